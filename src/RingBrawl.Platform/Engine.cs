@@ -1,0 +1,236 @@
+using RingBrawl.Platform.Input;
+using RingBrawl.Platform.Scenes;
+using RingBrawl.Platform.Tasks;
+using RingBrawl.Platform.Timing;
+
+namespace RingBrawl.Platform;
+
+/// <summary>
+/// Owns the loaded scene and advances it one frame at a time. The host passes the real frame duration;
+/// tests pass fixed steps, which makes a whole bout reproducible with a seeded random source.
+/// </summary>
+public sealed class Engine
+{
+    private readonly List<(string Name, Action<Scene> Build)> _sceneBuilders = [];
+    private int _requestedScene = -1;
+    private bool _inFrame;
+
+    public Engine(EngineOptions? options = null)
+    {
+        Options = options ?? new EngineOptions();
+        if (Options.PhysicsStepTime <= 0f || Options.MaxFrameTime <= 0f)
+        {
+            throw new ArgumentException("The physics step and the longest frame must be positive.", nameof(options));
+        }
+
+        Time = new FrameClock(Options.PhysicsStepTime, Options.MaxFrameTime);
+        Random = new RandomSource(Options.Seed);
+        Tasks = new FrameTaskScheduler(Time);
+        PersistentScene = new Scene(this, "Kept objects", -1);
+    }
+
+    public EngineOptions Options { get; }
+
+    public FrameClock Time { get; }
+
+    public RandomSource Random { get; }
+
+    public PointerState Pointer { get; } = new();
+
+    /// <summary>Window size in pixels; the interface scales from it.</summary>
+    public float ScreenWidth { get; set; } = 540f;
+
+    public float ScreenHeight { get; set; } = 960f;
+
+    /// <summary>While off, physics steps still run their callbacks and tasks, but bodies do not move.</summary>
+    public bool AutomaticSimulation { get; set; } = true;
+
+    public IPhysicsSimulation? Physics { get; set; }
+
+    /// <summary>Step 3 of the frame: pointer events for the interface.</summary>
+    public IFrameStage? InterfaceStage { get; set; }
+
+    /// <summary>Step 5 of the frame: animation controllers pose the bones.</summary>
+    public IFrameStage? AnimationStage { get; set; }
+
+    /// <summary>Shared services the host provides (the store, the log); looked up by type.</summary>
+    public ServiceRegistry Services { get; } = new();
+
+    public Scene? ActiveScene { get; private set; }
+
+    /// <summary>Holds the objects kept across loads.</summary>
+    public Scene PersistentScene { get; }
+
+    public int ActiveSceneIndex => ActiveScene?.BuildIndex ?? -1;
+
+    public int SceneCount => _sceneBuilders.Count;
+
+    public int RunningTaskCount => Tasks.RunningCount;
+
+    internal FrameTaskScheduler Tasks { get; }
+
+    /// <summary>Registers a scene builder; its build index is the order of registration.</summary>
+    public int RegisterScene(string name, Action<Scene> build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        _sceneBuilders.Add((name, build));
+        return _sceneBuilders.Count - 1;
+    }
+
+    /// <summary>
+    /// Loads the scene with the build index. Inside a frame the load happens at the end of that frame;
+    /// outside a frame (at start-up) it happens at once.
+    /// </summary>
+    public void LoadScene(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= _sceneBuilders.Count)
+        {
+            throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"No scene is registered under build index {buildIndex}.");
+        }
+
+        if (_inFrame)
+        {
+            _requestedScene = buildIndex;
+        }
+        else
+        {
+            PerformLoad(buildIndex);
+        }
+    }
+
+    /// <summary>Appends every active component of the type in the loaded scenes (kept objects first).</summary>
+    public void CollectActive<T>(List<T> results)
+        where T : class
+    {
+        PersistentScene.CollectActive(results);
+        ActiveScene?.CollectActive(results);
+    }
+
+    public T[] FindAllActive<T>()
+        where T : class
+    {
+        var results = new List<T>();
+        CollectActive(results);
+        return [.. results];
+    }
+
+    public T? FindFirstActive<T>()
+        where T : class
+    {
+        var results = new List<T>(1);
+        CollectActive(results);
+        return results.Count > 0 ? results[0] : null;
+    }
+
+    /// <summary>Advances one frame, given its real duration in seconds.</summary>
+    public void Frame(float realSeconds)
+    {
+        var frameTime = Math.Clamp(float.IsFinite(realSeconds) ? realSeconds : 0f, 0f, Time.MaxFrameTime);
+        _inFrame = true;
+        try
+        {
+            Time.FrameCount++;
+            Time.FrameTime = frameTime;
+            Time.UnscaledFrameTime = frameTime;
+
+            // 1. Input.
+            Pointer.Latch();
+            RunPendingStarts();
+
+            // 2. Physics steps.
+            Time.PreciseGameTime += frameTime;
+            RunPhysicsSteps(frameTime);
+
+            // 3. Interface pointer events.
+            InterfaceStage?.Run(this);
+
+            // 4. Per-frame callbacks, then the tasks they may be waiting on.
+            RunPendingStarts();
+            PersistentScene.DispatchFrame();
+            ActiveScene?.DispatchFrame();
+            Tasks.RunFrameWaiters();
+
+            // 5. Animation.
+            AnimationStage?.Run(this);
+
+            // 6. After animation.
+            PersistentScene.DispatchAfterAnimation();
+            ActiveScene?.DispatchAfterAnimation();
+        }
+        finally
+        {
+            _inFrame = false;
+        }
+
+        // 7. End of frame: tidy the lists, then carry out a requested load.
+        PersistentScene.Compact();
+        ActiveScene?.Compact();
+        Tasks.Compact();
+        if (_requestedScene >= 0)
+        {
+            var index = _requestedScene;
+            _requestedScene = -1;
+            PerformLoad(index);
+        }
+    }
+
+    internal void MoveToPersistentScene(SceneObject sceneObject)
+    {
+        if (ReferenceEquals(sceneObject.Scene, PersistentScene))
+        {
+            return;
+        }
+
+        sceneObject.Scene.RemoveRoot(sceneObject);
+        PersistentScene.AddRoot(sceneObject);
+        sceneObject.MoveToScene(PersistentScene);
+    }
+
+    private void RunPhysicsSteps(float frameTime)
+    {
+        var step = Time.PhysicsStepTime;
+        Time.PhysicsAccumulator += frameTime;
+
+        // A small tolerance keeps 0.02 s frames from missing a step to rounding.
+        while (Time.PhysicsAccumulator >= step - 1e-6)
+        {
+            Time.PhysicsAccumulator -= step;
+            Time.PhysicsStepCount++;
+            Time.InPhysicsStep = true;
+            Time.FrameTime = step;
+            PersistentScene.DispatchPhysicsStep();
+            ActiveScene?.DispatchPhysicsStep();
+            if (AutomaticSimulation && Physics is not null)
+            {
+                Physics.Simulate(step);
+                Physics.DispatchTriggerStays();
+            }
+
+            Tasks.RunPhysicsStepWaiters();
+            Time.InPhysicsStep = false;
+            Time.FrameTime = frameTime;
+        }
+    }
+
+    private void RunPendingStarts()
+    {
+        PersistentScene.RunPendingStarts();
+        ActiveScene?.RunPendingStarts();
+    }
+
+    private void PerformLoad(int buildIndex)
+    {
+        if (ActiveScene is not null)
+        {
+            Physics?.Clear(ActiveScene);
+            ActiveScene.Discard();
+        }
+
+        Tasks.RemoveFinished();
+        var (name, build) = _sceneBuilders[buildIndex];
+        var scene = new Scene(this, name, buildIndex) { IsBuilding = true };
+        ActiveScene = scene;
+        build(scene);
+        scene.RunBuildCallbacks();
+    }
+}

@@ -1,0 +1,126 @@
+using RingBrawl.Platform.Tasks;
+using RingBrawl.Platform.Timing;
+
+namespace RingBrawl.Platform.Scenes;
+
+/// <summary>
+/// Behaviour attached to a scene object. The engine calls the overridden callbacks: creation (once, when
+/// the object is first shown in a built scene), scene start (after every creation of the scene), and the
+/// per-physics-step, per-frame and after-animation callbacks while the component is active.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+
+    /// <summary>The object this component is attached to; set before any callback runs.</summary>
+    public SceneObject SceneObject { get; internal set; } = null!;
+
+    public Node Node => SceneObject.Node;
+
+    public Engine Engine => SceneObject.Scene.Engine;
+
+    public FrameClock Time => Engine.Time;
+
+    public RandomSource Random => Engine.Random;
+
+    /// <summary>A disabled component gets no per-frame callbacks; its object stays as it is.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+            {
+                return;
+            }
+
+            var wasActive = IsActive;
+            _enabled = value;
+            SceneObject.Scene.ComponentActivityChanged(this, wasActive);
+        }
+    }
+
+    /// <summary>Enabled, not destroyed, and its object shown in the hierarchy.</summary>
+    public bool IsActive => _enabled && !IsDestroyed && SceneObject.IsShownInHierarchy;
+
+    public bool IsDestroyed { get; internal set; }
+
+    internal bool IsCreated { get; set; }
+
+    internal bool IsStarted { get; set; }
+
+    internal bool ShownCallbackDelivered { get; set; }
+
+    internal ComponentCallbacks Callbacks { get; set; }
+
+    /// <summary>Starts a frame task; its first step runs inside this call. A task that ends at once gives the empty handle.</summary>
+    public TaskHandle StartTask(IEnumerator<Wait> routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        if (IsDestroyed || !SceneObject.IsShownInHierarchy)
+        {
+            routine.Dispose();
+            return default;
+        }
+
+        return Engine.Tasks.Start(this, routine);
+    }
+
+    /// <summary>Stops a task; safe on the empty handle and on a handle whose task has already ended.</summary>
+    public static void StopTask(TaskHandle handle) => FrameTaskScheduler.Stop(handle);
+
+    public void StopAllTasks() => Engine.Tasks.StopAllOwnedBy(this);
+
+    internal void InvokeCreate() => OnCreate();
+
+    internal void InvokeSceneStart() => OnSceneStart();
+
+    internal void InvokeFrame() => OnFrame();
+
+    internal void InvokePhysicsStep() => OnPhysicsStep();
+
+    internal void InvokeAfterAnimation() => OnAfterAnimation();
+
+    internal void InvokeShown() => OnShown();
+
+    internal void InvokeHidden() => OnHidden();
+
+    internal void InvokeDestroyed() => OnDestroyed();
+
+    /// <summary>Once, when the component comes to life in a shown object; every creation of a scene comes before any scene start.</summary>
+    protected virtual void OnCreate()
+    {
+    }
+
+    /// <summary>Once, after every creation callback of the scene and before the component's first frame.</summary>
+    protected virtual void OnSceneStart()
+    {
+    }
+
+    protected virtual void OnFrame()
+    {
+    }
+
+    protected virtual void OnPhysicsStep()
+    {
+    }
+
+    /// <summary>After the animation has posed the bones this frame.</summary>
+    protected virtual void OnAfterAnimation()
+    {
+    }
+
+    /// <summary>When the component becomes active: its object shown in the hierarchy and the component enabled.</summary>
+    protected virtual void OnShown()
+    {
+    }
+
+    /// <summary>When the component stops being active.</summary>
+    protected virtual void OnHidden()
+    {
+    }
+
+    protected virtual void OnDestroyed()
+    {
+    }
+}

@@ -1,0 +1,314 @@
+namespace RingBrawl.Platform.Scenes;
+
+/// <summary>
+/// One loaded scene: its root objects and, for the engine, the components in creation order with the
+/// dispatch lists of those that override a per-frame callback.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> _roots = new(32);
+    private readonly List<Component> _components = new(256);
+    private readonly List<Component> _frame = new(128);
+    private readonly List<Component> _physicsStep = new(32);
+    private readonly List<Component> _afterAnimation = new(32);
+    private readonly List<Component> _pendingStart = new(16);
+    private bool _hasDestroyed;
+
+    internal Scene(Engine engine, string name, int buildIndex)
+    {
+        Engine = engine;
+        Name = name;
+        BuildIndex = buildIndex;
+    }
+
+    public Engine Engine { get; }
+
+    public string Name { get; }
+
+    /// <summary>The index the scene was registered under; -1 for the engine's scene of kept objects.</summary>
+    public int BuildIndex { get; }
+
+    /// <summary>True while the builder runs: components added then get their callbacks only once the whole scene exists.</summary>
+    public bool IsBuilding { get; internal set; }
+
+    public int RootCount => _roots.Count;
+
+    internal IReadOnlyList<Component> Components => _components;
+
+    public SceneObject GetRoot(int index) => _roots[index];
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var sceneObject = new SceneObject(this, name);
+        _roots.Add(sceneObject);
+        if (parent is not null)
+        {
+            sceneObject.Node.SetParent(parent.Node, keepWorldPlacement: false);
+        }
+
+        return sceneObject;
+    }
+
+    /// <summary>The first present object with the name, searching the whole hierarchy depth first.</summary>
+    public SceneObject? Find(string name)
+    {
+        foreach (var root in _roots)
+        {
+            if (root.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (root.Name == name)
+            {
+                return root;
+            }
+
+            var found = root.Node.FindDeep(name);
+            if (found is not null && !found.SceneObject.IsDestroyed)
+            {
+                return found.SceneObject;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Appends every active component of the type, in creation order.</summary>
+    public void CollectActive<T>(List<T> results)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        for (var i = 0; i < _components.Count; i++)
+        {
+            if (_components[i] is T match && _components[i].IsActive)
+            {
+                results.Add(match);
+            }
+        }
+    }
+
+    internal int RootIndexOf(SceneObject sceneObject) => _roots.IndexOf(sceneObject);
+
+    internal void AddRoot(SceneObject sceneObject) => _roots.Add(sceneObject);
+
+    internal void RemoveRoot(SceneObject sceneObject) => _roots.Remove(sceneObject);
+
+    internal void Register(Component component)
+    {
+        _components.Add(component);
+        component.Callbacks = ComponentCallbackScanner.For(component.GetType());
+        if ((component.Callbacks & ComponentCallbacks.Frame) != 0)
+        {
+            _frame.Add(component);
+        }
+
+        if ((component.Callbacks & ComponentCallbacks.PhysicsStep) != 0)
+        {
+            _physicsStep.Add(component);
+        }
+
+        if ((component.Callbacks & ComponentCallbacks.AfterAnimation) != 0)
+        {
+            _afterAnimation.Add(component);
+        }
+    }
+
+    internal void Unregister(Component component)
+    {
+        _components.Remove(component);
+        _frame.Remove(component);
+        _physicsStep.Remove(component);
+        _afterAnimation.Remove(component);
+        _pendingStart.Remove(component);
+    }
+
+    /// <summary>A component added outside the build comes to life at once and starts before its first frame.</summary>
+    internal void ComponentAdded(Component component)
+    {
+        if (IsBuilding)
+        {
+            return;
+        }
+
+        BringToLife(component);
+        if (component.IsCreated)
+        {
+            _pendingStart.Add(component);
+        }
+    }
+
+    /// <summary>Runs the creation callback of every component of a freshly built scene, then every scene start.</summary>
+    internal void RunBuildCallbacks()
+    {
+        IsBuilding = false;
+
+        // Count fixed first: components added by creation callbacks come to life through ComponentAdded.
+        var count = _components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            BringToLife(_components[i]);
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            StartIfReady(_components[i]);
+        }
+    }
+
+    internal void RunPendingStarts()
+    {
+        if (_pendingStart.Count == 0)
+        {
+            return;
+        }
+
+        for (var i = 0; i < _pendingStart.Count; i++)
+        {
+            StartIfReady(_pendingStart[i]);
+        }
+
+        _pendingStart.RemoveAll(static component => component.IsStarted || component.IsDestroyed);
+    }
+
+    internal void ComponentActivityChanged(Component component, bool wasActive)
+    {
+        if (IsBuilding)
+        {
+            return;
+        }
+
+        var isActive = component.IsActive;
+        if (isActive && !component.IsCreated)
+        {
+            // First time its object is shown: it comes to life now and starts before its next frame.
+            BringToLife(component);
+            _pendingStart.Add(component);
+            return;
+        }
+
+        if (!component.IsCreated || isActive == wasActive)
+        {
+            return;
+        }
+
+        if (isActive)
+        {
+            component.ShownCallbackDelivered = true;
+            component.InvokeShown();
+            if (!component.IsStarted)
+            {
+                _pendingStart.Add(component);
+            }
+        }
+        else if (component.ShownCallbackDelivered)
+        {
+            component.ShownCallbackDelivered = false;
+            component.InvokeHidden();
+        }
+    }
+
+    internal void ObjectDestroyed(SceneObject sceneObject)
+    {
+        _hasDestroyed = true;
+        _roots.Remove(sceneObject);
+    }
+
+    internal void DispatchFrame()
+    {
+        var count = _frame.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = _frame[i];
+            if (component.IsStarted && component.IsActive)
+            {
+                component.InvokeFrame();
+            }
+        }
+    }
+
+    internal void DispatchPhysicsStep()
+    {
+        var count = _physicsStep.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = _physicsStep[i];
+            if (component.IsStarted && component.IsActive)
+            {
+                component.InvokePhysicsStep();
+            }
+        }
+    }
+
+    internal void DispatchAfterAnimation()
+    {
+        var count = _afterAnimation.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = _afterAnimation[i];
+            if (component.IsStarted && component.IsActive)
+            {
+                component.InvokeAfterAnimation();
+            }
+        }
+    }
+
+    /// <summary>Drops destroyed components from the lists; done at the end of a frame, never mid-walk.</summary>
+    internal void Compact()
+    {
+        if (!_hasDestroyed)
+        {
+            return;
+        }
+
+        _hasDestroyed = false;
+        _components.RemoveAll(static component => component.IsDestroyed);
+        _frame.RemoveAll(static component => component.IsDestroyed);
+        _physicsStep.RemoveAll(static component => component.IsDestroyed);
+        _afterAnimation.RemoveAll(static component => component.IsDestroyed);
+        _pendingStart.RemoveAll(static component => component.IsDestroyed);
+    }
+
+    /// <summary>Discards every object of the scene, as a load does.</summary>
+    internal void Discard()
+    {
+        for (var i = 0; i < _roots.Count; i++)
+        {
+            _roots[i].MarkDestroyed();
+        }
+
+        _roots.Clear();
+        _components.Clear();
+        _frame.Clear();
+        _physicsStep.Clear();
+        _afterAnimation.Clear();
+        _pendingStart.Clear();
+    }
+
+    private static void BringToLife(Component component)
+    {
+        if (component.IsCreated || component.IsDestroyed || !component.SceneObject.IsShownInHierarchy)
+        {
+            return;
+        }
+
+        component.IsCreated = true;
+        component.InvokeCreate();
+        if (component.IsActive && !component.ShownCallbackDelivered)
+        {
+            component.ShownCallbackDelivered = true;
+            component.InvokeShown();
+        }
+    }
+
+    private static void StartIfReady(Component component)
+    {
+        if (component.IsStarted || !component.IsCreated || !component.IsActive)
+        {
+            return;
+        }
+
+        component.IsStarted = true;
+        component.InvokeSceneStart();
+    }
+}

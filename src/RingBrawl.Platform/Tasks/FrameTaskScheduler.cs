@@ -1,0 +1,155 @@
+using RingBrawl.Platform.Scenes;
+using RingBrawl.Platform.Timing;
+
+namespace RingBrawl.Platform.Tasks;
+
+/// <summary>
+/// Runs frame tasks at the two points of the frame where they may resume: after each physics step and
+/// after the per-frame callbacks. Finished tasks are compacted away at the end of the frame so that the
+/// lists are never reshaped while they are being walked.
+/// </summary>
+internal sealed class FrameTaskScheduler
+{
+    private readonly List<FrameTask> _tasks = new(64);
+    private readonly FrameClock _clock;
+
+    public FrameTaskScheduler(FrameClock clock) => _clock = clock;
+
+    public int RunningCount
+    {
+        get
+        {
+            var count = 0;
+            for (var i = 0; i < _tasks.Count; i++)
+            {
+                if (_tasks[i].IsRunning)
+                {
+                    count++;
+                }
+            }
+
+            return count;
+        }
+    }
+
+    public TaskHandle Start(Component owner, IEnumerator<Wait> routine)
+    {
+        var task = new FrameTask(routine, owner);
+        _tasks.Add(task);
+        Step(task);
+        return task.IsRunning ? new TaskHandle(task) : default;
+    }
+
+    public static void Stop(TaskHandle handle)
+    {
+        if (handle.Task is { IsRunning: true } task)
+        {
+            Finish(task);
+        }
+    }
+
+    public void StopAllOwnedBy(Component owner)
+    {
+        // Index loop: a routine's clean-up may start other tasks while we walk the list.
+        for (var i = 0; i < _tasks.Count; i++)
+        {
+            var task = _tasks[i];
+            if (task.IsRunning && ReferenceEquals(task.Owner, owner))
+            {
+                Finish(task);
+            }
+        }
+    }
+
+    public void StopAllOnObject(SceneObject sceneObject)
+    {
+        for (var i = 0; i < _tasks.Count; i++)
+        {
+            var task = _tasks[i];
+            if (task.IsRunning && ReferenceEquals(task.Owner.SceneObject, sceneObject))
+            {
+                Finish(task);
+            }
+        }
+    }
+
+    public void StopAll()
+    {
+        for (var i = 0; i < _tasks.Count; i++)
+        {
+            if (_tasks[i].IsRunning)
+            {
+                Finish(_tasks[i]);
+            }
+        }
+
+        _tasks.Clear();
+    }
+
+    /// <summary>Resumes the tasks that wait for a physics step that has just been simulated.</summary>
+    public void RunPhysicsStepWaiters()
+    {
+        var count = _tasks.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var task = _tasks[i];
+            if (task.IsRunning && task.Kind == WaitKind.PhysicsStep && task.WaitTick < _clock.PhysicsStepCount)
+            {
+                Step(task);
+            }
+        }
+    }
+
+    /// <summary>Resumes the tasks that wait for the next frame, for seconds that have passed, or for a task that ended.</summary>
+    public void RunFrameWaiters()
+    {
+        var count = _tasks.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var task = _tasks[i];
+            if (task.IsRunning && task.WaitTick < _clock.FrameCount && IsDue(task))
+            {
+                Step(task);
+            }
+        }
+    }
+
+    public void Compact() => RemoveFinished();
+
+    public void RemoveFinished() => _tasks.RemoveAll(static task => !task.IsRunning);
+
+    private bool IsDue(FrameTask task) => task.Kind switch
+    {
+        WaitKind.NextFrame => true,
+        WaitKind.Seconds => _clock.PreciseGameTime >= task.ResumeAt,
+        WaitKind.Task => !task.Awaited.IsRunning,
+        _ => false,
+    };
+
+    private void Step(FrameTask task)
+    {
+        if (!task.Routine.MoveNext())
+        {
+            Finish(task);
+            return;
+        }
+
+        // The routine may have stopped itself (or its object) during the step.
+        if (!task.IsRunning)
+        {
+            return;
+        }
+
+        var wait = task.Routine.Current;
+        task.Kind = wait.Kind;
+        task.Awaited = wait.Task;
+        task.WaitTick = wait.Kind == WaitKind.PhysicsStep ? _clock.PhysicsStepCount : _clock.FrameCount;
+        task.ResumeAt = _clock.PreciseGameTime + Math.Max(0f, wait.Seconds);
+    }
+
+    private static void Finish(FrameTask task)
+    {
+        task.IsRunning = false;
+        task.Routine.Dispose();
+    }
+}
