@@ -112,6 +112,24 @@ internal sealed class FrameTaskScheduler
                 Step(task);
             }
         }
+
+        // A task that waits for another resumes in the same pass in which the other ended,
+        // wherever the two sit in the list.
+        bool resumedAny;
+        do
+        {
+            resumedAny = false;
+            for (var i = 0; i < _tasks.Count; i++)
+            {
+                var task = _tasks[i];
+                if (task.IsRunning && task.Kind == WaitKind.Task && task.WaitTick < _clock.FrameCount && !task.Awaited.IsRunning)
+                {
+                    Step(task);
+                    resumedAny = true;
+                }
+            }
+        }
+        while (resumedAny);
     }
 
     public void Compact() => RemoveFinished();

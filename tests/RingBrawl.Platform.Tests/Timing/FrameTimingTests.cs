@@ -1,0 +1,91 @@
+using RingBrawl.Platform.Scenes;
+using RingBrawl.Platform.Tests.Support;
+using RingBrawl.Platform.Timing;
+
+namespace RingBrawl.Platform.Tests.Timing;
+
+public class FrameTimingTests
+{
+    private sealed class StepCounter : Component
+    {
+        public int Steps { get; private set; }
+
+        protected override void OnPhysicsStep() => Steps++;
+    }
+
+    [Theory]
+    [InlineData(0.02f, 1, 1)]
+    [InlineData(1f / 60f, 60, 50)]
+    [InlineData(0.05f, 2, 5)]
+    [InlineData(5f, 1, 5)] // a hitch is cut to the longest frame: 0.1 s, five steps
+    public void Physics_steps_follow_game_time_at_the_fixed_rate(float frameTime, int frames, int expectedSteps)
+    {
+        StepCounter counter = null!;
+        var engine = TestScenes.Load(scene => counter = scene.CreateObject("c").AddComponent<StepCounter>());
+
+        engine.RunFrames(frames, frameTime);
+
+        Assert.Equal(expectedSteps, counter.Steps);
+    }
+
+    [Fact]
+    public void A_long_hitch_is_clamped_and_time_never_runs_backwards()
+    {
+        var engine = TestScenes.Load(_ => { });
+
+        engine.Frame(3f);
+        engine.Frame(-1f);
+        engine.Frame(float.NaN);
+
+        Assert.Equal(0.1f, engine.Time.GameTime, 5);
+        Assert.Equal(0f, engine.Time.FrameTime);
+    }
+
+    [Fact]
+    public void Physics_callbacks_still_run_while_automatic_simulation_is_off()
+    {
+        StepCounter counter = null!;
+        var engine = TestScenes.Load(scene => counter = scene.CreateObject("c").AddComponent<StepCounter>());
+        engine.AutomaticSimulation = false;
+
+        engine.RunFrames(1, 0.04f);
+
+        Assert.Equal(2, counter.Steps);
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_draws()
+    {
+        var a = new RandomSource(42);
+        var b = new RandomSource(42);
+
+        for (var i = 0; i < 100; i++)
+        {
+            Assert.Equal(a.Range(0, 1000), b.Range(0, 1000));
+            Assert.Equal(a.Range(-1f, 1f), b.Range(-1f, 1f));
+        }
+    }
+
+    [Theory]
+    [InlineData(3, 3, 3)]
+    [InlineData(5, 2, 5)]
+    public void An_empty_integer_range_gives_its_lower_end(int min, int max, int expected)
+    {
+        Assert.Equal(expected, new RandomSource(1).Range(min, max));
+    }
+
+    [Fact]
+    public void Integer_draws_exclude_the_upper_end_and_float_draws_stay_within_both_ends()
+    {
+        var random = new RandomSource(7);
+        var seen = new HashSet<int>();
+        for (var i = 0; i < 2000; i++)
+        {
+            seen.Add(random.Range(0, 3));
+            var value = random.Range(2f, 4f);
+            Assert.InRange(value, 2f, 4f);
+        }
+
+        Assert.Equal([0, 1, 2], seen.Order());
+    }
+}
