@@ -1,0 +1,33 @@
+namespace RingBrawl.Platform.Maths;
+
+/// <summary>A colour with straight (not premultiplied) alpha, each channel nominally in [0, 1].</summary>
+public readonly record struct Rgba(float R, float G, float B, float A)
+{
+    public static Rgba White => new(1f, 1f, 1f, 1f);
+
+    public static Rgba Black => new(0f, 0f, 0f, 1f);
+
+    /// <summary>Fully transparent black: the starting point of fade-ins.</summary>
+    public static Rgba Clear => new(0f, 0f, 0f, 0f);
+
+    public static Rgba Red => new(1f, 0f, 0f, 1f);
+
+    public static Rgba Green => new(0f, 1f, 0f, 1f);
+
+    public static Rgba Blue => new(0f, 0f, 1f, 1f);
+
+    public static Rgba Yellow => new(1f, 1f, 0f, 1f);
+
+    /// <summary>Blends channel by channel; t outside [0, 1] is held at the nearer end so fades never overshoot.</summary>
+    public static Rgba Lerp(Rgba from, Rgba to, float t)
+    {
+        t = Geometry.Clamp01(t);
+        return new Rgba(
+            from.R + ((to.R - from.R) * t),
+            from.G + ((to.G - from.G) * t),
+            from.B + ((to.B - from.B) * t),
+            from.A + ((to.A - from.A) * t));
+    }
+
+    public Rgba WithAlpha(float alpha) => this with { A = alpha };
+}
