@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingBrawl.Platform.Maths;
 
 namespace RingBrawl.Platform.Scenes;
 
@@ -50,7 +51,25 @@ public sealed class Node
     /// <summary>The product of the scales up the chain (exact when no parent is rotated against a non-uniform scale).</summary>
     public Vector3 LossyScale => Parent is null ? LocalScale : Parent.LossyScale * LocalScale;
 
-    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+    /// <summary>The node's +z in world space; setting it turns the node to look along it, keeping up near world up.</summary>
+    public Vector3 Forward
+    {
+        get => Vector3.Transform(Vector3.UnitZ, Rotation);
+        set => Rotation = Geometry.LookRotation(value);
+    }
+
+    /// <summary>World rotation as Euler angles (z, then x, then y), each read back in 0–360.</summary>
+    public Vector3 EulerAngles
+    {
+        get => Geometry.ToEuler(Rotation);
+        set => Rotation = Geometry.FromEuler(value);
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => Geometry.ToEuler(LocalRotation);
+        set => LocalRotation = Geometry.FromEuler(value);
+    }
 
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
@@ -83,6 +102,9 @@ public sealed class Node
             Rotation = delta * Rotation;
         }
     }
+
+    /// <summary>Turns the node so that its forward points at a world point.</summary>
+    public void LookAt(Vector3 worldPoint) => Forward = worldPoint - Position;
 
     public Vector3 TransformPoint(Vector3 localPoint) => Vector3.Transform(localPoint, LocalToWorld);
 
