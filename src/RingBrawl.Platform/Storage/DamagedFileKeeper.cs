@@ -1,0 +1,42 @@
+using System.Globalization;
+
+namespace RingBrawl.Platform.Storage;
+
+/// <summary>Moves an untrusted progress file out of the way under a new name, so that nothing is lost.</summary>
+internal static class DamagedFileKeeper
+{
+    // SQLite finds a database's side files by suffix, so keeping the suffixes lets the kept copy be opened whole.
+    private static readonly string[] SideFileSuffixes = ["-wal", "-shm", "-journal"];
+
+    /// <summary>Renames the file and its side files aside; gives the new path of the main file.</summary>
+    public static string SetAside(string path, DateTimeOffset now)
+    {
+        var stamp = now.UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var keptAs = FreeName($"{path}.damaged-{stamp}");
+        File.Move(path, keptAs, overwrite: false);
+        foreach (var suffix in SideFileSuffixes)
+        {
+            if (File.Exists(path + suffix))
+            {
+                File.Move(path + suffix, keptAs + suffix, overwrite: false);
+            }
+        }
+
+        return keptAs;
+    }
+
+    private static string FreeName(string stem)
+    {
+        var candidate = stem;
+        for (var counter = 1; IsTaken(candidate); counter++)
+        {
+            candidate = $"{stem}-{counter}";
+        }
+
+        return candidate;
+    }
+
+    private static bool IsTaken(string candidate) =>
+        File.Exists(candidate) || Directory.Exists(candidate)
+                               || SideFileSuffixes.Any(suffix => File.Exists(candidate + suffix));
+}

@@ -1,0 +1,97 @@
+namespace RingBrawl.Platform.Storage;
+
+/// <summary>Where saved progress and logs live, following each desktop's own convention.</summary>
+public static class DataFolder
+{
+    private const string UnixFolderName = "ringbrawl";
+    private const string DesktopFolderName = "RingBrawl";
+
+    /// <summary>
+    /// The folder to use: <paramref name="overrideDir"/> when given, else the platform's per-user data folder.
+    /// </summary>
+    public static string Resolve(string? overrideDir)
+    {
+        if (!string.IsNullOrWhiteSpace(overrideDir))
+        {
+            return Path.GetFullPath(overrideDir);
+        }
+
+        if (OperatingSystem.IsWindows())
+        {
+            var appData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+            return Path.Combine(RequireAbsolute(appData, "local application data"), DesktopFolderName);
+        }
+
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (OperatingSystem.IsMacOS())
+        {
+            return Path.Combine(RequireAbsolute(home, "home"), "Library", "Application Support", DesktopFolderName);
+        }
+
+        return Resolve(overrideDir, Environment.GetEnvironmentVariable, home);
+    }
+
+    /// <summary>
+    /// The freedesktop rule used on Linux and other Unix desktops, with the environment and home folder passed in.
+    /// </summary>
+    public static string Resolve(string? overrideDir, Func<string, string?> getEnv, string homeFolder)
+    {
+        ArgumentNullException.ThrowIfNull(getEnv);
+        if (!string.IsNullOrWhiteSpace(overrideDir))
+        {
+            return Path.GetFullPath(overrideDir);
+        }
+
+        // A relative XDG_DATA_HOME is invalid by the freedesktop rules and must be ignored, not resolved
+        // against whatever folder the game happened to be started from.
+        var xdgDataHome = getEnv("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdgDataHome) && Path.IsPathFullyQualified(xdgDataHome))
+        {
+            return Path.Combine(xdgDataHome, UnixFolderName);
+        }
+
+        return Path.Combine(RequireAbsolute(homeFolder, "home"), ".local", "share", UnixFolderName);
+    }
+
+    /// <summary>Creates the folder if needed and proves a file can be written and removed there.</summary>
+    /// <exception cref="DataFolderException">The folder cannot be created or written.</exception>
+    public static void EnsureUsable(string dir)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(dir);
+        try
+        {
+            Directory.CreateDirectory(dir);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            throw new DataFolderException($"The data folder {dir} could not be created: {ex.Message}", ex);
+        }
+
+        var probe = Path.Combine(dir, $".write-probe-{Environment.ProcessId}-{Guid.NewGuid():N}");
+        try
+        {
+            using (var stream = new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.WriteByte(0);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Delete(probe);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFolderException($"The data folder {dir} is not writable: {ex.Message}", ex);
+        }
+    }
+
+    private static string RequireAbsolute(string folder, string what)
+    {
+        if (string.IsNullOrEmpty(folder) || !Path.IsPathFullyQualified(folder))
+        {
+            throw new DataFolderException(
+                $"No data folder could be chosen: the {what} folder is unknown ('{folder}'). Pass a data folder explicitly.");
+        }
+
+        return folder;
+    }
+}

@@ -1,0 +1,60 @@
+using RingBrawl.Platform.Diagnostics;
+
+namespace RingBrawl.Platform.Tests.Diagnostics;
+
+public sealed class ErrorLogTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly StringWriter _stderr = new();
+
+    public void Dispose()
+    {
+        _stderr.Dispose();
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public void Each_error_is_one_timestamped_line_on_stderr_and_appended_to_the_file()
+    {
+        var logPath = _folder.PathOf(ErrorLog.FileName);
+        File.WriteAllText(logPath, "earlier line\n");
+        var log = new ErrorLog(_folder.Root, _stderr, FixedClock.Winter);
+
+        log.Error("boom");
+        log.Error("second\nline");
+
+        string[] expected = ["2026-12-23T18:47:00.123Z ERROR boom", "2026-12-23T18:47:00.123Z ERROR second | line"];
+        Assert.Equal(expected, Lines(_stderr.ToString()));
+        Assert.Equal(["earlier line", .. expected], File.ReadAllLines(logPath));
+    }
+
+    [Fact]
+    public void An_unwritable_log_file_falls_back_to_stderr_and_says_so_once()
+    {
+        // The log file's place is taken by a folder, so every append fails.
+        Directory.CreateDirectory(_folder.PathOf(ErrorLog.FileName));
+        var log = new ErrorLog(_folder.Root, _stderr, FixedClock.Winter);
+
+        log.Error("first");
+        log.Error("second");
+
+        var lines = Lines(_stderr.ToString());
+        Assert.Equal(3, lines.Length);
+        Assert.EndsWith("ERROR first", lines[0], StringComparison.Ordinal);
+        Assert.Contains(log.LogFilePath!, lines[1], StringComparison.Ordinal);
+        Assert.EndsWith("ERROR second", lines[2], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Without_a_data_folder_only_stderr_is_written()
+    {
+        var log = new ErrorLog(null, _stderr, FixedClock.Winter);
+
+        log.Error("boom");
+
+        Assert.Null(log.LogFilePath);
+        Assert.Equal(["2026-12-23T18:47:00.123Z ERROR boom"], Lines(_stderr.ToString()));
+    }
+
+    private static string[] Lines(string text) => text.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+}

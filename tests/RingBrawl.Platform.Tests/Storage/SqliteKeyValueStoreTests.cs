@@ -1,0 +1,205 @@
+using RingBrawl.Platform.Storage;
+
+namespace RingBrawl.Platform.Tests.Storage;
+
+public sealed class SqliteKeyValueStoreTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly List<string> _reports = [];
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void Values_are_read_back_and_overwritten()
+    {
+        using var store = Open();
+
+        store.SetInt("wins", 5);
+        Assert.True(store.HasKey("wins"));
+        Assert.Equal(5, store.GetInt("wins"));
+
+        store.SetInt("wins", 7);
+        Assert.Equal(7, store.GetInt("wins", defaultValue: -1));
+        Assert.Empty(_reports);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    [InlineData(int.MaxValue)]
+    public void A_missing_key_reads_as_the_default(int defaultValue)
+    {
+        using var store = Open();
+        store.SetInt("other", 3);
+
+        Assert.False(store.HasKey("missing"));
+        Assert.Equal(defaultValue, store.GetInt("missing", defaultValue));
+    }
+
+    [Theory]
+    [InlineData(int.MinValue)]
+    [InlineData(int.MaxValue)]
+    [InlineData(-1)]
+    [InlineData(0)]
+    public void Values_survive_reopening(int value)
+    {
+        using (var first = Open())
+        {
+            first.SetInt("best", value);
+        }
+
+        using var second = Open();
+        Assert.Equal(value, second.GetInt("best", defaultValue: 12345));
+        Assert.Empty(_reports);
+    }
+
+    [Fact]
+    public void Keys_are_stored_literally_even_when_they_look_like_sql()
+    {
+        string[] keys = ["it's", "\"quoted\"", "x'); DROP TABLE entries; --", "$key", "", "stage ✓ 3"];
+        using (var store = Open())
+        {
+            for (var i = 0; i < keys.Length; i++)
+            {
+                store.SetInt(keys[i], i + 100);
+            }
+        }
+
+        Assert.Equal(keys.Order(StringComparer.Ordinal), RawDatabase.ReadKeys(StorePath));
+        using var reopened = Open();
+        for (var i = 0; i < keys.Length; i++)
+        {
+            Assert.Equal(i + 100, reopened.GetInt(keys[i]));
+        }
+    }
+
+    [Theory]
+    [InlineData("'seven'")]
+    [InlineData("2.5")]
+    [InlineData("2147483648")]
+    [InlineData("-2147483649")]
+    public void A_value_that_is_not_a_32_bit_int_reads_as_the_default(string plantedSql)
+    {
+        using (Open())
+        {
+        }
+
+        RawDatabase.Execute(StorePath, $"INSERT INTO entries(key, value) VALUES ('k', {plantedSql})");
+
+        using var store = Open();
+        Assert.Equal(-9, store.GetInt("k", -9));
+        Assert.Empty(_reports);
+    }
+
+    [Theory]
+    [InlineData("random bytes")]
+    [InlineData("a few bytes")]
+    [InlineData("sqlite header over random pages")]
+    [InlineData("entries with other columns")]
+    [InlineData("entries without a primary key")]
+    [InlineData("someone else's tables")]
+    public void An_untrusted_file_is_kept_aside_and_progress_starts_empty(string kind)
+    {
+        PlantUntrusted(kind);
+        var original = File.ReadAllBytes(StorePath);
+
+        using (var store = Open())
+        {
+            Assert.False(store.HasKey("k"));
+            store.SetInt("k", 1);
+        }
+
+        var keptAs = StorePath + ".damaged-20261223T184700Z";
+        var report = Assert.Single(_reports);
+        Assert.Contains(StorePath + " ", report, StringComparison.Ordinal);
+        Assert.Contains(keptAs + " ", report, StringComparison.Ordinal);
+        Assert.Equal(original, File.ReadAllBytes(keptAs));
+
+        using var reopened = Open();
+        Assert.Equal(1, reopened.GetInt("k"));
+        Assert.Single(_reports);
+    }
+
+    [Theory]
+    [InlineData("an empty file")]
+    [InlineData("a database with no tables")]
+    public void A_blank_file_is_not_damage(string kind)
+    {
+        if (kind == "an empty file")
+        {
+            File.WriteAllBytes(StorePath, []);
+        }
+        else
+        {
+            RawDatabase.Execute(StorePath, "PRAGMA user_version = 1");
+        }
+
+        using (var store = Open())
+        {
+            store.SetInt("k", 4);
+        }
+
+        using var reopened = Open();
+        Assert.Equal(4, reopened.GetInt("k"));
+        Assert.Empty(_reports);
+        Assert.Empty(Directory.GetFiles(_folder.Root, "*.damaged-*"));
+    }
+
+    [Fact]
+    public void Setting_aside_takes_side_files_along_and_never_replaces_an_earlier_copy()
+    {
+        var earlierCopy = StorePath + ".damaged-20261223T184700Z";
+        File.WriteAllText(earlierCopy, "from an earlier start");
+        File.WriteAllBytes(StorePath, RandomBytes(4096, seed: 3));
+        var journal = RandomBytes(512, seed: 4);
+        File.WriteAllBytes(StorePath + "-journal", journal);
+
+        using (Open())
+        {
+        }
+
+        var keptAs = earlierCopy + "-1";
+        Assert.Contains(keptAs + " ", Assert.Single(_reports), StringComparison.Ordinal);
+        Assert.Equal("from an earlier start", File.ReadAllText(earlierCopy));
+        Assert.Equal(journal, File.ReadAllBytes(keptAs + "-journal"));
+        Assert.False(File.Exists(StorePath + "-journal"));
+    }
+
+    private string StorePath => _folder.PathOf(SqliteKeyValueStore.FileName);
+
+    private SqliteKeyValueStore Open() => SqliteKeyValueStore.Open(_folder.Root, _reports.Add, FixedClock.Winter);
+
+    private void PlantUntrusted(string kind)
+    {
+        switch (kind)
+        {
+            case "random bytes":
+                File.WriteAllBytes(StorePath, RandomBytes(8192, seed: 1));
+                break;
+            case "a few bytes":
+                File.WriteAllBytes(StorePath, [1, 2, 3]);
+                break;
+            case "sqlite header over random pages":
+                File.WriteAllBytes(StorePath, [.. "SQLite format 3\0"u8, .. RandomBytes(8192, seed: 2)]);
+                break;
+            case "entries with other columns":
+                RawDatabase.Execute(StorePath, "CREATE TABLE entries(name TEXT, score REAL); INSERT INTO entries VALUES ('k', 1.5)");
+                break;
+            case "entries without a primary key":
+                RawDatabase.Execute(StorePath, "CREATE TABLE entries(key TEXT, value INTEGER NOT NULL)");
+                break;
+            case "someone else's tables":
+                RawDatabase.Execute(StorePath, "CREATE TABLE songs(title TEXT PRIMARY KEY)");
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(kind), kind, null);
+        }
+    }
+
+    private static byte[] RandomBytes(int count, int seed)
+    {
+        var bytes = new byte[count];
+        new Random(seed).NextBytes(bytes);
+        return bytes;
+    }
+}
