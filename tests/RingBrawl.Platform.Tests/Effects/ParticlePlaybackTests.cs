@@ -1,0 +1,154 @@
+using RingBrawl.Platform.Effects;
+
+namespace RingBrawl.Platform.Tests.Effects;
+
+public class ParticlePlaybackTests
+{
+    private static EffectScene Streaming() => EffectScene.Create(effect =>
+    {
+        effect.Duration = 10f;
+        effect.EmissionRate = 50f;
+        effect.StartLifetime = RandomRange.Constant(0.5f);
+        effect.StartSpeed = RandomRange.Constant(2f);
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Stop_ends_emission_and_clear_also_removes_the_particles_already_out(bool clear)
+    {
+        var fixture = Streaming();
+        fixture.Run(0.3f);
+        var before = fixture.Effect.LiveCount;
+        Assert.True(before > 0);
+
+        fixture.Effect.Stop(clear);
+
+        Assert.False(fixture.Effect.IsPlaying);
+        Assert.Equal(clear ? 0 : before, fixture.Effect.LiveCount);
+        fixture.Run(0.1f);
+        Assert.InRange(fixture.Effect.LiveCount, 0, clear ? 0 : before);
+        fixture.Run(0.5f);
+        Assert.Equal(0, fixture.Effect.LiveCount);
+        Assert.False(fixture.Effect.IsAlive);
+    }
+
+    [Fact]
+    public void Pause_freezes_particles_and_cycle_and_play_resumes_where_it_stood()
+    {
+        var fixture = Streaming();
+        fixture.Run(0.2f);
+        fixture.Effect.Pause();
+        var frozen = fixture.Effect.Particles.ToArray();
+        var cycleTime = fixture.Effect.CycleTime;
+
+        fixture.Run(1f);
+
+        Assert.True(fixture.Effect.IsPaused);
+        Assert.False(fixture.Effect.IsPlaying);
+        Assert.Equal(frozen, fixture.Effect.Particles.ToArray());
+        Assert.Equal(cycleTime, fixture.Effect.CycleTime);
+
+        fixture.Effect.Play();
+        fixture.Run(0.1f);
+
+        Assert.True(fixture.Effect.IsPlaying);
+        Assert.Equal(cycleTime + 0.1f, fixture.Effect.CycleTime, 3);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    public void Simulation_speed_scales_how_far_the_effect_advances_each_frame(float speed)
+    {
+        var fixture = EffectScene.Create(effect =>
+        {
+            effect.SimulationSpeed = speed;
+            effect.Duration = 10f;
+            effect.EmissionRate = 0f;
+            effect.StartLifetime = RandomRange.Constant(10f);
+            effect.StartSpeed = RandomRange.Constant(1f);
+            effect.ConeAngle = 0f;
+        });
+        fixture.Effect.Emit(1);
+
+        fixture.Run(0.5f);
+
+        var particle = Assert.Single(fixture.Effect.Particles.ToArray());
+        Assert.Equal(0.5f * speed, fixture.Effect.CycleTime, 3);
+        Assert.Equal(0.5f * speed, particle.Age, 3);
+        Assert.Equal(0.5f * speed, particle.Position.Z, 3);
+    }
+
+    [Fact]
+    public void A_hidden_effect_ignores_play_and_emit()
+    {
+        var fixture = EffectScene.Create(effect => effect.EmissionRate = 100f, shown: false);
+
+        fixture.Effect.Play();
+        fixture.Effect.Emit(10);
+        fixture.Run(0.5f);
+
+        Assert.False(fixture.Effect.IsPlaying);
+        Assert.Equal(0, fixture.Effect.LiveCount);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Hiding_clears_the_effect_and_showing_it_again_plays_only_when_asked_to(bool playOnShown)
+    {
+        var fixture = EffectScene.Create(effect =>
+        {
+            effect.PlayOnShown = playOnShown;
+            effect.EmissionRate = 100f;
+            effect.StartLifetime = RandomRange.Constant(5f);
+        });
+        fixture.Effect.Play();
+        fixture.Run(0.2f);
+        Assert.True(fixture.Effect.LiveCount > 0);
+
+        fixture.Holder.SetShown(false);
+
+        Assert.False(fixture.Effect.IsPlaying);
+        Assert.Equal(0, fixture.Effect.LiveCount);
+
+        fixture.Holder.SetShown(true);
+        fixture.Run(0.2f);
+
+        Assert.Equal(playOnShown, fixture.Effect.IsPlaying);
+        Assert.Equal(playOnShown, fixture.Effect.LiveCount > 0);
+    }
+
+    [Theory]
+    [InlineData(ParticleSpace.World)]
+    [InlineData(ParticleSpace.Local)]
+    public void Playing_steadily_allocates_nothing(ParticleSpace space)
+    {
+        var fixture = EffectScene.Create(effect =>
+        {
+            effect.SimulationSpace = space;
+            effect.EmissionRate = 300f;
+            effect.Bursts.Add(new ParticleBurst(0.2f, 40));
+            effect.Duration = 0.5f;
+            effect.GravityModifier = 1f;
+            effect.FadeOverLifetime = true;
+            effect.MaxParticles = 100;
+        });
+        var effect = fixture.Effect;
+        effect.Simulate(0.1f);
+        _ = effect.Particles;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var drawn = 0;
+        for (var i = 0; i < 200; i++)
+        {
+            effect.Simulate(1f / 60f);
+            drawn += effect.Particles.Length;
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(drawn > 0);
+    }
+}
