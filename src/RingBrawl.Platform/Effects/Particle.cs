@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingBrawl.Platform.Maths;
 
 namespace RingBrawl.Platform.Effects;
 
@@ -14,7 +15,7 @@ public struct Particle
     public float Size { get; internal set; }
 
     /// <summary>The colour to draw with, after the fade over life.</summary>
-    public ParticleColor Color { get; internal set; }
+    public Rgba Color { get; internal set; }
 
     /// <summary>Seconds lived so far; the particle dies when it reaches its lifetime.</summary>
     public float Age { get; internal set; }
@@ -23,7 +24,7 @@ public struct Particle
 
     public float StartSize { get; internal set; }
 
-    public ParticleColor StartColor { get; internal set; }
+    public Rgba StartColor { get; internal set; }
 
     /// <summary>0 at birth, 1 at death.</summary>
     public readonly float NormalizedAge => Lifetime > 0f ? Math.Clamp(Age / Lifetime, 0f, 1f) : 1f;

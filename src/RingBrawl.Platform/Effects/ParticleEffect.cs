@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Scenes;
 
 namespace RingBrawl.Platform.Effects;
@@ -70,7 +71,7 @@ public sealed class ParticleEffect : Component
     /// <summary>Quad size in world units at birth, drawn for each particle.</summary>
     public RandomRange StartSize { get; set; } = RandomRange.Constant(0.1f);
 
-    public ParticleColor StartColor { get; set; } = ParticleColor.White;
+    public Rgba StartColor { get; set; } = Rgba.White;
 
     /// <summary>Lowers each particle's alpha linearly to transparent at the end of its life.</summary>
     public bool FadeOverLifetime { get; set; }
