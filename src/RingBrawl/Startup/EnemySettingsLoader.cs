@@ -1,0 +1,28 @@
+// Designer fields are set by the tuning file through DesignerFields: they cannot be readonly, and the
+// ones without a default are never assigned in code.
+#pragma warning disable IDE0044, CS0649
+
+namespace RingBrawl.Startup;
+
+/// <summary>Copies the enemy's tuning into <see cref="EnemySettings"/>.</summary>
+public sealed class EnemySettingsLoader : MonoCustom
+{
+    private int _firstLevelHealth;
+    private int _defaultHealth;
+    private int _defaultDamage;
+    private int _defaultAttackSpeed;
+    private float _addToAttackRange;
+    private float _rotationSpeed;
+    private float _cooldown;
+
+    public override void EarlyAwake()
+    {
+        EnemySettings.FirstLevelHealth = _firstLevelHealth;
+        EnemySettings.DefaultMaxHealth = _defaultHealth;
+        EnemySettings.DefaultDamage = _defaultDamage;
+        EnemySettings.DefaultAttackSpeed = _defaultAttackSpeed;
+        EnemySettings.AddToAttackRange = _addToAttackRange;
+        EnemySettings.RotationSpeed = _rotationSpeed;
+        EnemySettings.SpecialAttacksCooldown = _cooldown;
+    }
+}

@@ -1,0 +1,28 @@
+// Designer fields are set by the tuning file through DesignerFields: they cannot be readonly, and the
+// ones without a default are never assigned in code.
+#pragma warning disable IDE0044, CS0649
+
+namespace RingBrawl.Startup;
+
+/// <summary>Copies the player's tuning into <see cref="PlayerGameSettings"/>.</summary>
+public sealed class PlayerSettingsLoader : MonoCustom
+{
+    private int _defaultHealth;
+    private int _defaultDamage;
+    private int _defaultAttackSpeed;
+    private float _addToAttackRange;
+    private int _baseUpgradePrice;
+    private bool _infiniteCoins;
+    private float _movementSpeed;
+
+    public override void EarlyAwake()
+    {
+        PlayerGameSettings.DefaultMaxHealth = _defaultHealth;
+        PlayerGameSettings.DefaultDamage = _defaultDamage;
+        PlayerGameSettings.DefaultAttackSpeed = _defaultAttackSpeed;
+        PlayerGameSettings.AddToAttackRange = _addToAttackRange;
+        PlayerGameSettings.BaseUpgradePrice = _baseUpgradePrice;
+        PlayerGameSettings.InfiniteCoins = _infiniteCoins;
+        PlayerGameSettings.MovementSpeed = _movementSpeed;
+    }
+}
