@@ -1,0 +1,97 @@
+using RingBrawl.Platform.Storage;
+
+namespace RingBrawl.Startup;
+
+/// <summary>
+/// The player's progress in the persistent key-value store: the keys, their defaults and the level load.
+/// </summary>
+/// <remarks>
+/// The game reaches the store through <see cref="Store"/>, which the host points at the persistent store
+/// once, before it loads the first scene. Progress is read and written from many components that have no
+/// business knowing the engine, so a static seam is simpler than threading the store through the scene.
+/// Until the host sets it, progress lives only in memory, which is what tests and tools want.
+/// </remarks>
+public static class SaveAndLoadManager
+{
+    // The key names are part of the saved data: changing one loses every player's progress.
+    private static readonly string _levelPrefsName = "CurrentLevel";
+    private static readonly string _coinsPrefsName = "PlayerCoins";
+    private static readonly string _addCoinsPrefsName = "PlayerAddCoins";
+    private static readonly string _healthPrefsName = "PlayerHealthRate";
+    private static readonly string _strengthPrefsName = "PlayerStrengthRate";
+    private static readonly string _previousLooseState = "PreviousLooseState";
+
+    private static IKeyValueStore _store = new InMemoryKeyValueStore();
+
+    public static IKeyValueStore Store
+    {
+        get => _store;
+        set => _store = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>
+    /// Sets <see cref="LevelSettings.Level"/>: a negative <paramref name="level"/> resets the progress (the
+    /// pending reward survives and is still paid), 0 continues the saved level, a positive value plays that
+    /// level without touching the store.
+    /// </summary>
+    public static void LoadLevel(int level)
+    {
+        if (level < 0)
+        {
+            LevelSettings.Level = 1;
+            _store.SetInt(_levelPrefsName, 1);
+            _store.SetInt(_coinsPrefsName, 0);
+            _store.SetInt(_healthPrefsName, 1);
+            _store.SetInt(_strengthPrefsName, 1);
+            _store.SetInt(_previousLooseState, 0);
+            return;
+        }
+
+        if (level == 0)
+        {
+            // A stored level below 1 is damage, not progress; it stays until the next victory overwrites it.
+            var saved = _store.HasKey(_levelPrefsName) ? _store.GetInt(_levelPrefsName) : 0;
+            LevelSettings.Level = saved >= 1 ? saved : 1;
+            return;
+        }
+
+        LevelSettings.Level = level;
+    }
+
+    public static void SaveCurrentLevel()
+    {
+        if (LevelSettings.Level >= 1)
+        {
+            _store.SetInt(_levelPrefsName, LevelSettings.Level);
+        }
+    }
+
+    /// <summary>Stores the coins owned, without any pending reward.</summary>
+    public static void SaveCoins(int coins) => _store.SetInt(_coinsPrefsName, coins);
+
+    /// <summary>Stores the reward of the bout just ended; the next level start adds it to the coins.</summary>
+    public static void SaveAddCoins(int coins) => _store.SetInt(_addCoinsPrefsName, coins);
+
+    public static int LoadCoins() => Load(_coinsPrefsName, 0);
+
+    public static int LoadAddCoins() => Load(_addCoinsPrefsName, 0);
+
+    public static void SaveMaxHealthRate(int maxHealthRate) => _store.SetInt(_healthPrefsName, maxHealthRate);
+
+    public static void SaveStrengthRate(int strengthRate) => _store.SetInt(_strengthPrefsName, strengthRate);
+
+    /// <summary>The health upgrade level; 1 means no upgrade.</summary>
+    public static int LoadMaxHealthRate() => Load(_healthPrefsName, 1);
+
+    /// <summary>The strength upgrade level; 1 means no upgrade.</summary>
+    public static int LoadStrengthRate() => Load(_strengthPrefsName, 1);
+
+    /// <summary>Stores 1 after a lost bout, 0 after a won one.</summary>
+    public static void SavePreviousLooseState(int value) => _store.SetInt(_previousLooseState, value);
+
+    public static bool WasThePreviousFightLost() =>
+        _store.HasKey(_previousLooseState) && _store.GetInt(_previousLooseState) != 0;
+
+    // Presence is tested first so that a store whose own default differs cannot change the game's.
+    private static int Load(string key, int absent) => _store.HasKey(key) ? _store.GetInt(key) : absent;
+}

@@ -1,0 +1,84 @@
+using RingBrawl.Platform.Scenes;
+
+namespace RingBrawl.Startup;
+
+/// <summary>
+/// The designers' tuning values for the settings loaders, read from the game's tuning file. Fields the
+/// file leaves out keep the loader's own defaults.
+/// </summary>
+public sealed class TuningFile
+{
+    public const string DefaultFileName = "tuning.json";
+
+    private readonly Dictionary<string, List<TuningValue>> _byLoader;
+
+    private TuningFile(string fileName, List<TuningValue> values)
+    {
+        FileName = fileName;
+        Values = values;
+        _byLoader = values.GroupBy(static value => value.Loader, StringComparer.Ordinal)
+            .ToDictionary(static group => group.Key, static group => group.ToList(), StringComparer.Ordinal);
+    }
+
+    /// <summary>No values at all: every loader keeps its defaults.</summary>
+    public static TuningFile Empty { get; } = new(DefaultFileName, []);
+
+    /// <summary>Where the build puts the shipped file, beside the game's assemblies.</summary>
+    public static string ShippedPath => Path.Combine(AppContext.BaseDirectory, "Content", DefaultFileName);
+
+    /// <summary>The name that error messages start with.</summary>
+    public string FileName { get; }
+
+    /// <summary>Every value in the order the file gives them.</summary>
+    public IReadOnlyList<TuningValue> Values { get; }
+
+    public static TuningFile LoadShipped() => Load(ShippedPath);
+
+    public static TuningFile Load(string path)
+    {
+        var fileName = Path.GetFileName(path);
+        byte[] json;
+        try
+        {
+            json = File.ReadAllBytes(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new TuningFileException($"{fileName}: cannot be read from {path}: {error.Message}", error);
+        }
+
+        return Parse(json, fileName);
+    }
+
+    public static TuningFile Parse(string json, string fileName = DefaultFileName) =>
+        Parse(System.Text.Encoding.UTF8.GetBytes(json), fileName);
+
+    public static TuningFile Parse(ReadOnlyMemory<byte> utf8Json, string fileName = DefaultFileName) =>
+        new(fileName, TuningFileParser.Parse(utf8Json, fileName));
+
+    /// <summary>Whether the file sets this field of this loader.</summary>
+    public bool Contains(string loader, string field) =>
+        _byLoader.TryGetValue(loader, out var values) && values.Exists(value => value.Field == field);
+
+    /// <summary>Sets every value the file holds for the loader's class on the loader's designer fields.</summary>
+    public void ApplyTo(Component loader)
+    {
+        ArgumentNullException.ThrowIfNull(loader);
+        if (!_byLoader.TryGetValue(loader.GetType().Name, out var values))
+        {
+            return;
+        }
+
+        foreach (var value in values)
+        {
+            try
+            {
+                DesignerFields.Set(loader, value.Field, value.Value);
+            }
+            catch (DesignerFieldException error)
+            {
+                throw new TuningFileException($"{FileName}:{value.Line}:{value.Column}: {error.Message}", error);
+            }
+        }
+    }
+}

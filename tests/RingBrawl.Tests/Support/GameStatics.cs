@@ -1,0 +1,53 @@
+using System.Numerics;
+using System.Reflection;
+using RingBrawl.Startup;
+
+namespace RingBrawl.Tests.Support;
+
+/// <summary>Puts the game's process-wide flags and settings records into a known state between tests.</summary>
+internal static class GameStatics
+{
+    public static readonly Type[] SettingsRecords =
+    [
+        typeof(CameraSettings),
+        typeof(DamageMultSettings),
+        typeof(EnemySettings),
+        typeof(FighterSettings),
+        typeof(KickbackingSettings),
+        typeof(LevelSettings),
+        typeof(PlayerGameSettings),
+        typeof(RagdollSettings),
+        typeof(UISettings),
+        typeof(BalanceFormulas),
+    ];
+
+    /// <summary>As at program start: every flag false, every settings field zero.</summary>
+    public static void Reset() => SetAll(0f, 0, false, Vector4.Zero);
+
+    /// <summary>Values no loader default uses, so a test can see which fields a loader really copied.</summary>
+    public static void FillWithSentinels() => SetAll(-7f, -7, true, new Vector4(-7f));
+
+    private static void SetAll(float number, int whole, bool flag, Vector4 colour)
+    {
+        foreach (var type in SettingsRecords.Append(typeof(GameStates)))
+        {
+            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Static))
+            {
+                if (field.IsLiteral || field.IsInitOnly)
+                {
+                    continue;
+                }
+
+                object value = field.FieldType switch
+                {
+                    var t when t == typeof(float) => number,
+                    var t when t == typeof(int) => whole,
+                    var t when t == typeof(bool) => flag,
+                    var t when t == typeof(Vector4) => colour,
+                    var t => throw new InvalidOperationException($"{type.Name}.{field.Name} has the unexpected type {t.Name}."),
+                };
+                field.SetValue(null, value);
+            }
+        }
+    }
+}
