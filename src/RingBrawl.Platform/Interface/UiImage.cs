@@ -1,0 +1,31 @@
+namespace RingBrawl.Platform.Interface;
+
+/// <summary>A procedural sprite (or a plain rectangle) filling its rectangle, tinted by its colour.</summary>
+public sealed class UiImage : UiGraphic
+{
+    private float _fillAmount = 1f;
+
+    /// <summary>Null draws a plain rectangle.</summary>
+    public Sprite? Sprite { get; set; }
+
+    public ImageFill FillMethod { get; set; } = ImageFill.None;
+
+    public float FillAmount
+    {
+        get => _fillAmount;
+        set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    public bool FillReversed { get; set; }
+
+    public override bool TrySetFloat(string property, float value)
+    {
+        if (property == InterfaceProperties.FillAmount)
+        {
+            FillAmount = value;
+            return true;
+        }
+
+        return base.TrySetFloat(property, value);
+    }
+}
