@@ -1,3 +1,4 @@
+using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Scenes;
 
 namespace RingBrawl.Platform.Interface;
@@ -36,11 +37,11 @@ public sealed class UiButton : Component, IPointerDownHandler, IPointerUpHandler
         set => _targetGraphic = value;
     }
 
-    public UiColor NormalTint { get; set; } = UiColor.White;
+    public Rgba NormalTint { get; set; } = Rgba.White;
 
-    public UiColor PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f, 1f);
+    public Rgba PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f, 1f);
 
-    public UiColor DisabledTint { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
+    public Rgba DisabledTint { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     public bool IsPressed { get; private set; }
 

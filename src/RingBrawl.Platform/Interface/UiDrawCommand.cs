@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingBrawl.Platform.Maths;
 
 namespace RingBrawl.Platform.Interface;
 
@@ -31,7 +32,7 @@ public readonly struct UiDrawCommand
     public Vector2 UnitScale { get; init; }
 
     /// <summary>Colour times tint, its alpha multiplied by every group alpha above.</summary>
-    public UiColor Color { get; init; }
+    public Rgba Color { get; init; }
 
     /// <summary>Images: null for a plain rectangle. Its lengths are in interface units (multiply by <see cref="UnitScale"/>).</summary>
     public Sprite? Sprite { get; init; }
@@ -54,10 +55,10 @@ public readonly struct UiDrawCommand
     /// <summary>Output units; 0 for none.</summary>
     public float OutlineWidth { get; init; }
 
-    public UiColor OutlineColor { get; init; }
+    public Rgba OutlineColor { get; init; }
 
     /// <summary>Output units along the rectangle's axes; zero for none.</summary>
     public Vector2 ShadowOffset { get; init; }
 
-    public UiColor ShadowColor { get; init; }
+    public Rgba ShadowColor { get; init; }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Scenes;
 
 namespace RingBrawl.Platform.Interface;
@@ -6,7 +7,7 @@ namespace RingBrawl.Platform.Interface;
 /// <summary>Something the host draws in an interface rectangle (the <see cref="UiRect"/> on the same object).</summary>
 public abstract class UiGraphic : Component, IAnimatableInterface
 {
-    public UiColor Color { get; set; } = UiColor.White;
+    public Rgba Color { get; set; } = Rgba.White;
 
     /// <summary>The colour's alpha, the property fade clips drive.</summary>
     public float Alpha
@@ -19,7 +20,7 @@ public abstract class UiGraphic : Component, IAnimatableInterface
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>Multiplies the colour when drawn; buttons use it for their press feedback so the designer's colour stays.</summary>
-    public UiColor Tint { get; set; } = UiColor.White;
+    public Rgba Tint { get; set; } = Rgba.White;
 
     public UiRect? Rect => SceneObject.GetComponent<UiRect>();
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingBrawl.Platform.Maths;
 
 namespace RingBrawl.Platform.Interface;
 
@@ -22,10 +23,10 @@ public sealed class UiText : UiGraphic
     /// <summary>Outline thickness in interface units; 0 draws none.</summary>
     public float OutlineWidth { get; set; }
 
-    public UiColor OutlineColor { get; set; } = UiColor.Black;
+    public Rgba OutlineColor { get; set; } = Rgba.Black;
 
     /// <summary>Drop shadow offset in interface units (y up); zero draws none.</summary>
     public Vector2 ShadowOffset { get; set; }
 
-    public UiColor ShadowColor { get; set; } = new(0f, 0f, 0f, 0.5f);
+    public Rgba ShadowColor { get; set; } = new(0f, 0f, 0f, 0.5f);
 }

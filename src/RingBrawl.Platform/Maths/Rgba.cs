@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace RingBrawl.Platform.Maths;
 
 /// <summary>A colour with straight (not premultiplied) alpha, each channel nominally in [0, 1].</summary>
@@ -30,4 +32,16 @@ public readonly record struct Rgba(float R, float G, float B, float A)
     }
 
     public Rgba WithAlpha(float alpha) => this with { A = alpha };
+
+    /// <summary>From a 0xRRGGBB literal, the way designers write colours down.</summary>
+    public static Rgba FromRgb(uint rgb, float alpha = 1f) =>
+        new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, alpha);
+
+    /// <summary>Channel by channel, as a tint applies to a colour.</summary>
+    public static Rgba operator *(Rgba left, Rgba right) =>
+        new(left.R * right.R, left.G * right.G, left.B * right.B, left.A * right.A);
+
+    public Vector4 ToVector4() => new(R, G, B, A);
+
+    public static Rgba FromVector4(Vector4 value) => new(value.X, value.Y, value.Z, value.W);
 }

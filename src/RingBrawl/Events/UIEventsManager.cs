@@ -15,8 +15,8 @@ namespace RingBrawl.Events;
 public sealed class UIEventsManager : Component
 {
     private readonly HubEvent<ValueChanging<Fighter, HealthBar>> _onHealthChanging = new();
-    private readonly HubEvent<ValueChanging<int, TextLabel>> _onCoinsInstantValidating = new();
-    private readonly HubEvent<ValueChanging<int, int, TextLabel>> _onCoinsContinuousValidating = new();
+    private readonly HubEvent<ValueChanging<int, UiText>> _onCoinsInstantValidating = new();
+    private readonly HubEvent<ValueChanging<int, int, UiText>> _onCoinsContinuousValidating = new();
     private readonly HubEvent<UIAnimation> _onAppearingUI = new();
     private readonly HubEvent<UIAnimation> _onDisappearingUI = new();
     private readonly HubEvent<UIManualMove> _onSlideUI = new();
@@ -27,7 +27,7 @@ public sealed class UIEventsManager : Component
 
     public delegate void UIAnimation(AnimationController animator, float timer);
 
-    public delegate void UIManualMove(InterfaceRect subject, Vector2 position, float speed, float delay);
+    public delegate void UIManualMove(UiRect subject, Vector2 position, float speed, float delay);
 
     /// <summary>The current scene's hub; the next scene's hub replaces it when that scene is created.</summary>
     public static UIEventsManager Instance { get; private set; } = null!;
@@ -38,13 +38,13 @@ public sealed class UIEventsManager : Component
         remove => _onHealthChanging.Unsubscribe(value);
     }
 
-    public event ValueChanging<int, TextLabel> OnCoinsInstantValidating
+    public event ValueChanging<int, UiText> OnCoinsInstantValidating
     {
         add => _onCoinsInstantValidating.Subscribe(value);
         remove => _onCoinsInstantValidating.Unsubscribe(value);
     }
 
-    public event ValueChanging<int, int, TextLabel> OnCoinsContinuousValidating
+    public event ValueChanging<int, int, UiText> OnCoinsContinuousValidating
     {
         add => _onCoinsContinuousValidating.Subscribe(value);
         remove => _onCoinsContinuousValidating.Unsubscribe(value);
@@ -76,7 +76,7 @@ public sealed class UIEventsManager : Component
         }
     }
 
-    public void ToValidateCoinsInstantly(int amount, TextLabel counter)
+    public void ToValidateCoinsInstantly(int amount, UiText counter)
     {
         foreach (var callback in _onCoinsInstantValidating.Callbacks)
         {
@@ -85,7 +85,7 @@ public sealed class UIEventsManager : Component
     }
 
     /// <summary>Counts the label from <paramref name="startCount"/> up to <paramref name="finalCount"/>.</summary>
-    public void ToValidateCoinsContinuous(int finalCount, int startCount, TextLabel counter)
+    public void ToValidateCoinsContinuous(int finalCount, int startCount, UiText counter)
     {
         foreach (var callback in _onCoinsContinuousValidating.Callbacks)
         {
@@ -100,7 +100,7 @@ public sealed class UIEventsManager : Component
     public void ToDisappearUI(AnimationController animator, float timer) => RaiseAnimation(_onDisappearingUI, animator, timer);
 
     /// <summary>Slides a rectangle to an anchored position after <paramref name="delay"/> seconds.</summary>
-    public void ToSlideUI(InterfaceRect subject, Vector2 positionToSlide, float speed, float delay)
+    public void ToSlideUI(UiRect subject, Vector2 positionToSlide, float speed, float delay)
     {
         foreach (var callback in _onSlideUI.Callbacks)
         {

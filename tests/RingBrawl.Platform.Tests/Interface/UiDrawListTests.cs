@@ -1,5 +1,6 @@
 using System.Numerics;
 using RingBrawl.Platform.Interface;
+using RingBrawl.Platform.Maths;
 
 namespace RingBrawl.Platform.Tests.Interface;
 
@@ -64,8 +65,8 @@ public class UiDrawListTests
             panel.SceneObject.AddComponent<UiGroupAlpha>().Alpha = 0.5f;
             var icon = InterfaceTestScene.AddImage(panel.SceneObject, "icon", 0f, 0f, 50f, 50f);
             icon.SceneObject.AddComponent<UiGroupAlpha>().Alpha = 0.5f;
-            icon.Color = new UiColor(1f, 0.5f, 0f, 0.8f);
-            icon.Tint = new UiColor(0.5f, 0.5f, 0.5f, 1f);
+            icon.Color = new Rgba(1f, 0.5f, 0f, 0.8f);
+            icon.Tint = new Rgba(0.5f, 0.5f, 0.5f, 1f);
         });
         var list = new UiDrawList();
 

@@ -11,9 +11,9 @@ public sealed class StatesAndUIEventsManagerTests
 {
     private static readonly TestFighter Fighter = new() { Name = "player" };
     private static readonly HealthBar Bar = new();
-    private static readonly TextLabel Label = new();
+    private static readonly UiText Label = new();
     private static readonly AnimationController Panel = new();
-    private static readonly InterfaceRect Title = new();
+    private static readonly UiRect Title = new();
 
     private readonly List<string> _log = [];
 
