@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingBrawl.Platform.Maths;
 
 namespace RingBrawl.Startup;
 
@@ -22,11 +23,11 @@ public static class DamageMultSettings
     public static float ShakingThreshold;
 
     /// <summary>Display colour (RGBA, 0 to 1) at one third of the range.</summary>
-    public static Vector4 SecondColor;
+    public static Rgba SecondColor;
 
     /// <summary>Display colour at two thirds of the range.</summary>
-    public static Vector4 ThirdColor;
+    public static Rgba ThirdColor;
 
     /// <summary>Display colour at the top of the range.</summary>
-    public static Vector4 LastColor;
+    public static Rgba LastColor;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingBrawl.Platform.Maths;
 
 namespace RingBrawl.Startup;
 
@@ -11,9 +12,9 @@ public sealed class DamageMultSettingsLoader : MonoCustom
     private float _delayToDecrease = 0.7f;
     private float _multiplierStep = 0.1f;
     private float _shakingThreshold = 0.65f;
-    private Vector4 _secondColor;
-    private Vector4 _thirdColor;
-    private Vector4 _lastColor;
+    private Rgba _secondColor;
+    private Rgba _thirdColor;
+    private Rgba _lastColor;
 
     public override void EarlyAwake()
     {

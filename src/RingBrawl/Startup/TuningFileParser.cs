@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using System.Text.Json;
+using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Scenes;
 
 namespace RingBrawl.Startup;
@@ -145,7 +146,7 @@ internal sealed class TuningFileParser
             };
         }
 
-        if (fieldType == typeof(Vector4))
+        if (fieldType == typeof(Rgba))
         {
             return ReadColour(ref reader, name);
         }
@@ -163,7 +164,7 @@ internal sealed class TuningFileParser
         throw Error(reader.TokenStartIndex, $"{name} {expectation}, found {Describe(ref reader)}.");
     }
 
-    private Vector4 ReadColour(ref Utf8JsonReader reader, string name)
+    private Rgba ReadColour(ref Utf8JsonReader reader, string name)
     {
         const string Shape = "must be a colour of 4 numbers from 0 to 1 [red, green, blue, alpha]";
         var at = reader.TokenStartIndex;
@@ -196,7 +197,7 @@ internal sealed class TuningFileParser
             throw Error(at, $"{name} {Shape}, found {count} {(count == 1 ? "number" : "numbers")}.");
         }
 
-        return new Vector4(channels[0], channels[1], channels[2], channels[3]);
+        return new Rgba(channels[0], channels[1], channels[2], channels[3]);
     }
 
     private TuningFileException Malformed(JsonException error)

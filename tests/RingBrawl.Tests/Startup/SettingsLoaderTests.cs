@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Reflection;
 using System.Text;
 using RingBrawl.Content;
+using RingBrawl.Platform.Maths;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Support;
 
@@ -29,7 +30,7 @@ public sealed class SettingsLoaderTests
         { "DelayToDecrease", () => DamageMultSettings.DelayToDecrease, 0.7f },
         { "MultiplierStep", () => DamageMultSettings.MultiplierStep, 0.1f },
         { "ShakingThreshold", () => DamageMultSettings.ShakingThreshold, 0.65f },
-        { "SecondColor", () => DamageMultSettings.SecondColor, Vector4.Zero },
+        { "SecondColor", () => DamageMultSettings.SecondColor, default(Rgba) },
         { "FirstLevelHealth", () => EnemySettings.FirstLevelHealth, 0 },
         { "MaxHealth", () => FighterSettings.MaxHealth, 0 },
         { "KickbackInCharging", () => KickbackingSettings.KickbackInCharging, false },
@@ -132,7 +133,7 @@ public sealed class SettingsLoaderTests
                     var t when t == typeof(float) => ($"{index}.5", (object)(index + 0.5f)),
                     var t when t == typeof(int) => ($"{index}", index),
                     var t when t == typeof(bool) => ("true", true),
-                    _ => ($"[0.{index:00}, 0.25, 0.5, 1]", new Vector4(index / 100f, 0.25f, 0.5f, 1f)),
+                    _ => ($"[0.{index:00}, 0.25, 0.5, 1]", new Rgba(index / 100f, 0.25f, 0.5f, 1f)),
                 };
                 json.Append(CultureInfo.InvariantCulture, $"    \"{field.Name}\": {text},\n");
                 expected.Add((record.GetField(RecordFieldOf(loader, field.Name))!, value));

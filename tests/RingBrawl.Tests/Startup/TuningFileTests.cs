@@ -1,5 +1,6 @@
 using System.Reflection;
 using RingBrawl.Content;
+using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Support;
@@ -64,7 +65,7 @@ public sealed class TuningFileTests
         tuning.ApplyTo(loader);
 
         Assert.Equal(4f, DesignerFields.Get(loader, "_maxMultiplier"));
-        Assert.Equal(new System.Numerics.Vector4(1f, 0.5f, 0f, 1f), DesignerFields.Get(loader, "_lastColor"));
+        Assert.Equal(new Rgba(1f, 0.5f, 0f, 1f), DesignerFields.Get(loader, "_lastColor"));
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using RingBrawl.Platform.Maths;
 using RingBrawl.Startup;
 
 namespace RingBrawl.Tests.Support;
@@ -22,12 +23,12 @@ internal static class GameStatics
     ];
 
     /// <summary>As at program start: every flag false, every settings field zero.</summary>
-    public static void Reset() => SetAll(0f, 0, false, Vector4.Zero);
+    public static void Reset() => SetAll(0f, 0, false, default(Rgba));
 
     /// <summary>Values no loader default uses, so a test can see which fields a loader really copied.</summary>
-    public static void FillWithSentinels() => SetAll(-7f, -7, true, new Vector4(-7f));
+    public static void FillWithSentinels() => SetAll(-7f, -7, true, new Rgba(-7f, -7f, -7f, -7f));
 
-    private static void SetAll(float number, int whole, bool flag, Vector4 colour)
+    private static void SetAll(float number, int whole, bool flag, Rgba colour)
     {
         foreach (var type in SettingsRecords.Append(typeof(GameStates)))
         {
@@ -43,7 +44,7 @@ internal static class GameStatics
                     var t when t == typeof(float) => number,
                     var t when t == typeof(int) => whole,
                     var t when t == typeof(bool) => flag,
-                    var t when t == typeof(Vector4) => colour,
+                    var t when t == typeof(Rgba) => colour,
                     var t => throw new InvalidOperationException($"{type.Name}.{field.Name} has the unexpected type {t.Name}."),
                 };
                 field.SetValue(null, value);
