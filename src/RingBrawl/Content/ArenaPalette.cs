@@ -8,6 +8,9 @@ namespace RingBrawl.Content;
 /// </summary>
 internal sealed class ArenaPalette
 {
+    /// <summary>The hall's dome; its horizon colour matches the cameras' fog so the floor fades into it.</summary>
+    public Material Sky { get; } = new("Sky", ArenaScenery.HallColor, Shading.Sky);
+
     public Material Floor { get; } = new("Arena floor", MaterialColor.FromBytes(26, 28, 38));
 
     public Material LightPool { get; } = new("Light pool", MaterialColor.FromBytes(44, 48, 66));

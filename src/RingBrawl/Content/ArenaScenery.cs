@@ -20,6 +20,9 @@ public static class ArenaScenery
 
     public const float PostHeight = 1.55f;
 
+    /// <summary>The dark of the hall: the camera's background and fog, and the sky's horizon.</summary>
+    public static readonly MaterialColor HallColor = new(0.035f, 0.04f, 0.065f);
+
     public static readonly Vector3 PlayerStart = new(0f, CanvasHeight, -1.4f);
 
     public static readonly Vector3 EnemyStart = new(0f, CanvasHeight, 1.4f);
@@ -44,6 +47,7 @@ public static class ArenaScenery
     private static void BuildHall(Scene scene, ArenaPalette palette, ArenaMeshes meshes)
     {
         var hall = scene.CreateObject("Hall");
+        SceneryParts.Add(scene, "Sky", hall, meshes.Sphere, palette.Sky, Vector3.Zero, localScale: new Vector3(150f));
         SceneryParts.Add(scene, "Floor", hall, meshes.Box, palette.Floor, new Vector3(0f, -0.05f, 0f), localScale: new Vector3(80f, 0.1f, 80f));
         SceneryParts.Add(scene, "Light pool", hall, meshes.Disc, palette.LightPool, new Vector3(0f, 0.002f, 0f), localScale: new Vector3(15f, 1f, 15f));
 
@@ -118,7 +122,7 @@ public static class ArenaScenery
         camera.FieldOfView = 58f;
         camera.NearClip = 0.1f;
         camera.FarClip = 120f;
-        camera.Background = new MaterialColor(0.035f, 0.04f, 0.065f);
+        camera.Background = HallColor;
         camera.FogStart = 14f;
         camera.FogEnd = 34f;
     }
