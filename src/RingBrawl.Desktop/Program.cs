@@ -1,10 +1,38 @@
+using RingBrawl.Desktop.Hosting;
+using RingBrawl.Desktop.Options;
+
 namespace RingBrawl.Desktop;
 
 internal static class Program
 {
     private static int Main(string[] args)
     {
-        _ = args;
-        return 0;
+        var commandLine = OptionsParser.Parse(args);
+        if (commandLine.ShowHelp)
+        {
+            Console.WriteLine(OptionsParser.Usage);
+            return 0;
+        }
+
+        if (commandLine.Options is not { } options)
+        {
+            Console.Error.WriteLine(commandLine.Error);
+            return 2;
+        }
+
+        var launch = GameLauncher.Prepare(options);
+        if (launch.Engine is not { } engine)
+        {
+            Console.Error.WriteLine(launch.Error);
+            return 1;
+        }
+
+        if (options.Headless)
+        {
+            HeadlessRunner.Run(engine, options.Frames);
+            return 0;
+        }
+
+        return WindowHost.Run(engine, options);
     }
 }

@@ -1,0 +1,32 @@
+using Raylib_cs;
+
+namespace RingBrawl.Desktop.Hosting;
+
+internal static class ScreenCapture
+{
+    /// <summary>
+    /// Writes what has been drawn this frame to a PNG at the path, creating its folder. Call before the
+    /// frame's buffers are swapped. Raylib's own screenshot call writes relative to the working folder,
+    /// hence the image round trip.
+    /// </summary>
+    public static bool SavePng(string path)
+    {
+        var fullPath = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(fullPath);
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            return Raylib.ExportImage(image, fullPath);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Raylib_cs;
+using RingBrawl.Desktop.Options;
+using RingBrawl.Desktop.Rendering;
+using RingBrawl.Platform;
+
+namespace RingBrawl.Desktop.Hosting;
+
+/// <summary>The native window: feeds the mouse in as the finger, advances the engine and draws it, 60 times a second.</summary>
+internal static class WindowHost
+{
+    public const string Title = "RingBrawl";
+
+    /// <summary>Runs until the window closes or the requested frames are done; returns the process exit code.</summary>
+    public static int Run(Engine engine, DesktopOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(options);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (options.Fullscreen)
+        {
+            flags |= ConfigFlags.FullscreenMode;
+        }
+
+        Raylib.SetConfigFlags(flags);
+
+        // Full screen takes the monitor's own resolution (Raylib reads a zero size as "the monitor's").
+        Raylib.InitWindow(options.Fullscreen ? 0 : options.Width, options.Fullscreen ? 0 : options.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("ringbrawl: could not open a window (is a display available?)");
+            return 1;
+        }
+
+        try
+        {
+            Raylib.SetTargetFPS(60);
+            using var renderer = new SceneRenderer();
+            return Loop(engine, options, renderer);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int Loop(Engine engine, DesktopOptions options, SceneRenderer renderer)
+    {
+        // A run of a fixed number of frames steps a fixed 1/60 s, so its screenshots are the same every time.
+        var fixedStep = options.Frames is not null;
+        for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
+        {
+            var width = Raylib.GetScreenWidth();
+            var height = Raylib.GetScreenHeight();
+            var mouse = Raylib.GetMousePosition();
+            engine.Pointer.Feed(Raylib.IsMouseButtonDown(MouseButton.Left), new Vector2(mouse.X, height - mouse.Y));
+            engine.ScreenWidth = width;
+            engine.ScreenHeight = height;
+            engine.Frame(fixedStep ? HeadlessRunner.FrameTime : Raylib.GetFrameTime());
+
+            Raylib.BeginDrawing();
+            renderer.Draw(engine, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            var last = frame >= options.Frames;
+            if (last && options.ScreenshotPath is not null && !ScreenCapture.SavePng(options.ScreenshotPath))
+            {
+                Raylib.EndDrawing();
+                Console.Error.WriteLine($"ringbrawl: could not write the screenshot '{options.ScreenshotPath}'");
+                return 1;
+            }
+
+            Raylib.EndDrawing();
+            if (last)
+            {
+                break;
+            }
+        }
+
+        return 0;
+    }
+}

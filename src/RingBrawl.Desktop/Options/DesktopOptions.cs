@@ -1,0 +1,34 @@
+namespace RingBrawl.Desktop.Options;
+
+/// <summary>What the command line asked of the desktop host.</summary>
+internal sealed record DesktopOptions
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    /// <summary>Frames run before a screenshot is taken when --frames is not given.</summary>
+    public const int DefaultScreenshotFrames = 60;
+
+    /// <summary>Where the store and logs live; null for the user's usual data folder.</summary>
+    public string? DataDirectory { get; init; }
+
+    public string? TuningFile { get; init; }
+
+    public int? Seed { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Frames to run before exiting; null to run until the window closes (or the process is killed).</summary>
+    public int? Frames { get; init; }
+
+    public bool Headless { get; init; }
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    public bool Fullscreen { get; init; }
+
+    /// <summary>A scene made for a test instead of the game's (not listed in the usage).</summary>
+    public string? TestScene { get; init; }
+}

@@ -1,0 +1,37 @@
+using System.Diagnostics;
+
+namespace RingBrawl.Desktop.Tests.Window;
+
+/// <summary>Runs the built desktop host, which the test project references and so finds beside itself.</summary>
+internal static class DesktopProcess
+{
+    // Generous: a cold start on software rendering is slow, and this only guards against a hang.
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    public static (int ExitCode, string Errors) Run(params string[] arguments)
+    {
+        var host = Path.Combine(AppContext.BaseDirectory, "RingBrawl.Desktop.dll");
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(host);
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("Could not start the desktop host.");
+        var errors = process.StandardError.ReadToEndAsync();
+        _ = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The desktop host did not finish within {Patience.TotalMinutes} minutes.");
+        }
+
+        return (process.ExitCode, errors.Result);
+    }
+}

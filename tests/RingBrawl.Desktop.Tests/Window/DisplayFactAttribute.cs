@@ -1,0 +1,15 @@
+namespace RingBrawl.Desktop.Tests.Window;
+
+/// <summary>A test that opens a real window: skipped, not failed, where no display is available.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class DisplayFactAttribute : FactAttribute
+{
+    public DisplayFactAttribute()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Skip = "No display: set DISPLAY or WAYLAND_DISPLAY (for example, run under xvfb-run).";
+        }
+    }
+}

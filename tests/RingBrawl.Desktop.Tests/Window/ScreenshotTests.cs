@@ -1,0 +1,78 @@
+using RingBrawl.Desktop.Options;
+
+namespace RingBrawl.Desktop.Tests.Window;
+
+public sealed class ScreenshotTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "ringbrawl-shots-" + Guid.NewGuid().ToString("N"));
+
+    [DisplayFact]
+    public void The_arena_screenshot_is_written_at_the_window_size_and_shows_a_scene()
+    {
+        var path = Path.Combine(_folder, "nested", "shot.png");
+
+        var (exitCode, errors) = DesktopProcess.Run("--screenshot", path, "--frames", "10");
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");
+        var image = PngImage.Load(path);
+        Assert.Equal(DesktopOptions.DefaultWidth, image.Width);
+        Assert.Equal(DesktopOptions.DefaultHeight, image.Height);
+        var colours = new HashSet<(byte, byte, byte)>();
+        for (var y = 0; y < image.Height; y += 8)
+        {
+            for (var x = 0; x < image.Width; x += 8)
+            {
+                colours.Add(image[x, y]);
+            }
+        }
+
+        Assert.True(colours.Count > 50, $"only {colours.Count} distinct colours: the picture is nearly blank");
+    }
+
+    [DisplayFact]
+    public void A_ball_at_plus_x_is_drawn_on_the_right_and_one_at_minus_x_on_the_left()
+    {
+        var path = Path.Combine(_folder, "handedness.png");
+
+        var (exitCode, errors) = DesktopProcess.Run("--test-scene", "handedness", "--screenshot", path, "--frames", "3", "--width", "320", "--height", "240");
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");
+        var image = PngImage.Load(path);
+        var (redLeft, redRight) = CountHalves(image, static c => c.R > 200 && c.G < 60 && c.B < 60);
+        var (greenLeft, greenRight) = CountHalves(image, static c => c.G > 200 && c.R < 60 && c.B < 60);
+        Assert.True(redRight > 500 && redLeft < redRight / 20, $"red (the +x ball): {redLeft} pixels left, {redRight} right");
+        Assert.True(greenLeft > 500 && greenRight < greenLeft / 20, $"green (the -x ball): {greenLeft} pixels left, {greenRight} right");
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder))
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+    }
+
+    private static (int Left, int Right) CountHalves(PngImage image, Func<(byte R, byte G, byte B), bool> matches)
+    {
+        int left = 0, right = 0;
+        for (var y = 0; y < image.Height; y++)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                if (matches(image[x, y]))
+                {
+                    if (x < image.Width / 2)
+                    {
+                        left++;
+                    }
+                    else
+                    {
+                        right++;
+                    }
+                }
+            }
+        }
+
+        return (left, right);
+    }
+}
