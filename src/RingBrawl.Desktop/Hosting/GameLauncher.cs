@@ -2,44 +2,64 @@ using RingBrawl.Content;
 using RingBrawl.Desktop.Options;
 using RingBrawl.Desktop.TestScenes;
 using RingBrawl.Platform;
+using RingBrawl.Platform.Diagnostics;
+using RingBrawl.Platform.Storage;
+using RingBrawl.Startup;
 
 namespace RingBrawl.Desktop.Hosting;
 
 /// <summary>
-/// Turns the options into a running engine with its first scene loaded. This is where the data folder,
-/// the persistent store and the tuning file are set up before the first frame; anything that stops the
+/// Turns the options into a running engine with its first scene loaded. The data folder, the saved
+/// progress and the tuning file are all checked here, before any window opens: anything that stops the
 /// game from starting comes back as one line, and the host exits with code 1.
 /// </summary>
 internal static class GameLauncher
 {
+    public const string Version = "0.1";
+
     public static LaunchResult Prepare(DesktopOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        if (options.TuningFile is not null && !File.Exists(options.TuningFile))
+        TuningFile tuning;
+        try
         {
-            return LaunchResult.Failed($"ringbrawl: the tuning file '{options.TuningFile}' does not exist");
+            tuning = options.TuningFile is null ? TuningFile.LoadShipped() : TuningFile.Load(options.TuningFile);
+        }
+        catch (TuningFileException error)
+        {
+            return LaunchResult.Failed($"ringbrawl: {error.Message}");
         }
 
-        if (options.DataDirectory is not null)
+        var dataFolder = DataFolder.Resolve(options.DataDirectory);
+        SqliteKeyValueStore store;
+        ErrorLog log;
+        try
         {
-            try
-            {
-                Directory.CreateDirectory(options.DataDirectory);
-            }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-            {
-                return LaunchResult.Failed($"ringbrawl: cannot use the data folder '{options.DataDirectory}': {error.Message}");
-            }
+            DataFolder.EnsureUsable(dataFolder);
+            log = new ErrorLog(dataFolder);
+            store = SqliteKeyValueStore.Open(dataFolder, log.Error);
         }
+        catch (DataFolderException error)
+        {
+            return LaunchResult.Failed($"ringbrawl: {error.Message}");
+        }
+
+        ErrorLog.Current = log;
+        SaveAndLoadManager.Store = store;
+        var analytics = new AnalyticsClient(dataFolder, Version, log);
+        analytics.Initialize();
 
         var engine = new Engine(new EngineOptions { Seed = options.Seed ?? Environment.TickCount });
+        engine.Services.Register<IKeyValueStore>(store);
+        engine.Services.Register(log);
+        engine.Services.Register(analytics);
         if (options.TestScene == HandednessTestScene.Name)
         {
             engine.RegisterScene(HandednessTestScene.Name, HandednessTestScene.Build);
         }
         else
         {
-            engine.RegisterScene("Arena", ArenaScenery.Build);
+            ArenaScene.Register(engine, tuning);
         }
 
         engine.ScreenWidth = options.Width;

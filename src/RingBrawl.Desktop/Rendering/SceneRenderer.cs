@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using RingBrawl.Platform;
+using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Meshes;
 using RingBrawl.Platform.Rendering;
 using Camera = RingBrawl.Platform.Rendering.Camera;
@@ -15,7 +16,7 @@ namespace RingBrawl.Desktop.Rendering;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private static readonly MaterialColor NoCameraColor = new(0.02f, 0.02f, 0.03f);
+    private static readonly Rgba NoCameraColor = new(0.02f, 0.02f, 0.03f);
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f));
 
     private readonly ShaderLibrary _shaders = new();
@@ -147,7 +148,7 @@ internal sealed class SceneRenderer : IDisposable
             var diameter = 2f * shadow.Radius * (0.6f + (0.4f * fade));
             var placement = Matrix4x4.CreateScale(diameter, 1f, diameter)
                 * Matrix4x4.CreateTranslation(position.X, shadow.GroundHeight + 0.008f, position.Z);
-            var color = new MaterialColor(0f, 0f, 0f, Math.Clamp(shadow.Opacity * fade, 0f, 1f));
+            var color = new Rgba(0f, 0f, 0f, Math.Clamp(shadow.Opacity * fade, 0f, 1f));
             _shaders.Blob.Draw(disc, color, null, Handedness.ModelToRaylib(placement));
         }
 

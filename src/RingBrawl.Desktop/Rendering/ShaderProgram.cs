@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Meshes;
 using Material = RingBrawl.Platform.Meshes.Material;
 using RlMaterial = Raylib_cs.Material;
@@ -58,7 +59,7 @@ internal sealed class ShaderProgram : IDisposable
     public void Draw(RlMesh mesh, Material material, Matrix4x4 raylibModel) =>
         Draw(mesh, material.Color, material, raylibModel);
 
-    public void Draw(RlMesh mesh, MaterialColor color, Material? floats, Matrix4x4 raylibModel)
+    public void Draw(RlMesh mesh, Rgba color, Material? floats, Matrix4x4 raylibModel)
     {
         SetFloats(floats, reset: false);
         unsafe

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Meshes;
 using RingBrawl.Platform.Rendering;
 using RingBrawl.Platform.Scenes;
@@ -14,16 +15,16 @@ internal static class HandednessTestScene
 {
     public const string Name = "handedness";
 
-    public static readonly MaterialColor Red = new(1f, 0f, 0f);
+    public static readonly Rgba Red = new(1f, 0f, 0f);
 
-    public static readonly MaterialColor Green = new(0f, 1f, 0f);
+    public static readonly Rgba Green = new(0f, 1f, 0f);
 
     public static void Build(Scene scene)
     {
         var view = scene.CreateObject("Main Camera");
         view.Tag = Camera.MainCameraTag;
         var camera = view.AddComponent<Camera>();
-        camera.Background = new MaterialColor(0.1f, 0.1f, 0.12f);
+        camera.Background = new Rgba(0.1f, 0.1f, 0.12f);
 
         var ball = PrimitiveMeshes.Sphere(0.8f);
         AddBall(scene, "Right ball", ball, Red, new Vector3(1.6f, 0f, 6f));
@@ -33,11 +34,11 @@ internal static class HandednessTestScene
         var floor = scene.CreateObject("Floor");
         floor.Node.LocalPosition = new Vector3(0f, -1.2f, 6f);
         floor.AddComponent<MeshHolder>().Mesh = PrimitiveMeshes.Plane(8f, 8f);
-        floor.AddComponent<MeshRenderer>().SharedMaterial = new Material("Floor", new MaterialColor(0.3f, 0.3f, 0.35f));
+        floor.AddComponent<MeshRenderer>().SharedMaterial = new Material("Floor", new Rgba(0.3f, 0.3f, 0.35f));
         scene.CreateObject("Light").AddComponent<Light>().Node.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.3f, 1f, 0f);
     }
 
-    private static void AddBall(Scene scene, string name, Mesh mesh, MaterialColor color, Vector3 position)
+    private static void AddBall(Scene scene, string name, Mesh mesh, Rgba color, Vector3 position)
     {
         var ball = scene.CreateObject(name);
         ball.Node.LocalPosition = position;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace RingBrawl.Platform.Maths;
 
 /// <summary>A colour with straight (not premultiplied) alpha, each channel nominally in [0, 1].</summary>
-public readonly record struct Rgba(float R, float G, float B, float A)
+public readonly record struct Rgba(float R, float G, float B, float A = 1f)
 {
     public static Rgba White => new(1f, 1f, 1f, 1f);
 
@@ -40,6 +40,13 @@ public readonly record struct Rgba(float R, float G, float B, float A)
     /// <summary>Channel by channel, as a tint applies to a colour.</summary>
     public static Rgba operator *(Rgba left, Rgba right) =>
         new(left.R * right.R, left.G * right.G, left.B * right.B, left.A * right.A);
+
+    /// <summary>From 0–255 components, the way colours are usually picked.</summary>
+    public static Rgba FromBytes(byte r, byte g, byte b, byte a = 255) =>
+        new(r / 255f, g / 255f, b / 255f, a / 255f);
+
+    /// <summary>The colour scaled towards black (below 1) or brighter (above 1); alpha is kept.</summary>
+    public Rgba Scaled(float factor) => new(R * factor, G * factor, B * factor, A);
 
     public Vector4 ToVector4() => new(R, G, B, A);
 

@@ -1,3 +1,4 @@
+using RingBrawl.Platform.Maths;
 namespace RingBrawl.Platform.Meshes;
 
 /// <summary>
@@ -8,7 +9,7 @@ public sealed class Material
 {
     private readonly List<KeyValuePair<string, float>> _floats = [];
 
-    public Material(string name, MaterialColor color, Shading shading = Shading.Lit)
+    public Material(string name, Rgba color, Shading shading = Shading.Lit)
     {
         ArgumentNullException.ThrowIfNull(name);
         Name = name;
@@ -18,7 +19,7 @@ public sealed class Material
 
     public string Name { get; set; }
 
-    public MaterialColor Color { get; set; }
+    public Rgba Color { get; set; }
 
     public Shading Shading { get; set; }
 

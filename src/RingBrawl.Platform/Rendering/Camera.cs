@@ -1,3 +1,4 @@
+using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Meshes;
 using RingBrawl.Platform.Scenes;
 
@@ -19,7 +20,7 @@ public sealed class Camera : Component
     public float FarClip { get; set; } = 1000f;
 
     /// <summary>The colour the view is cleared to before anything is drawn.</summary>
-    public MaterialColor Background { get; set; } = new(0.05f, 0.06f, 0.09f);
+    public Rgba Background { get; set; } = new(0.05f, 0.06f, 0.09f);
 
     /// <summary>
     /// Distance at which surfaces begin to fade into <see cref="Background"/>, and where they have gone;

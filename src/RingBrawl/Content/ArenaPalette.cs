@@ -1,3 +1,4 @@
+using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Meshes;
 
 namespace RingBrawl.Content;
@@ -11,49 +12,49 @@ internal sealed class ArenaPalette
     /// <summary>The hall's dome; its horizon colour matches the cameras' fog so the floor fades into it.</summary>
     public Material Sky { get; } = new("Sky", ArenaScenery.HallColor, Shading.Sky);
 
-    public Material Floor { get; } = new("Arena floor", MaterialColor.FromBytes(26, 28, 38));
+    public Material Floor { get; } = new("Arena floor", Rgba.FromBytes(26, 28, 38));
 
-    public Material LightPool { get; } = new("Light pool", MaterialColor.FromBytes(44, 48, 66));
+    public Material LightPool { get; } = new("Light pool", Rgba.FromBytes(44, 48, 66));
 
-    public Material Stands { get; } = new("Stands", MaterialColor.FromBytes(34, 36, 52));
+    public Material Stands { get; } = new("Stands", Rgba.FromBytes(34, 36, 52));
 
-    public Material StandEdge { get; } = new("Stand edge", MaterialColor.FromBytes(58, 62, 86));
+    public Material StandEdge { get; } = new("Stand edge", Rgba.FromBytes(58, 62, 86));
 
-    public Material Apron { get; } = new("Apron", MaterialColor.FromBytes(28, 52, 122));
+    public Material Apron { get; } = new("Apron", Rgba.FromBytes(28, 52, 122));
 
-    public Material ApronTrim { get; } = new("Apron trim", MaterialColor.FromBytes(232, 196, 72));
+    public Material ApronTrim { get; } = new("Apron trim", Rgba.FromBytes(232, 196, 72));
 
-    public Material Canvas { get; } = new("Canvas", MaterialColor.FromBytes(178, 188, 206));
+    public Material Canvas { get; } = new("Canvas", Rgba.FromBytes(178, 188, 206));
 
-    public Material CanvasRing { get; } = new("Canvas ring", MaterialColor.FromBytes(232, 196, 72));
+    public Material CanvasRing { get; } = new("Canvas ring", Rgba.FromBytes(232, 196, 72));
 
-    public Material CanvasLogo { get; } = new("Canvas logo", MaterialColor.FromBytes(150, 162, 190));
+    public Material CanvasLogo { get; } = new("Canvas logo", Rgba.FromBytes(150, 162, 190));
 
-    public Material Post { get; } = new("Post", MaterialColor.FromBytes(170, 174, 184));
+    public Material Post { get; } = new("Post", Rgba.FromBytes(170, 174, 184));
 
-    public Material BlueCorner { get; } = new("Blue corner", MaterialColor.FromBytes(40, 96, 230));
+    public Material BlueCorner { get; } = new("Blue corner", Rgba.FromBytes(40, 96, 230));
 
-    public Material RedCorner { get; } = new("Red corner", MaterialColor.FromBytes(222, 48, 52));
+    public Material RedCorner { get; } = new("Red corner", Rgba.FromBytes(222, 48, 52));
 
-    public Material NeutralCorner { get; } = new("Neutral corner", MaterialColor.FromBytes(236, 236, 240));
+    public Material NeutralCorner { get; } = new("Neutral corner", Rgba.FromBytes(236, 236, 240));
 
-    public Material TopRope { get; } = new("Top rope", MaterialColor.FromBytes(214, 40, 46));
+    public Material TopRope { get; } = new("Top rope", Rgba.FromBytes(214, 40, 46));
 
-    public Material MiddleRope { get; } = new("Middle rope", MaterialColor.FromBytes(240, 240, 244));
+    public Material MiddleRope { get; } = new("Middle rope", Rgba.FromBytes(240, 240, 244));
 
-    public Material BottomRope { get; } = new("Bottom rope", MaterialColor.FromBytes(38, 86, 214));
+    public Material BottomRope { get; } = new("Bottom rope", Rgba.FromBytes(38, 86, 214));
 
-    public Material Skin { get; } = new("Skin", MaterialColor.FromBytes(234, 188, 150));
+    public Material Skin { get; } = new("Skin", Rgba.FromBytes(234, 188, 150));
 
-    public Material PlayerBody { get; } = new("Player body", MaterialColor.FromBytes(46, 104, 224));
+    public Material PlayerBody { get; } = new("Player body", Rgba.FromBytes(46, 104, 224));
 
-    public Material PlayerShorts { get; } = new("Player shorts", MaterialColor.FromBytes(20, 40, 110));
+    public Material PlayerShorts { get; } = new("Player shorts", Rgba.FromBytes(20, 40, 110));
 
-    public Material PlayerGloves { get; } = new("Player gloves", MaterialColor.FromBytes(90, 170, 255));
+    public Material PlayerGloves { get; } = new("Player gloves", Rgba.FromBytes(90, 170, 255));
 
-    public Material EnemyBody { get; } = new("Enemy body", MaterialColor.FromBytes(210, 44, 48));
+    public Material EnemyBody { get; } = new("Enemy body", Rgba.FromBytes(210, 44, 48));
 
-    public Material EnemyShorts { get; } = new("Enemy shorts", MaterialColor.FromBytes(110, 18, 26));
+    public Material EnemyShorts { get; } = new("Enemy shorts", Rgba.FromBytes(110, 18, 26));
 
-    public Material EnemyGloves { get; } = new("Enemy gloves", MaterialColor.FromBytes(255, 120, 80));
+    public Material EnemyGloves { get; } = new("Enemy gloves", Rgba.FromBytes(255, 120, 80));
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Meshes;
 using RingBrawl.Platform.Rendering;
 using RingBrawl.Platform.Scenes;
@@ -21,7 +22,7 @@ public static class ArenaScenery
     public const float PostHeight = 1.55f;
 
     /// <summary>The dark of the hall: the camera's background and fog, and the sky's horizon.</summary>
-    public static readonly MaterialColor HallColor = new(0.035f, 0.04f, 0.065f);
+    public static readonly Rgba HallColor = new(0.035f, 0.04f, 0.065f);
 
     public static readonly Vector3 PlayerStart = new(0f, CanvasHeight, -1.4f);
 
@@ -133,8 +134,8 @@ public static class ArenaScenery
         lightObject.Node.LocalPosition = new Vector3(0f, 10f, 0f);
         lightObject.Node.LocalRotation = SceneryParts.Euler(58f, 28f);
         var light = lightObject.AddComponent<Light>();
-        light.Color = new MaterialColor(1f, 0.96f, 0.9f);
+        light.Color = new Rgba(1f, 0.96f, 0.9f);
         light.Intensity = 0.95f;
-        light.AmbientColor = new MaterialColor(0.2f, 0.22f, 0.3f);
+        light.AmbientColor = new Rgba(0.2f, 0.22f, 0.3f);
     }
 }

@@ -38,7 +38,7 @@ public sealed class CombatEventsManager : Component
 
     public delegate void SendValue<in T>(T value);
 
-    public delegate ProceduralMesh? DrawMesh(SpecialAttack sa);
+    public delegate Mesh? DrawMesh(SpecialAttack sa);
 
     /// <summary>The current scene's hub; the next scene's hub replaces it when that scene is created.</summary>
     public static CombatEventsManager Instance { get; private set; } = null!;
@@ -172,9 +172,9 @@ public sealed class CombatEventsManager : Component
     }
 
     /// <summary>Asks the preview drawer for an attack's ground mesh: the answer of the last listener, or none.</summary>
-    public ProceduralMesh? ToDrawMesh(SpecialAttack sa)
+    public Mesh? ToDrawMesh(SpecialAttack sa)
     {
-        ProceduralMesh? mesh = null;
+        Mesh? mesh = null;
         foreach (var callback in _onDrawingMesh.Callbacks)
         {
             mesh = callback(sa);

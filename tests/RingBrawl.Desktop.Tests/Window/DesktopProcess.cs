@@ -18,6 +18,13 @@ internal static class DesktopProcess
             UseShellExecute = false,
         };
         start.ArgumentList.Add(host);
+        if (!arguments.Contains("--data-dir"))
+        {
+            // Never touch the real saved progress of whoever runs the tests.
+            start.ArgumentList.Add("--data-dir");
+            start.ArgumentList.Add(Directory.CreateTempSubdirectory("ringbrawl-test-").FullName);
+        }
+
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);

@@ -1,3 +1,4 @@
+using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Meshes;
 
 namespace RingBrawl.Platform.Tests.Meshes;
@@ -7,7 +8,7 @@ public sealed class MeshRendererMaterialTests
     [Fact]
     public void Reading_material_gives_the_renderer_its_own_copy_once_and_leaves_the_shared_one_alone()
     {
-        var shared = new Material("Skin", new MaterialColor(0.8f, 0.6f, 0.5f));
+        var shared = new Material("Skin", new Rgba(0.8f, 0.6f, 0.5f));
         shared.SetFloat("_Glow", 0.25f);
         MeshRenderer first = null!, second = null!;
         var engine = new Engine();
@@ -21,14 +22,14 @@ public sealed class MeshRendererMaterialTests
         second.SharedMaterial = shared;
 
         var own = first.Material!;
-        own.Color = new MaterialColor(1f, 0f, 0f);
+        own.Color = new Rgba(1f, 0f, 0f);
         own.SetFloat("_Glow", 1f);
 
         Assert.NotSame(shared, own);
         Assert.Same(own, first.Material);
         Assert.Same(own, first.SharedMaterial);
         Assert.Same(shared, second.SharedMaterial);
-        Assert.Equal(new MaterialColor(0.8f, 0.6f, 0.5f), shared.Color);
+        Assert.Equal(new Rgba(0.8f, 0.6f, 0.5f), shared.Color);
         Assert.Equal(0.25f, shared.GetFloat("_Glow"));
         Assert.Equal(1f, own.GetFloat("_Glow"));
     }
@@ -36,7 +37,7 @@ public sealed class MeshRendererMaterialTests
     [Fact]
     public void Float_properties_overwrite_by_name_and_read_zero_when_unset()
     {
-        var material = new Material("Sky", MaterialColor.White, Shading.Sky);
+        var material = new Material("Sky", Rgba.White, Shading.Sky);
 
         material.SetFloat("_Rotation", 10f);
         material.SetFloat("_Rotation", 20f);

@@ -90,8 +90,8 @@ public sealed class CombatEventsManagerTests
     [Fact]
     public void The_mesh_answer_is_the_last_listener_s()
     {
-        var first = new ProceduralMesh();
-        var last = new ProceduralMesh();
+        var first = new Mesh();
+        var last = new Mesh();
         var hub = new CombatEventsManager();
         hub.OnDrawingMesh += _ => first;
         hub.OnDrawingMesh += _ => last;
