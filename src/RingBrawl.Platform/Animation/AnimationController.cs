@@ -43,7 +43,7 @@ public sealed class AnimationController : Component
     private float _fadeElapsed;
     private float _fadeDuration;
     private PoseBinding? _pose;
-    private EventReceiver[][] _receivers = [];
+    private readonly AnimationEventDispatcher _events = new();
     private bool _bound;
     private int _generation;
     private AnimationSystem? _system;
@@ -233,9 +233,11 @@ public sealed class AnimationController : Component
         }
 
         EnsureBound();
-        var slot = Array.IndexOf(_definition.EventNames, eventName);
-        return slot >= 0 && _receivers[slot].Length > 0;
+        return _events.HasReceiver(Array.IndexOf(_definition.EventNames, eventName));
     }
+
+    /// <summary>False once an event has rebound or switched the controller, or stopped it.</summary>
+    internal bool IsStillPlaying(int generation) => generation == _generation && IsActive;
 
     /// <summary>One frame of the animation stage.</summary>
     internal void Evaluate(float frameTime)
@@ -312,30 +314,7 @@ public sealed class AnimationController : Component
     private void Bind()
     {
         _pose!.Bind(Node);
-        var names = _definition!.EventNames;
-        var receivers = new EventReceiver[names.Length][];
-        var found = new List<EventReceiver>();
-        for (var slot = 0; slot < names.Length; slot++)
-        {
-            found.Clear();
-            for (var i = 0; i < SceneObject.ComponentCount; i++)
-            {
-                var component = SceneObject.GetComponentAt(i);
-                if (component is AnimationController || component.IsDestroyed)
-                {
-                    continue;
-                }
-
-                if (EventMethodCache.Find(component.GetType(), names[slot]) is { } method)
-                {
-                    found.Add(new EventReceiver(component, method));
-                }
-            }
-
-            receivers[slot] = [.. found];
-        }
-
-        _receivers = receivers;
+        _events.Bind(SceneObject, _definition!.EventNames);
         _bound = true;
     }
 
@@ -416,37 +395,14 @@ public sealed class AnimationController : Component
             }
         }
 
-        return transition.ExitTime is not { } exitTime || ReachesExitTime(exitTime, step, out lead);
-    }
-
-    /// <summary>
-    /// Whether this frame's advance carries the playing state over the exit time (once per pass for a looping
-    /// state and an exit time below 1), and how much of the step lies before it.
-    /// </summary>
-    private bool ReachesExitTime(float exitTime, float step, out float lead)
-    {
-        lead = 0f;
-        var state = _current.State;
-        double length = state.Clip.Length;
-        var speed = StateSpeed(state);
-        var from = _current.Time / length;
-        var to = (_current.Time + (step * speed)) / length;
-        var fresh = _current.Fresh;
-        double threshold = exitTime;
-        if (state.Looping && exitTime < 1f)
+        if (transition.ExitTime is not { } exitTime)
         {
-            var pass = fresh ? Math.Ceiling(from - exitTime) : Math.Floor(from - exitTime) + 1d;
-            threshold = Math.Max(0d, pass) + exitTime;
+            return true;
         }
 
-        var afterStart = fresh ? threshold >= from : threshold > from;
-        if (!afterStart || threshold > to)
-        {
-            return false;
-        }
-
-        lead = speed > 0f ? Math.Clamp((float)((threshold - from) * length / speed), 0f, step) : 0f;
-        return true;
+        var passed = ExitTime.IsPassed(_current, exitTime, step * (double)StateSpeed(_current.State), out var shareBefore);
+        lead = (float)(shareBefore * step);
+        return passed;
     }
 
     private void ConsumeTriggers(AnimatorTransition transition)
@@ -502,77 +458,6 @@ public sealed class AnimationController : Component
         var fresh = _current.Fresh;
         _current.Time = to;
         _current.Fresh = false;
-        return FireEvents(_current.State, from, to, fresh, generation);
-    }
-
-    private bool FireEvents(AnimatorState state, double from, double to, bool includeStart, int generation)
-    {
-        var clip = state.Clip;
-        var events = clip.Events;
-        if (events.Count == 0)
-        {
-            return true;
-        }
-
-        double length = clip.Length;
-        var firstPass = 0d;
-        var lastPass = 0d;
-        if (state.Looping)
-        {
-            // Keeping only the latest passes' worth of the window caps every event at the same count.
-            if (to - from > MaxLoopPassesPerFrame * length)
-            {
-                from = to - (MaxLoopPassesPerFrame * length);
-                includeStart = false;
-            }
-
-            firstPass = Math.Floor(from / length);
-            lastPass = Math.Floor(to / length);
-        }
-
-        var slots = state.EventSlots;
-        for (var pass = firstPass; pass <= lastPass; pass++)
-        {
-            var passStart = pass * length;
-            for (var i = 0; i < events.Count; i++)
-            {
-                var time = passStart + events[i].Time;
-                if (time > to)
-                {
-                    break;
-                }
-
-                if (time > from || (includeStart && time >= from))
-                {
-                    if (!Fire(slots[i], clip, events[i].PassesClip, generation))
-                    {
-                        return false;
-                    }
-                }
-            }
-        }
-
-        return true;
-    }
-
-    /// <summary>Calls every receiver of the event; false when one of them rebound, switched or stopped this controller.</summary>
-    private bool Fire(int slot, AnimationClip clip, bool passesClip, int generation)
-    {
-        var receivers = _receivers[slot];
-        for (var i = 0; i < receivers.Length; i++)
-        {
-            var receiver = receivers[i];
-            if (!receiver.Component.IsDestroyed)
-            {
-                receiver.Method.Invoke(receiver.Component, clip, passesClip);
-            }
-
-            if (generation != _generation || !IsActive)
-            {
-                return false;
-            }
-        }
-
-        return true;
+        return _events.FirePassed(this, generation, _current.State, from, to, fresh);
     }
 }
