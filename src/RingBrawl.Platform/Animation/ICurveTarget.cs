@@ -1,0 +1,13 @@
+using System.Numerics;
+
+namespace RingBrawl.Platform.Animation;
+
+/// <summary>
+/// One animatable property of a component, read once when a controller binds (its rest value) and written
+/// every animated frame. Values travel as four floats so that the animation code needs no knowledge of the
+/// property's own type: a float uses X, a 2D position X and Y, a colour all four.
+/// </summary>
+public interface ICurveTarget
+{
+    Vector4 Value { get; set; }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using RingBrawl.Platform.Animation;
+using RingBrawl.Platform.Scenes;
+
+namespace RingBrawl.Platform.Tests.Animation;
+
+public class AnimationAllocationTests
+{
+    private const int Bones = 20;
+
+    [Fact]
+    public void Steady_frames_of_two_animated_fighters_allocate_nothing()
+    {
+        var definition = BoxerDefinition();
+        var controllers = new List<AnimationController>();
+        var counters = new List<HitCounter>();
+        var engine = new Engine();
+        engine.RegisterScene("Ring", scene =>
+        {
+            for (var f = 0; f < 2; f++)
+            {
+                var fighter = scene.CreateObject($"Fighter {f}");
+                var parent = fighter;
+                for (var b = 0; b < Bones; b++)
+                {
+                    parent = parent.CreateChild($"Bone{b}");
+                }
+
+                counters.Add(fighter.AddComponent<HitCounter>());
+                var controller = fighter.AddComponent<AnimationController>();
+                controller.Definition = definition;
+                controllers.Add(controller);
+            }
+        });
+        engine.LoadScene(0);
+
+        void Play(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                if (i % 30 == 0)
+                {
+                    controllers[0].SetTrigger("Attack");
+                    controllers[1].SetTrigger("Charge");
+                }
+
+                engine.Frame(1f / 60f);
+            }
+        }
+
+        Play(200);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Play(100);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(counters[0].Hits > 0 && counters[1].Charges > 0); // events did fire in the measured frames
+    }
+
+    /// <summary>A looping stance and two attacks that curve every bone, fire events and fade back.</summary>
+    internal static AnimatorDefinition BoxerDefinition()
+    {
+        var definition = new AnimatorDefinition("Boxer");
+        definition.AddTrigger("Attack").AddTrigger("Charge").AddFloat("AttackSpeedModifier", 1.2f);
+        definition.AddState("Idle", BoneClip("Idle", 1f, looping: true, 0.1f));
+        definition.AddState("Punch", BoneClip("PunchLoop", 0.4f, looping: false, 0.6f).Event(0.2f, "ToHit")).WithSpeed(1f, "AttackSpeedModifier");
+        definition.AddState("Charge", BoneClip("Charge", 0.3f, looping: false, 0.4f).Event(0f, "SpecialAttackCharge", passClip: true));
+        definition.AddTransition("Idle", "Punch").WhenTriggered("Attack").WithFade(0.1f);
+        definition.AddTransition("Idle", "Charge").WhenTriggered("Charge").WithFade(0.1f);
+        definition.AddAnyStateTransition("Punch").WhenTriggered("Attack").WithFade(0.05f);
+        definition.AddTransition("Punch", "Idle").AtExitTime(1f).WithFade(0.1f);
+        definition.AddTransition("Charge", "Idle").AtExitTime(1f).WithFade(0.1f);
+        return definition;
+    }
+
+    private static AnimationClip BoneClip(string name, float length, bool looping, float bend)
+    {
+        var clip = new AnimationClip(name, length, looping);
+        var path = "";
+        for (var b = 0; b < Bones; b++)
+        {
+            path = b == 0 ? "Bone0" : $"{path}/Bone{b}";
+            var bent = Quaternion.CreateFromAxisAngle(Vector3.UnitX, bend);
+            clip.Rotation(path, (0f, Quaternion.Identity), (length / 2f, bent), (length, Quaternion.Identity));
+            clip.Position(path, (0f, new Vector3(0f, 0.1f, 0f)), (length, new Vector3(0f, 0.1f + bend, 0f)));
+        }
+
+        return clip;
+    }
+}
