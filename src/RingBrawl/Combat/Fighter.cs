@@ -1,11 +1,143 @@
+using RingBrawl.Events;
+using RingBrawl.Hud;
+using RingBrawl.Platform.Animation;
+using RingBrawl.Platform.Maths;
+using RingBrawl.Ragdoll;
 using RingBrawl.Startup;
 
 namespace RingBrawl.Combat;
 
 /// <summary>
-/// The base of the player's and the enemy's fighter. So far it is only the type that the event hubs pass
-/// around; statistics, state flags and the opponent questions come with the melee exchange.
+/// What both fighters share: their statistics, their links to the opponent and to their own companion
+/// components, three state flags, and the questions the melee exchange asks every physics step. A fighter
+/// never damages itself; the combat manager writes <see cref="Health"/>.
 /// </summary>
 public abstract class Fighter : MonoCustom
 {
+    protected int _currentMaxHealth;
+    protected int _currentDamage;
+    protected int _currentAttackSpeed;
+    protected float _addToAttackRange;
+    protected int _currentHealth;
+    protected float _minimumAttackRange;
+    protected float _autoAttackAngle;
+    protected AnimationController? _animator;
+    protected Fighter? _opponent;
+    protected HealthBar? _healthBar;
+    protected RagdollController? _ragdoll;
+    protected DamageMultiplier? _takingDamageMultiplier;
+    protected bool _isDead;
+    protected bool _isAutoAttacking;
+    protected bool _ragdolled;
+
+    public int Health
+    {
+        get => _currentHealth;
+        set
+        {
+            _currentHealth = Geometry.Clamp(value, 0, _currentMaxHealth);
+            UIEventsManager.Instance.ToChangeHealth(this, _healthBar!);
+            if (_currentHealth <= 0 && !_isDead)
+            {
+                // Listeners of the death still see the fighter alive; the combat manager relies on it.
+                CombatEventsManager.Instance.ToDie(this);
+                _isDead = true;
+            }
+        }
+    }
+
+    /// <summary>Clamped to 1 .. the settings' maximum; the current health is left as it is.</summary>
+    public int MaxHealth
+    {
+        get => _currentMaxHealth;
+        set => _currentMaxHealth = Geometry.Clamp(value, 1, FighterSettings.MaxHealth);
+    }
+
+    public float TakingDamageMultiplier => _takingDamageMultiplier is not null ? _takingDamageMultiplier.Multiplier : 1f;
+
+    /// <summary>Every read rolls a fresh blow around the base damage, scaled by what the opponent takes.</summary>
+    public int Damage
+    {
+        get
+        {
+            var multiplier = _opponent?.TakingDamageMultiplier ?? 1f;
+            var scaled = multiplier * _currentDamage;
+            var spread = Geometry.TruncToInt(scaled * 0.1f);
+            var jitter = Random.Range(-spread, spread);
+            return jitter + Geometry.TruncToInt(scaled);
+        }
+        set => _currentDamage = Geometry.Clamp(value, FighterSettings.MinDamage, FighterSettings.MaxDamage);
+    }
+
+    public int AttackSpeed
+    {
+        get => _currentAttackSpeed;
+        set => _currentAttackSpeed = Geometry.Clamp(value, FighterSettings.MinAttackSpeed, FighterSettings.MaxAttackSpeed);
+    }
+
+    public float HealthPercentage => (float)_currentHealth / _currentMaxHealth;
+
+    public float DistanceToOpponent => _opponent is null ? float.PositiveInfinity : System.Numerics.Vector3.Distance(Node.Position, _opponent.Node.Position);
+
+    public float AttackRange => _minimumAttackRange + _addToAttackRange;
+
+    public float MinAttackRange => _minimumAttackRange;
+
+    public bool IsDead => _isDead;
+
+    /// <summary>The opponent lies strictly inside the view cone; the height difference counts.</summary>
+    public bool IsOpponentInView
+    {
+        get
+        {
+            if (_opponent is null)
+            {
+                return false;
+            }
+
+            var to = Geometry.Normalize(_opponent.Node.Position - Node.Position);
+            return Geometry.Angle(Node.Forward, to) < _autoAttackAngle * 0.5f;
+        }
+    }
+
+    public bool IsAutoAttacking
+    {
+        get => _isAutoAttacking;
+        set => _isAutoAttacking = value;
+    }
+
+    public bool Ragdolled
+    {
+        get => _ragdolled;
+        set => _ragdolled = value;
+    }
+
+    public AnimationController? SelfAnimator => _animator;
+
+    public Fighter? Opponent => _opponent;
+
+    public RagdollController? Ragdoll => _ragdoll;
+
+    public HealthBar? HealthBarUI => _healthBar;
+
+    public void SetOpponent(Fighter opponent) => _opponent = opponent;
+
+    public void SetMinimumAttackRange(float range) => _minimumAttackRange = range;
+
+    /// <summary>Brings the stored values within the limits and fills health: what a plain fighter starts with.</summary>
+    public override void EarlyStart()
+    {
+        MaxHealth = _currentMaxHealth;
+        Health = _currentMaxHealth;
+        Damage = _currentDamage;
+        AttackSpeed = _currentAttackSpeed;
+    }
+
+    protected override void OnCreate()
+    {
+        _animator = SceneObject.GetComponent<AnimationController>();
+        _healthBar = SceneObject.GetComponent<HealthBar>();
+        _ragdoll = SceneObject.GetComponent<RagdollController>();
+        _takingDamageMultiplier = SceneObject.GetComponent<DamageMultiplier>();
+    }
 }

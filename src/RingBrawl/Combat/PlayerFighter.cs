@@ -1,0 +1,89 @@
+using RingBrawl.Events;
+using RingBrawl.Platform.Interface;
+using RingBrawl.Platform.Maths;
+using RingBrawl.Startup;
+
+namespace RingBrawl.Combat;
+
+/// <summary>The player's fighter: coins and the two upgrade levels, loaded from the saved progress.</summary>
+public sealed class PlayerFighter : Fighter
+{
+    private const int MaxCoins = 999999;
+
+    private UiText? _counter;
+    private int _coins;
+    private int _addCoins;
+    private int _healthUpgradeRate;
+    private int _damageUpgradeRate;
+
+    public int HealthUpgradeRate => _healthUpgradeRate;
+
+    public int DamageUpgradeRate => _damageUpgradeRate;
+
+    public int Coins => _coins;
+
+    public override void EarlyStart()
+    {
+        _healthUpgradeRate = SaveAndLoadManager.LoadMaxHealthRate();
+        _damageUpgradeRate = SaveAndLoadManager.LoadStrengthRate();
+        _coins = SaveAndLoadManager.LoadCoins();
+        _addCoins = SaveAndLoadManager.LoadAddCoins();
+
+        // The counter shows the stored coins, then counts up to include the previous bout's reward.
+        SetCoinsValueInstantly(_coins);
+        SetCoinsValueGradually(_coins + _addCoins);
+
+        AttackSpeed = PlayerGameSettings.DefaultAttackSpeed;
+        _addToAttackRange = PlayerGameSettings.AddToAttackRange;
+        _autoAttackAngle = FighterSettings.AutoAttackAngle;
+        MaxHealth = BalanceFormulas.GetPlayerStartMaxHealth(_healthUpgradeRate);
+        Health = _currentMaxHealth;
+        Damage = BalanceFormulas.GetPlayerDamage(_damageUpgradeRate);
+    }
+
+    /// <summary>Commits the previous bout's coins once per scene and picks the idle pose.</summary>
+    public override void LateStart()
+    {
+        SaveAndLoadManager.SaveAddCoins(0);
+        SaveAndLoadManager.SaveCoins(_coins);
+        _animator?.SetTrigger(SaveAndLoadManager.WasThePreviousFightLost() ? "LooseIdle" : "PrepareIdle");
+    }
+
+    /// <summary>A bought health upgrade always uses the formula and heals fully.</summary>
+    public void UpgradeHealth()
+    {
+        _healthUpgradeRate++;
+        MaxHealth = BalanceFormulas.GetPlayerMaxHealth(_healthUpgradeRate);
+        Health = _currentMaxHealth;
+    }
+
+    public void UpgradeDamage()
+    {
+        _damageUpgradeRate++;
+        Damage = BalanceFormulas.GetPlayerDamage(_damageUpgradeRate);
+    }
+
+    public void SetCoinsValueInstantly(int value)
+    {
+        if (PlayerGameSettings.InfiniteCoins && value < _coins)
+        {
+            return;
+        }
+
+        value = Geometry.Clamp(value, 0, MaxCoins);
+        _coins = value;
+        UIEventsManager.Instance.ToValidateCoinsInstantly(value, _counter!);
+    }
+
+    public void SetCoinsValueGradually(int value)
+    {
+        if (PlayerGameSettings.InfiniteCoins && value < _coins)
+        {
+            return;
+        }
+
+        value = Geometry.Clamp(value, 0, MaxCoins);
+        UIEventsManager.Instance.ToValidateCoinsContinuous(value, _coins, _counter!);
+        _coins = value;
+    }
+}
