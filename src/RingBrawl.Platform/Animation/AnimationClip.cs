@@ -85,13 +85,16 @@ public sealed class AnimationClip
         return Add(path, CurveProperty.Shown, nameof(CurveProperty.Shown), CurveInterpolation.Step, times, values);
     }
 
-    /// <summary>A float property a component exposes by name (an alpha, a uniform scale); linear.</summary>
+    /// <summary>
+    /// A float property a component exposes by name (an alpha, a uniform scale); linear. The value fills all
+    /// four components, so a two-component property keyed this way (a scale) gets it on both axes.
+    /// </summary>
     public AnimationClip FloatProperty(string path, string propertyName, params ReadOnlySpan<(float Time, float Value)> keys)
     {
         var (times, values) = Unzip(path, propertyName, keys.Length);
         for (var i = 0; i < keys.Length; i++)
         {
-            (times[i], values[i]) = (keys[i].Time, new Vector4(keys[i].Value, 0f, 0f, 0f));
+            (times[i], values[i]) = (keys[i].Time, new Vector4(keys[i].Value));
         }
 
         return AddCustom(path, propertyName, CurveInterpolation.Linear, times, values);

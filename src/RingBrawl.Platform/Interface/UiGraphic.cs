@@ -1,11 +1,11 @@
-using System.Numerics;
+using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Scenes;
 
 namespace RingBrawl.Platform.Interface;
 
 /// <summary>Something the host draws in an interface rectangle (the <see cref="UiRect"/> on the same object).</summary>
-public abstract class UiGraphic : Component, IAnimatableInterface
+public abstract class UiGraphic : Component, IAnimatedPropertyHost
 {
     public Rgba Color { get; set; } = Rgba.White;
 
@@ -24,16 +24,7 @@ public abstract class UiGraphic : Component, IAnimatableInterface
 
     public UiRect? Rect => SceneObject.GetComponent<UiRect>();
 
-    public virtual bool TrySetFloat(string property, float value)
-    {
-        if (property == InterfaceProperties.Alpha)
-        {
-            Alpha = value;
-            return true;
-        }
-
-        return false;
-    }
-
-    public virtual bool TrySetVector2(string property, Vector2 value) => false;
+    /// <summary>"Alpha", the colour's alpha; kinds of graphic add their own.</summary>
+    public virtual ICurveTarget? FindAnimatedProperty(string propertyName) =>
+        propertyName == InterfaceProperties.Alpha ? DelegateCurveTarget.ForFloat(() => Alpha, value => Alpha = value) : null;
 }

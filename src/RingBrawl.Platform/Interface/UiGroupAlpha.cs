@@ -1,4 +1,4 @@
-using System.Numerics;
+using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Scenes;
 
 namespace RingBrawl.Platform.Interface;
@@ -7,23 +7,13 @@ namespace RingBrawl.Platform.Interface;
 /// Fades a whole widget: every graphic on this object and below is drawn with its alpha multiplied by
 /// this one (nested groups multiply). A faded widget still takes hits unless it stops blocking the pointer.
 /// </summary>
-public sealed class UiGroupAlpha : Component, IAnimatableInterface
+public sealed class UiGroupAlpha : Component, IAnimatedPropertyHost
 {
     public float Alpha { get; set; } = 1f;
 
     /// <summary>When false, nothing on this object or below takes pointer hits.</summary>
     public bool BlocksPointer { get; set; } = true;
 
-    public bool TrySetFloat(string property, float value)
-    {
-        if (property == InterfaceProperties.Alpha)
-        {
-            Alpha = value;
-            return true;
-        }
-
-        return false;
-    }
-
-    public bool TrySetVector2(string property, Vector2 value) => false;
+    public ICurveTarget? FindAnimatedProperty(string propertyName) =>
+        propertyName == InterfaceProperties.Alpha ? DelegateCurveTarget.ForFloat(() => Alpha, value => Alpha = value) : null;
 }

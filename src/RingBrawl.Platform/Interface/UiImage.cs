@@ -1,3 +1,5 @@
+using RingBrawl.Platform.Animation;
+
 namespace RingBrawl.Platform.Interface;
 
 /// <summary>A procedural sprite (or a plain rectangle) filling its rectangle, tinted by its colour.</summary>
@@ -18,14 +20,9 @@ public sealed class UiImage : UiGraphic
 
     public bool FillReversed { get; set; }
 
-    public override bool TrySetFloat(string property, float value)
-    {
-        if (property == InterfaceProperties.FillAmount)
-        {
-            FillAmount = value;
-            return true;
-        }
-
-        return base.TrySetFloat(property, value);
-    }
+    /// <summary>"FillAmount" besides the graphic's own properties.</summary>
+    public override ICurveTarget? FindAnimatedProperty(string propertyName) =>
+        propertyName == InterfaceProperties.FillAmount
+            ? DelegateCurveTarget.ForFloat(() => FillAmount, value => FillAmount = value)
+            : base.FindAnimatedProperty(propertyName);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Scenes;
 
 namespace RingBrawl.Platform.Interface;
@@ -10,7 +11,7 @@ namespace RingBrawl.Platform.Interface;
 /// is in interface units. The node's scale and rotation apply; its local position does not, the layout
 /// owns it.
 /// </summary>
-public sealed class UiRect : Component, IAnimatableInterface
+public sealed class UiRect : Component, IAnimatedPropertyHost
 {
     public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
 
@@ -136,53 +137,23 @@ public sealed class UiRect : Component, IAnimatableInterface
     public bool ContainsScreenPoint(Vector2 screenPixel) =>
         ScreenToLocalPoint(screenPixel, out var local) && Rect.Contains(local);
 
-    public bool TrySetFloat(string property, float value)
+    /// <summary>
+    /// Anchored position, size delta and the node's scale, whole or by axis ("AnchoredPosition.x"). A float
+    /// curve on "Scale" scales both axes alike. Scale leaves z alone, which the flat interface never uses.
+    /// </summary>
+    public ICurveTarget? FindAnimatedProperty(string propertyName) => propertyName switch
     {
-        switch (property)
-        {
-            case InterfaceProperties.AnchoredPositionX:
-                AnchoredPosition = AnchoredPosition with { X = value };
-                return true;
-            case InterfaceProperties.AnchoredPositionY:
-                AnchoredPosition = AnchoredPosition with { Y = value };
-                return true;
-            case InterfaceProperties.Scale:
-                Node.LocalScale = Node.LocalScale with { X = value, Y = value };
-                return true;
-            case InterfaceProperties.ScaleX:
-                Node.LocalScale = Node.LocalScale with { X = value };
-                return true;
-            case InterfaceProperties.ScaleY:
-                Node.LocalScale = Node.LocalScale with { Y = value };
-                return true;
-            case InterfaceProperties.SizeDeltaX:
-                SizeDelta = SizeDelta with { X = value };
-                return true;
-            case InterfaceProperties.SizeDeltaY:
-                SizeDelta = SizeDelta with { Y = value };
-                return true;
-            default:
-                return false;
-        }
-    }
-
-    public bool TrySetVector2(string property, Vector2 value)
-    {
-        switch (property)
-        {
-            case InterfaceProperties.AnchoredPosition:
-                AnchoredPosition = value;
-                return true;
-            case InterfaceProperties.Scale:
-                Node.LocalScale = Node.LocalScale with { X = value.X, Y = value.Y };
-                return true;
-            case InterfaceProperties.SizeDelta:
-                SizeDelta = value;
-                return true;
-            default:
-                return false;
-        }
-    }
+        InterfaceProperties.AnchoredPosition => DelegateCurveTarget.ForVector2(() => AnchoredPosition, value => AnchoredPosition = value),
+        InterfaceProperties.AnchoredPositionX => DelegateCurveTarget.ForFloat(() => AnchoredPosition.X, x => AnchoredPosition = AnchoredPosition with { X = x }),
+        InterfaceProperties.AnchoredPositionY => DelegateCurveTarget.ForFloat(() => AnchoredPosition.Y, y => AnchoredPosition = AnchoredPosition with { Y = y }),
+        InterfaceProperties.Scale => DelegateCurveTarget.ForVector2(() => PlaneScale, value => PlaneScale = value),
+        InterfaceProperties.ScaleX => DelegateCurveTarget.ForFloat(() => PlaneScale.X, x => PlaneScale = PlaneScale with { X = x }),
+        InterfaceProperties.ScaleY => DelegateCurveTarget.ForFloat(() => PlaneScale.Y, y => PlaneScale = PlaneScale with { Y = y }),
+        InterfaceProperties.SizeDelta => DelegateCurveTarget.ForVector2(() => SizeDelta, value => SizeDelta = value),
+        InterfaceProperties.SizeDeltaX => DelegateCurveTarget.ForFloat(() => SizeDelta.X, x => SizeDelta = SizeDelta with { X = x }),
+        InterfaceProperties.SizeDeltaY => DelegateCurveTarget.ForFloat(() => SizeDelta.Y, y => SizeDelta = SizeDelta with { Y = y }),
+        _ => null,
+    };
 
     internal static Matrix4x4 LocalToOutput(in RectFrame frame, Canvas? canvas) =>
         canvas is null ? frame.LocalToCanvas : frame.LocalToCanvas * canvas.CanvasToOutput;
@@ -219,6 +190,13 @@ public sealed class UiRect : Component, IAnimatableInterface
         // A canvas whose own rectangle is only added when it comes to life still frames its children.
         canvas = parentObject.GetComponent<Canvas>();
         return canvas is null ? RectFrame.Detached : RectFrame.ForCanvas(canvas, null);
+    }
+
+    /// <summary>The node's scale in the plane of the interface; z stays as it is.</summary>
+    private Vector2 PlaneScale
+    {
+        get => new(Node.LocalScale.X, Node.LocalScale.Y);
+        set => Node.LocalScale = new Vector3(value, Node.LocalScale.Z);
     }
 
     private void MovePivotTo(Vector3 target)

@@ -1,4 +1,4 @@
-using System.Numerics;
+using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Scenes;
 
 namespace RingBrawl.Platform.Interface;
@@ -8,7 +8,7 @@ namespace RingBrawl.Platform.Interface;
 /// (from the right edge when reversed). The fill keeps its vertical anchors and its size delta, so a
 /// padded fill stays padded.
 /// </summary>
-public sealed class UiSlider : Component, IAnimatableInterface
+public sealed class UiSlider : Component, IAnimatedPropertyHost
 {
     private float _value = 1f;
     private UiRect? _fillRect;
@@ -35,18 +35,8 @@ public sealed class UiSlider : Component, IAnimatableInterface
 
     public bool Reversed { get; set; }
 
-    public bool TrySetFloat(string property, float value)
-    {
-        if (property == InterfaceProperties.Value)
-        {
-            Value = value;
-            return true;
-        }
-
-        return false;
-    }
-
-    public bool TrySetVector2(string property, Vector2 value) => false;
+    public ICurveTarget? FindAnimatedProperty(string propertyName) =>
+        propertyName == InterfaceProperties.Value ? DelegateCurveTarget.ForFloat(() => Value, value => Value = value) : null;
 
     private void ApplyToFill()
     {

@@ -1,68 +1,93 @@
 using System.Numerics;
-using RingBrawl.Platform.Interface;
+using RingBrawl.Platform.Tests.Animation;
+using static RingBrawl.Platform.Tests.Animation.TransitionTests;
 
 namespace RingBrawl.Platform.Tests.Interface;
 
+/// <summary>Clips drive interface widgets through a controller and the frame's animation stage.</summary>
 public class AnimatablePropertyTests
 {
-    private static (UiRect Rect, UiImage Image, UiSlider Slider, UiGroupAlpha Group) Build()
+    private const float Length = 0.2f;
+    private const float Midpoint = Length / 2f;
+
+    [Fact]
+    public void Widgets_follow_the_clip_and_names_no_component_knows_are_listed()
     {
-        UiRect rect = null!;
-        InterfaceTestScene.Create((_, canvas) =>
-        {
-            rect = canvas.SceneObject.CreateUiChild("widget");
-            rect.AnchoredPosition = new Vector2(10f, 20f);
-            rect.SceneObject.AddComponent<UiImage>();
-            rect.SceneObject.AddComponent<UiSlider>();
-            rect.SceneObject.AddComponent<UiGroupAlpha>();
-        });
-        var sceneObject = rect.SceneObject;
-        return (rect, sceneObject.GetComponent<UiImage>()!, sceneObject.GetComponent<UiSlider>()!, sceneObject.GetComponent<UiGroupAlpha>()!);
+        var clip = Clip("Show", Length)
+            .FloatProperty("", "Alpha", (0f, 0f), (Length, 1f))
+            .Vector2Property("Gauge", "AnchoredPosition", (0f, Vector2.Zero), (Length, new Vector2(200f, -100f)))
+            .FloatProperty("Gauge", "Alpha", (0f, 1f), (Length, 0.2f))
+            .FloatProperty("Gauge", "FillAmount", (0f, 0f), (Length, 1f))
+            .FloatProperty("Gauge", "Value", (0f, 0f), (Length, 1f))
+            .FloatProperty("Gauge", "Scale", (0f, 1f), (Length, 3f))
+            .Vector2Property("Badge", "Scale", (0f, Vector2.One), (Length, new Vector2(0f, 2f)))
+            .FloatProperty("Badge", "Alpha", (0f, 0f))
+            .FloatProperty("Gauge", "anchoredposition.x", (0f, 0f));
+        var widgets = AnimatedWidgets.Create(AnimationRig.Definition(clip));
+
+        widgets.Frame(Midpoint);
+
+        Assert.Equal(0.5f, widgets.Group.Alpha, 4);
+        AssertClose(new Vector2(100f, -50f), widgets.Gauge.AnchoredPosition);
+        Assert.Equal(0.6f, widgets.Image.Color.A, 4);
+        Assert.Equal(0.5f, widgets.Image.FillAmount, 4);
+        Assert.Equal(0.5f, widgets.Slider.Value, 4);
+        AssertClose(new Vector3(2f, 2f, 1f), widgets.Gauge.Node.LocalScale);
+        AssertClose(new Vector3(0.5f, 1.5f, 1f), widgets.Badge.Node.LocalScale);
+        Assert.Equal(["Badge: Alpha", "Gauge: anchoredposition.x"], widgets.Controller.UnresolvedBindings.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void A_state_that_leaves_a_widget_alone_puts_back_what_the_widget_had_before_animation()
+    {
+        var definition = AnimationRig.Definition(
+            Clip("Show", Length)
+                .FloatProperty("", "Alpha", (0f, 0f))
+                .Vector2Property("Gauge", "AnchoredPosition", (0f, Vector2.Zero))
+                .FloatProperty("Gauge", "Alpha", (0f, 0f))
+                .FloatProperty("Gauge", "Value", (0f, 1f))
+                .FloatProperty("Gauge", "Scale", (0f, 3f)),
+            Clip("Idle", Length).Vector2Property("Badge", "AnchoredPosition", (0f, Vector2.One)));
+        definition.AddTrigger("Hide");
+        definition.AddTransition("Show", "Idle").WhenTriggered("Hide");
+        var widgets = AnimatedWidgets.Create(definition);
+        widgets.Frame(Midpoint);
+        Assert.Equal(0f, widgets.Group.Alpha);
+
+        widgets.Controller.SetTrigger("Hide");
+        widgets.Frame(Midpoint);
+
+        Assert.True(widgets.Controller.IsInState("Idle"));
+        Assert.Equal(0.9f, widgets.Group.Alpha);
+        Assert.Equal(AnimatedWidgets.GaugePosition, widgets.Gauge.AnchoredPosition);
+        Assert.Equal(0.8f, widgets.Image.Color.A);
+        Assert.Equal(0.3f, widgets.Slider.Value);
+        Assert.Equal(Vector3.One, widgets.Gauge.Node.LocalScale);
     }
 
     [Theory]
-    [InlineData("AnchoredPosition.x", 5f, 5f, 20f, 1f, 1f)]
-    [InlineData("AnchoredPosition.y", -7f, 10f, -7f, 1f, 1f)]
-    [InlineData("Scale", 1.25f, 10f, 20f, 1.25f, 1.25f)]
-    [InlineData("Scale.x", 0f, 10f, 20f, 0f, 1f)]
-    [InlineData("Scale.y", 2f, 10f, 20f, 1f, 2f)]
-    public void A_rectangle_takes_float_properties_by_name(string property, float value, float posX, float posY, float scaleX, float scaleY)
+    [InlineData("AnchoredPosition.x", 2f, 20f, 1f, 1f, 120f, 30f)]
+    [InlineData("AnchoredPosition.y", 10f, 2f, 1f, 1f, 120f, 30f)]
+    [InlineData("Scale.x", 10f, 20f, 2f, 1f, 120f, 30f)]
+    [InlineData("Scale.y", 10f, 20f, 1f, 2f, 120f, 30f)]
+    [InlineData("SizeDelta.x", 10f, 20f, 1f, 1f, 2f, 30f)]
+    [InlineData("SizeDelta.y", 10f, 20f, 1f, 1f, 120f, 2f)]
+    public void One_axis_of_a_rectangle_property_moves_alone(string property, float x, float y, float scaleX, float scaleY, float width, float height)
     {
-        var (rect, _, _, _) = Build();
+        var clip = Clip("Axis", Length).FloatProperty("Gauge", property, (0f, 0f), (Length, 4f));
+        var widgets = AnimatedWidgets.Create(AnimationRig.Definition(clip));
 
-        Assert.True(rect.TrySetFloat(property, value));
+        widgets.Frame(Midpoint);
 
-        Assert.Equal(new Vector2(posX, posY), rect.AnchoredPosition);
-        Assert.Equal(new Vector3(scaleX, scaleY, 1f), rect.Node.LocalScale);
+        AssertClose(new Vector2(x, y), widgets.Gauge.AnchoredPosition);
+        AssertClose(new Vector3(scaleX, scaleY, 1f), widgets.Gauge.Node.LocalScale);
+        AssertClose(new Vector2(width, height), widgets.Gauge.SizeDelta);
+        Assert.Empty(widgets.Controller.UnresolvedBindings);
     }
 
-    [Fact]
-    public void A_rectangle_takes_vector_properties_by_name()
-    {
-        var (rect, _, _, _) = Build();
+    private static void AssertClose(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 1e-4f, $"Expected {expected}, got {actual}.");
 
-        Assert.True(rect.TrySetVector2("AnchoredPosition", new Vector2(-300f, 40f)));
-        Assert.True(rect.TrySetVector2("Scale", new Vector2(0.5f, 2f)));
-
-        Assert.Equal(new Vector2(-300f, 40f), rect.AnchoredPosition);
-        Assert.Equal(new Vector3(0.5f, 2f, 1f), rect.Node.LocalScale);
-    }
-
-    [Fact]
-    public void Each_component_takes_only_its_own_properties_so_a_clip_can_offer_a_value_to_all_of_them()
-    {
-        var (rect, image, slider, group) = Build();
-
-        Assert.False(rect.TrySetFloat("Alpha", 0.3f));
-        Assert.True(image.TrySetFloat("Alpha", 0.3f));
-        Assert.True(group.TrySetFloat("Alpha", 0.6f));
-        Assert.True(slider.TrySetFloat("Value", 0.4f));
-        Assert.False(image.TrySetVector2("AnchoredPosition", Vector2.One));
-        Assert.False(rect.TrySetFloat("anchoredposition.x", 1f));
-
-        Assert.Equal(0.3f, image.Color.A);
-        Assert.Equal(0.6f, group.Alpha);
-        Assert.Equal(0.4f, slider.Value);
-        Assert.Equal(new Vector2(10f, 20f), rect.AnchoredPosition);
-    }
+    private static void AssertClose(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"Expected {expected}, got {actual}.");
 }
