@@ -1,0 +1,116 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.LinearMath;
+using RingBrawl.Platform.Scenes;
+
+namespace RingBrawl.Platform.Physics;
+
+/// <summary>
+/// Finds every collider inside a trigger volume after a step and tells both sides. Triggers are few (an
+/// attack volume per fighter), so each is tested against every live collider: a bounding-sphere check first,
+/// then the exact convex overlap test on the two volumes.
+/// </summary>
+internal sealed class TriggerDetector
+{
+    private readonly List<(Collider Trigger, Collider Other)> _stays = new(32);
+    private readonly List<Vector3> _centers = new(64);
+    private readonly List<Quaternion> _rotations = new(64);
+
+    public int LastStayCount => _stays.Count;
+
+    public void Detect(List<Collider> triggers, List<Collider> colliders, CollisionFilter filter)
+    {
+        _stays.Clear();
+        if (triggers.Count == 0)
+        {
+            return;
+        }
+
+        _centers.Clear();
+        _rotations.Clear();
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            _centers.Add(collider.WorldCenter);
+            _rotations.Add(collider.Node.Rotation);
+        }
+
+        for (var t = 0; t < triggers.Count; t++)
+        {
+            var trigger = triggers[t];
+            var triggerIndex = colliders.IndexOf(trigger);
+            if (triggerIndex < 0 || !trigger.IsActive)
+            {
+                continue;
+            }
+
+            var triggerBody = trigger.AttachedRigidBody;
+            for (var c = 0; c < colliders.Count; c++)
+            {
+                var other = colliders[c];
+
+                // A pair of triggers is reported once, from the one listed first.
+                if (c == triggerIndex || (other.IsTrigger && c < triggerIndex) || !other.IsActive)
+                {
+                    continue;
+                }
+
+                var otherBody = other.AttachedRigidBody;
+                if ((triggerBody is null && otherBody is null) || ReferenceEquals(triggerBody, otherBody) || !filter.ShouldTouch(trigger, other))
+                {
+                    continue;
+                }
+
+                if (Overlaps(trigger, _centers[triggerIndex], _rotations[triggerIndex], other, _centers[c], _rotations[c]))
+                {
+                    _stays.Add((trigger, other));
+                }
+            }
+        }
+    }
+
+    /// <summary>Calls the listeners on both objects of every pair found by the last detection.</summary>
+    public void Dispatch()
+    {
+        for (var i = 0; i < _stays.Count; i++)
+        {
+            var (trigger, other) = _stays[i];
+            Notify(trigger.SceneObject, other);
+            Notify(other.SceneObject, trigger);
+        }
+    }
+
+    private static bool Overlaps(Collider a, Vector3 centerA, Quaternion rotationA, Collider b, Vector3 centerB, Quaternion rotationB)
+    {
+        var reach = a.BoundingRadius + b.BoundingRadius;
+        if (Vector3.DistanceSquared(centerA, centerB) > reach * reach)
+        {
+            return false;
+        }
+
+        var shapeA = a.QueryShape!;
+        var shapeB = b.QueryShape!;
+        JQuaternion orientationA = rotationA;
+        JQuaternion orientationB = rotationB;
+        JVector positionA = centerA;
+        JVector positionB = centerB;
+        return NarrowPhase.Overlap(shapeA, shapeB, orientationA, orientationB, positionA, positionB);
+    }
+
+    private static void Notify(SceneObject target, Collider other)
+    {
+        if (target.IsDestroyed)
+        {
+            return;
+        }
+
+        for (var i = 0; i < target.ComponentCount; i++)
+        {
+            var component = target.GetComponentAt(i);
+            if (component is ITriggerStayListener listener && component.IsActive && !other.IsDestroyed)
+            {
+                listener.OnTriggerStay(other);
+            }
+        }
+    }
+}
