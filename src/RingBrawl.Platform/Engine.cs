@@ -231,6 +231,11 @@ public sealed class Engine
         var scene = new Scene(this, name, buildIndex) { IsBuilding = true };
         ActiveScene = scene;
         build(scene);
-        scene.RunBuildCallbacks();
+
+        // Objects the builder kept across loads moved to the kept scene; they come to life with the rest.
+        scene.RunCreatePass();
+        PersistentScene.RunCreatePass();
+        scene.RunStartPass();
+        PersistentScene.RunStartPass();
     }
 }

@@ -13,6 +13,7 @@ public sealed class Scene
     private readonly List<Component> _afterAnimation = new(32);
     private readonly List<Component> _pendingStart = new(16);
     private bool _hasDestroyed;
+    private int _startPassCount;
 
     internal Scene(Engine engine, string name, int buildIndex)
     {
@@ -138,18 +139,25 @@ public sealed class Scene
         }
     }
 
-    /// <summary>Runs the creation callback of every component of a freshly built scene, then every scene start.</summary>
-    internal void RunBuildCallbacks()
+    /// <summary>
+    /// Runs the creation callback of every component that has not come to life yet. Together with
+    /// <see cref="RunStartPass"/> this makes every creation of a load come before any scene start.
+    /// </summary>
+    internal void RunCreatePass()
     {
         IsBuilding = false;
 
         // Count fixed first: components added by creation callbacks come to life through ComponentAdded.
-        var count = _components.Count;
-        for (var i = 0; i < count; i++)
+        _startPassCount = _components.Count;
+        for (var i = 0; i < _startPassCount; i++)
         {
             BringToLife(_components[i]);
         }
+    }
 
+    internal void RunStartPass()
+    {
+        var count = Math.Min(_startPassCount, _components.Count);
         for (var i = 0; i < count; i++)
         {
             StartIfReady(_components[i]);

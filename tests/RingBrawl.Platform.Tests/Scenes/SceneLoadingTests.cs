@@ -51,6 +51,25 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    public void Components_added_before_an_object_is_kept_still_come_to_life_with_the_scene()
+    {
+        var log = new List<string>();
+        TestScenes.Load(scene =>
+        {
+            var kept = scene.CreateObject("kept");
+            var recorder = kept.AddComponent<CallRecorder>();
+            recorder.Label = "K";
+            recorder.Log = log;
+            kept.KeepAcrossLoads();
+            var local = scene.CreateObject("local").AddComponent<CallRecorder>();
+            local.Label = "L";
+            local.Log = log;
+        });
+
+        Assert.Equal(["L.create", "L.shown", "K.create", "K.shown", "L.start", "K.start"], log);
+    }
+
+    [Fact]
     public void Loading_an_unregistered_index_is_a_clear_error()
     {
         var engine = new Engine();
