@@ -1,6 +1,5 @@
 using RingBrawl.Events;
 using RingBrawl.Platform.Interface;
-using RingBrawl.Platform.Maths;
 using RingBrawl.Startup;
 
 namespace RingBrawl.Combat;
@@ -70,7 +69,7 @@ public sealed class PlayerFighter : Fighter
             return;
         }
 
-        value = Geometry.Clamp(value, 0, MaxCoins);
+        value = StatLimits.Clamp(value, 0, MaxCoins);
         _coins = value;
         UIEventsManager.Instance.ToValidateCoinsInstantly(value, _counter!);
     }
@@ -82,7 +81,7 @@ public sealed class PlayerFighter : Fighter
             return;
         }
 
-        value = Geometry.Clamp(value, 0, MaxCoins);
+        value = StatLimits.Clamp(value, 0, MaxCoins);
         UIEventsManager.Instance.ToValidateCoinsContinuous(value, _coins, _counter!);
         _coins = value;
     }

@@ -1,0 +1,166 @@
+using RingBrawl.Events;
+using RingBrawl.Platform.Maths;
+using RingBrawl.Platform.Physics;
+using RingBrawl.Platform.Scenes;
+using RingBrawl.Startup;
+
+namespace RingBrawl.Combat;
+
+/// <summary>
+/// The bout's referee: pairs the two fighters, turns punch decisions into animation, applies damage, and
+/// turns a death into a pushed ragdoll and the end of the bout. Every other component reaches the fighters
+/// through <see cref="Instance"/>.
+/// </summary>
+public sealed class CombatManager : Component
+{
+    private const string AttackBool = "Attack";
+    private const string AttackSpeedFloat = "AttackSpeedModifier";
+    private const string FinishingAttackTrigger = "FinishingAttack";
+    private const float DeathPushPower = 800f;
+
+    // Fighters pressed together stand exactly the two radii apart; the margin keeps them inside the strict reach test.
+    private const float TouchMargin = 0.1f;
+
+    private PlayerFighter _player = null!;
+    private EnemyFighter _enemy = null!;
+
+    /// <summary>The current scene's referee; the next scene's replaces it when that scene is created.</summary>
+    public static CombatManager Instance { get; private set; } = null!;
+
+    public PlayerFighter Player => _player;
+
+    public EnemyFighter Enemy => _enemy;
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        PairFighters();
+    }
+
+    protected override void OnSceneStart()
+    {
+        var hub = CombatEventsManager.Instance;
+        hub.OnDamageDealing += ApplyDamage;
+        hub.OnLethalDamageDealing += ApplyLethalDemage;
+        hub.OnPunch += ApplyPunch;
+        hub.OnFinishingPunch += ApplyFinishingPunch;
+        hub.OnDying += ApplyDeath;
+    }
+
+    private static float BodyRadius(Fighter fighter)
+    {
+        var capsule = fighter.SceneObject.GetComponent<CapsuleCollider>();
+        return (capsule?.Radius ?? 0f) * fighter.Node.LocalScale.X;
+    }
+
+    private void PairFighters()
+    {
+        _player.SetOpponent(_enemy);
+        _enemy.SetOpponent(_player);
+
+        var range = BodyRadius(_player) + BodyRadius(_enemy) + TouchMargin;
+        _player.SetMinimumAttackRange(range);
+        _enemy.SetMinimumAttackRange(range);
+    }
+
+    private void ApplyDamage(Fighter victim, int damage)
+    {
+        victim.Health -= damage;
+        RaiseBonusChange(victim, damage);
+    }
+
+    private void ApplyLethalDemage(Fighter victim, int damage)
+    {
+        // The death is raised inside this write, so its listeners hear it before the bonus change.
+        victim.Health = 0;
+        RaiseBonusChange(victim, damage);
+    }
+
+    private void RaiseBonusChange(Fighter victim, int damage)
+    {
+        if (ReferenceEquals(victim, _enemy))
+        {
+            CombatEventsManager.Instance.ToIncreasePlayerBonus(damage);
+        }
+
+        if (ReferenceEquals(victim, _player))
+        {
+            CombatEventsManager.Instance.ToDiscardPlayerBonus();
+        }
+    }
+
+    private void ApplyPunch(Fighter attacker)
+    {
+        var animator = attacker.SelfAnimator;
+        animator?.SetBool(AttackBool, true);
+        animator?.SetFloat(AttackSpeedFloat, (attacker.AttackSpeed / 100f) + 1f);
+    }
+
+    private void ApplyFinishingPunch(Fighter attacker)
+    {
+        var animator = attacker.SelfAnimator;
+        if (animator is null)
+        {
+            return;
+        }
+
+        if (animator.GetBool(AttackBool))
+        {
+            animator.SetBool(AttackBool, false);
+        }
+
+        animator.SetTrigger(FinishingAttackTrigger);
+    }
+
+    // The health setter raises the death before it marks the fighter dead, so only the first death passes.
+    private void ApplyDeath(Fighter deadman)
+    {
+        if (deadman.IsDead)
+        {
+            return;
+        }
+
+        DisableHealthBars();
+        GameStates.DisableControls = true;
+
+        if (deadman.SelfAnimator is { } animator)
+        {
+            animator.Enabled = false;
+        }
+
+        var ragdoll = deadman.Ragdoll;
+        ragdoll?.ActivateRagdoll();
+        if (deadman.Opponent is { } killer)
+        {
+            var away = Geometry.Normalize(deadman.Node.Position - killer.Node.Position);
+            ragdoll?.PushRagdoll(DeathPushPower, away);
+        }
+
+        if (string.Equals(deadman.SceneObject.Tag, _enemy.SceneObject.Tag, StringComparison.Ordinal))
+        {
+            StatesEventsManager.Instance.ToActivateVictory();
+        }
+        else
+        {
+            StatesEventsManager.Instance.ToActivateDefeat();
+        }
+    }
+
+    private void DisableHealthBars()
+    {
+        HideHealthBar(_player);
+        HideHealthBar(_enemy);
+    }
+
+    private static void HideHealthBar(Fighter fighter)
+    {
+        // joins HealthBar.HealthBarGO
+        var bar = fighter.HealthBarUI?.SceneObject;
+
+        // Until the bar names its own object, its component sits on the fighter: never hide the fighter itself.
+        if (bar is not null && !ReferenceEquals(bar, fighter.SceneObject))
+        {
+            bar.SetShown(false);
+        }
+    }
+}

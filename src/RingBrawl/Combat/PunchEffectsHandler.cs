@@ -1,0 +1,16 @@
+using RingBrawl.Platform.Scenes;
+
+namespace RingBrawl.Combat;
+
+/// <summary>Lets the fist animations of a fighter spark the effect at the matching fist.</summary>
+public sealed class PunchEffectsHandler : Component
+{
+    private PunchEffect _leftPunchParticles = null!;
+    private PunchEffect _rightPunchParticles = null!;
+
+    /// <summary>Animation event of the left fist.</summary>
+    public void LeftHandPunchEffect() => _leftPunchParticles.EmitEffect();
+
+    /// <summary>Animation event of the right fist.</summary>
+    public void RightHandPunchEffect() => _rightPunchParticles.EmitEffect();
+}
