@@ -262,36 +262,30 @@ public static class Geometry
         return 2f * MathF.Acos(MathF.Min(MathF.Abs(dot), 1f)) * RadToDeg;
     }
 
-    /// <summary>The lower limit is applied first and then the upper, so limits given the wrong way round yield max.</summary>
+    /// <summary>The lower limit is tested first, then the upper; see the comment inside for limits given the wrong way round.</summary>
     public static float Clamp(float value, float min, float max)
     {
+        // Below the lower limit gives the lower limit; only otherwise is the upper one tested, so with the
+        // limits the wrong way round the upper one wins for every value not below the lower one.
         if (value < min)
         {
-            value = min;
+            return min;
         }
 
-        if (value > max)
-        {
-            value = max;
-        }
-
-        return value;
+        return value > max ? max : value;
     }
 
-    /// <summary>The lower limit is applied first and then the upper, so limits given the wrong way round yield max.</summary>
+    /// <summary>The lower limit is tested first, then the upper; see the comment inside for limits given the wrong way round.</summary>
     public static int Clamp(int value, int min, int max)
     {
+        // Below the lower limit gives the lower limit; only otherwise is the upper one tested, so with the
+        // limits the wrong way round the upper one wins for every value not below the lower one.
         if (value < min)
         {
-            value = min;
+            return min;
         }
 
-        if (value > max)
-        {
-            value = max;
-        }
-
-        return value;
+        return value > max ? max : value;
     }
 
     public static float Clamp01(float value) => Clamp(value, 0f, 1f);

@@ -154,13 +154,10 @@ public sealed class CombatManager : Component
 
     private static void HideHealthBar(Fighter fighter)
     {
-        // joins HealthBar.HealthBarGO
-        var bar = fighter.HealthBarUI?.SceneObject;
-
-        // Until the bar names its own object, its component sits on the fighter: never hide the fighter itself.
-        if (bar is not null && !ReferenceEquals(bar, fighter.SceneObject))
+        var bar = fighter.HealthBarUI?.HealthBarGO;
+        if (SceneObject.IsPresent(bar))
         {
-            bar.SetShown(false);
+            bar!.SetShown(false);
         }
     }
 }

@@ -35,7 +35,7 @@ public abstract class Fighter : MonoCustom
         get => _currentHealth;
         set
         {
-            _currentHealth = StatLimits.Clamp(value, 0, _currentMaxHealth);
+            _currentHealth = Geometry.Clamp(value, 0, _currentMaxHealth);
             UIEventsManager.Instance.ToChangeHealth(this, _healthBar!);
             if (_currentHealth <= 0 && !_isDead)
             {
@@ -50,7 +50,7 @@ public abstract class Fighter : MonoCustom
     public int MaxHealth
     {
         get => _currentMaxHealth;
-        set => _currentMaxHealth = StatLimits.Clamp(value, 1, FighterSettings.MaxHealth);
+        set => _currentMaxHealth = Geometry.Clamp(value, 1, FighterSettings.MaxHealth);
     }
 
     public float TakingDamageMultiplier => _takingDamageMultiplier is not null ? _takingDamageMultiplier.Multiplier : 1f;
@@ -66,13 +66,13 @@ public abstract class Fighter : MonoCustom
             var jitter = Random.Range(-spread, spread);
             return jitter + Geometry.TruncToInt(scaled);
         }
-        set => _currentDamage = StatLimits.Clamp(value, FighterSettings.MinDamage, FighterSettings.MaxDamage);
+        set => _currentDamage = Geometry.Clamp(value, FighterSettings.MinDamage, FighterSettings.MaxDamage);
     }
 
     public int AttackSpeed
     {
         get => _currentAttackSpeed;
-        set => _currentAttackSpeed = StatLimits.Clamp(value, FighterSettings.MinAttackSpeed, FighterSettings.MaxAttackSpeed);
+        set => _currentAttackSpeed = Geometry.Clamp(value, FighterSettings.MinAttackSpeed, FighterSettings.MaxAttackSpeed);
     }
 
     public float HealthPercentage => (float)_currentHealth / _currentMaxHealth;

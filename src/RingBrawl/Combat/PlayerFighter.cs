@@ -1,5 +1,6 @@
 using RingBrawl.Events;
 using RingBrawl.Platform.Interface;
+using RingBrawl.Platform.Maths;
 using RingBrawl.Startup;
 
 namespace RingBrawl.Combat;
@@ -69,7 +70,7 @@ public sealed class PlayerFighter : Fighter
             return;
         }
 
-        value = StatLimits.Clamp(value, 0, MaxCoins);
+        value = Geometry.Clamp(value, 0, MaxCoins);
         _coins = value;
         UIEventsManager.Instance.ToValidateCoinsInstantly(value, _counter!);
     }
@@ -81,7 +82,7 @@ public sealed class PlayerFighter : Fighter
             return;
         }
 
-        value = StatLimits.Clamp(value, 0, MaxCoins);
+        value = Geometry.Clamp(value, 0, MaxCoins);
         UIEventsManager.Instance.ToValidateCoinsContinuous(value, _coins, _counter!);
         _coins = value;
     }

@@ -9,9 +9,9 @@ public class ScalarTests
     [InlineData(5, 0, 10, 5)]
     [InlineData(-1, 0, 10, 0)]
     [InlineData(11, 0, 10, 10)]
-    // Limits the wrong way round: the lower one is applied first, then the upper one wins.
-    [InlineData(5, 10, 0, 0)]
-    [InlineData(-5, 10, 0, 0)]
+    // Limits the wrong way round: a value below the lower one takes it; any other value takes the upper one.
+    [InlineData(5, 10, 0, 10)]
+    [InlineData(-5, 10, 0, 10)]
     [InlineData(15, 10, 0, 0)]
     public void Clamp_applies_min_then_max(int value, int min, int max, int expected)
     {

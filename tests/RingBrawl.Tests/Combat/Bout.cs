@@ -41,10 +41,6 @@ public sealed class Bout
         PlayerBar = scene.Find("Player Health Bar")!;
         EnemyBar = scene.Find("Enemy Health Bar")!;
 
-        // The bar component sits on its own object here, so hiding the bar is observable apart from the fighter.
-        DesignerFields.Set(Player, "_healthBar", PlayerBar.GetComponent<HealthBar>());
-        DesignerFields.Set(Enemy, "_healthBar", EnemyBar.GetComponent<HealthBar>());
-
         var combat = CombatEventsManager.Instance;
         combat.OnPunch += attacker => Log.Add($"punch {attacker.SceneObject.Name}");
         combat.OnFinishingPunch += attacker => Log.Add($"finish {attacker.SceneObject.Name}");
@@ -212,7 +208,8 @@ public sealed class Bout
         var handler = trigger.AddComponent<AttackHandler>().With("_thisFighter", fighter);
         root.AddComponent<AttackHandlerRepresenter>().With("_attackHandler", handler);
 
-        scene.CreateObject($"{name} Health Bar").AddComponent<HealthBar>();
+        // As in the arena: the bar's component sits on the fighter, its visuals on an object of their own.
+        root.AddComponent<HealthBar>().With("_healthBarGO", scene.CreateObject($"{name} Health Bar"));
         return fighter;
     }
 }

@@ -12,7 +12,11 @@ public sealed class SavedProgressOnDiskTests : IDisposable
 
     public SavedProgressOnDiskTests() => GameStatics.Reset();
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose()
+    {
+        GameStatics.Reset();
+        Directory.Delete(_folder, recursive: true);
+    }
 
     [Fact]
     public void Progress_written_in_one_run_is_what_the_next_run_loads()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using RingBrawl.Platform.Maths;
+using RingBrawl.Platform.Storage;
 using RingBrawl.Startup;
 
 namespace RingBrawl.Tests.Support;
@@ -23,7 +24,13 @@ internal static class GameStatics
     ];
 
     /// <summary>As at program start: every flag false, every settings field zero.</summary>
-    public static void Reset() => SetAll(0f, 0, false, default(Rgba));
+    public static void Reset()
+    {
+        SetAll(0f, 0, false, default(Rgba));
+
+        // A test that swapped in another store (or disposed it) must not leak it into the next one.
+        SaveAndLoadManager.Store = new InMemoryKeyValueStore();
+    }
 
     /// <summary>Values no loader default uses, so a test can see which fields a loader really copied.</summary>
     public static void FillWithSentinels() => SetAll(-7f, -7, true, new Rgba(-7f, -7f, -7f, -7f));
