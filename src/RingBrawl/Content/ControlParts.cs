@@ -1,0 +1,15 @@
+using RingBrawl.Control;
+using RingBrawl.Match;
+using RingBrawl.Platform.Interface;
+
+namespace RingBrawl.Content;
+
+/// <summary>What <see cref="ControlContent.Build"/> put in the scene, for the scene's other builders to wire up.</summary>
+public sealed record ControlParts(
+    JoystickHandler Joystick,
+    GameplayActivatorSubstrate StartArea,
+    UiButton PauseButton,
+    PlayerMovementController Movement,
+    CameraHandler CameraHandler,
+    CameraFollower CameraFollower,
+    CombatStartManager MatchStart);

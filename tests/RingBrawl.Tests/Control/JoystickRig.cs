@@ -1,0 +1,61 @@
+using System.Numerics;
+using RingBrawl.Content;
+using RingBrawl.Control;
+using RingBrawl.Platform;
+using RingBrawl.Platform.Interface;
+using RingBrawl.Platform.Scenes;
+
+namespace RingBrawl.Tests.Control;
+
+/// <summary>The game's joystick on a screen canvas with the pointer system, shown as the match start shows it.</summary>
+internal sealed class JoystickRig
+{
+    private const float FrameTime = 1f / 60f;
+
+    private JoystickRig(Engine engine, JoystickHandler handler)
+    {
+        Engine = engine;
+        Handler = handler;
+        Ring = handler.Node.GetChild(0).SceneObject.GetComponent<UiRect>()!;
+        Knob = Ring.Node.GetChild(0).SceneObject.GetComponent<UiRect>()!;
+    }
+
+    public Engine Engine { get; }
+
+    public JoystickHandler Handler { get; }
+
+    public UiRect Ring { get; }
+
+    public UiRect Knob { get; }
+
+    public Vector2 InputVector => (Vector2)DesignerFields.Get(Handler, "_inputVector")!;
+
+    /// <summary>A window of <paramref name="scale"/> times the reference size: pixels per interface unit.</summary>
+    public static JoystickRig Create(float scale = 1f)
+    {
+        var engine = new Engine
+        {
+            ScreenWidth = Canvas.DefaultReferenceResolution.X * scale,
+            ScreenHeight = Canvas.DefaultReferenceResolution.Y * scale,
+        };
+        UiPointerSystem.Install(engine);
+        JoystickHandler handler = null!;
+        engine.RegisterScene("Joystick", scene => handler = ControlContent.BuildJoystick(scene.CreateScreenCanvas("Screen")));
+        engine.LoadScene(0);
+        handler.SceneObject.SetShown(true);
+        engine.Frame(FrameTime);
+        return new JoystickRig(engine, handler);
+    }
+
+    public void Hold(Vector2 pixel)
+    {
+        Engine.Pointer.Feed(true, pixel);
+        Engine.Frame(FrameTime);
+    }
+
+    public void Release(Vector2 pixel)
+    {
+        Engine.Pointer.Feed(false, pixel);
+        Engine.Frame(FrameTime);
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using RingBrawl.Content;
+using RingBrawl.Tests.Support;
+
+namespace RingBrawl.Tests.Control;
+
+public sealed class JoystickTests
+{
+    private static readonly Vector2 Press = new(300f, 200f);
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)] // a window half the reference size: the ring still lands on the pixel
+    public void A_press_shows_the_ring_centred_on_the_pressed_pixel(float scale)
+    {
+        var rig = JoystickRig.Create(scale);
+        Assert.False(rig.Ring.SceneObject.IsShownSelf);
+
+        rig.Hold(Press);
+
+        Assert.True(rig.Ring.SceneObject.IsShownInHierarchy);
+        VectorAssert.Near(new Vector3(Press, 0f), rig.Ring.WorldPosition, 1e-3f);
+    }
+
+    private const float Travel = 360f / 2.75f;
+
+    [Theory]
+    [InlineData(1f, 90f, 0f, 0.5f * Travel, 0f)] // half the ring's half-width to the right
+    [InlineData(0.5f, 90f, 0f, 0.5f * Travel, 0f)]
+    [InlineData(1f, 180f, 0f, Travel, 0f)] // on the edge
+    [InlineData(1f, 1000f, 0f, Travel, 0f)] // far outside: held on the edge
+    [InlineData(0.5f, 0f, -1000f, 0f, -Travel)]
+    [InlineData(1f, 500f, 500f, 0.70710678f * Travel, 0.70710678f * Travel)] // in the finger's direction
+    [InlineData(1f, -45f, 45f, -0.25f * Travel, 0.25f * Travel)]
+    public void The_knob_follows_the_drag_up_to_the_rings_edge(float scale, float dx, float dy, float knobX, float knobY)
+    {
+        var rig = JoystickRig.Create(scale);
+        rig.Hold(Press);
+
+        // The drag is given in interface units and turned into the window's pixels.
+        rig.Hold(Press + (new Vector2(dx, dy) * scale));
+
+        VectorAssert.Near(new Vector2(knobX, knobY), rig.Knob.AnchoredPosition, 1e-2f);
+        Assert.True(rig.InputVector.Length() <= 1f + 1e-5f);
+    }
+
+    [Fact]
+    public void A_wider_than_tall_ring_keeps_the_knob_on_an_ellipse()
+    {
+        var rig = JoystickRig.Create();
+        rig.Ring.SetSize(new Vector2(400f, 200f));
+        rig.Hold(Press);
+
+        rig.Hold(Press + new Vector2(0f, 1000f));
+
+        VectorAssert.Near(new Vector2(0f, 200f / 2.75f), rig.Knob.AnchoredPosition, 1e-2f);
+    }
+
+    [Fact]
+    public void Lifting_the_finger_hides_the_ring_and_ends_the_drag_with_the_knob_at_the_centre()
+    {
+        var rig = JoystickRig.Create();
+        rig.Hold(Press);
+        rig.Hold(Press + new Vector2(100f, 40f));
+        Assert.NotEqual(Vector2.Zero, rig.InputVector);
+
+        rig.Release(Press + new Vector2(100f, 40f));
+
+        Assert.False(rig.Ring.SceneObject.IsShownSelf);
+        Assert.Equal(Vector2.Zero, rig.Knob.AnchoredPosition);
+        Assert.Equal(Vector2.Zero, rig.InputVector);
+    }
+
+    [Fact]
+    public void A_tap_shows_and_hides_the_ring_and_leaves_the_knob_at_the_centre()
+    {
+        var rig = JoystickRig.Create();
+
+        rig.Hold(Press);
+        Assert.True(rig.Ring.SceneObject.IsShownSelf);
+        rig.Release(Press);
+
+        Assert.False(rig.Ring.SceneObject.IsShownSelf);
+        Assert.Equal(Vector2.Zero, rig.Knob.AnchoredPosition);
+    }
+
+    [Fact]
+    public void The_knob_at_full_travel_stays_within_the_ring()
+    {
+        var ringRadius = ControlWidgets.JoystickRingSize.X / 2f;
+        var knobRadius = ControlWidgets.JoystickKnobSize.X / 2f;
+
+        Assert.True((ControlWidgets.JoystickRingSize.X / 2.75f) + knobRadius <= ringRadius + 4f);
+    }
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using RingBrawl.Combat;
+using RingBrawl.Control;
+using RingBrawl.Platform;
+using RingBrawl.Platform.Animation;
+using RingBrawl.Platform.Maths;
+using RingBrawl.Platform.Scenes;
+using RingBrawl.Startup;
+using RingBrawl.Tests.Support;
+
+namespace RingBrawl.Tests.Control;
+
+/// <summary>
+/// A player with its movement controller and an enemy to face, driven through the real frame loop. Frames
+/// last one physics step, so every frame runs exactly one walk step.
+/// </summary>
+public sealed class MovementRig
+{
+    public const float Threshold = 30f;
+    public const float Speed = 2f;
+    public const float Step = 0.02f;
+
+    /// <summary>The yaw the walk clip gives the watching bone every frame.</summary>
+    public const float AnimatedBoneYaw = 10f;
+
+    private Vector2 _pointer;
+
+    private MovementRig(Engine engine, SceneObject player)
+    {
+        Engine = engine;
+        Player = player;
+        Body = player.Node.Find("Model")!;
+        Bone = player.Node.Find("Model/Head")!;
+        Animator = player.GetComponent<AnimationController>()!;
+        Movement = player.GetComponent<PlayerMovementController>()!;
+        Fighter = player.GetComponent<PlayerFighter>()!;
+    }
+
+    public Engine Engine { get; }
+
+    public SceneObject Player { get; }
+
+    public Node Body { get; }
+
+    public Node Bone { get; }
+
+    public AnimationController Animator { get; }
+
+    public PlayerMovementController Movement { get; }
+
+    public PlayerFighter Fighter { get; }
+
+    public bool MoveForward => Animator.GetBool("MoveForward");
+
+    public bool MoveBackward => Animator.GetBool("MoveBackward");
+
+    public bool IsMoving => (bool)DesignerFields.Get(Movement, "_isMoving")!;
+
+    /// <param name="rotationSpeed">50 turns the body all the way in one frame, so a test sees where it aims.</param>
+    public static MovementRig Create(Vector3? enemyPosition = null, float rotationSpeed = 50f, float speedRatio = Speed)
+    {
+        GameStatics.Reset();
+        PlayerGameSettings.MovementSpeed = Speed;
+        var engine = new Engine();
+        SceneObject player = null!;
+        engine.RegisterScene("Steering", scene =>
+        {
+            player = scene.CreateObject("Player");
+            var model = scene.CreateObject("Model", player);
+            scene.CreateObject("Head", model);
+            player.AddComponent<AnimationController>().Definition = WalkAnimator();
+            player.AddComponent<PlayerFighter>();
+            player.AddComponent<MoveAndAnimSpeedRatio>().With("_movementSpeedRatio", speedRatio);
+            player.AddComponent<PlayerMovementController>()
+                .With("_shiftToStartMove", Threshold)
+                .With("_rotationSpeed", rotationSpeed)
+                .With("_watchingBone", model.Node.Find("Head"))
+                .With("_body", model.Node);
+
+            var enemy = scene.CreateObject("Enemy");
+            enemy.Node.LocalPosition = enemyPosition ?? new Vector3(0f, 0f, 5f);
+            scene.CreateObject("Combat Manager").AddComponent<CombatManager>()
+                .With("_player", player.GetComponent<PlayerFighter>())
+                .With("_enemy", enemy.AddComponent<EnemyFighter>());
+        });
+        engine.LoadScene(0);
+        return new MovementRig(engine, player);
+    }
+
+    public void Press(float x, float y, float frameTime = Step)
+    {
+        _pointer = new Vector2(x, y);
+        Engine.Pointer.Feed(true, _pointer);
+        Engine.Frame(frameTime);
+    }
+
+    /// <summary>Keeps the finger down at a point for a number of frames.</summary>
+    public void Hold(float x, float y, int frames = 1)
+    {
+        _pointer = new Vector2(x, y);
+        for (var i = 0; i < frames; i++)
+        {
+            Engine.Pointer.Feed(true, _pointer);
+            Engine.Frame(Step);
+        }
+    }
+
+    public void Release()
+    {
+        Engine.Pointer.Feed(false, _pointer);
+        Engine.Frame(Step);
+    }
+
+    public void Idle(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Engine.Frame(Step);
+        }
+    }
+
+    /// <summary>The walk clip poses only the watching bone, the way a real walk cycle turns the chest.</summary>
+    private static AnimatorDefinition WalkAnimator()
+    {
+        var pose = new AnimationClip("Guard", 1f, looping: true)
+            .Rotation("Model/Head", (0f, Geometry.FromEuler(0f, AnimatedBoneYaw, 0f)));
+        var definition = new AnimatorDefinition("Walker")
+            .AddBool("MoveForward")
+            .AddBool("MoveBackward")
+            .AddFloat("MovementSpeedModifier", 1f);
+        definition.AddState("Guard", pose);
+        return definition;
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using RingBrawl.Content;
+using RingBrawl.Match;
+using RingBrawl.Platform;
+using RingBrawl.Platform.Rendering;
+using RingBrawl.Platform.Scenes;
+using RingBrawl.Startup;
+using RingBrawl.Tests.Support;
+
+namespace RingBrawl.Tests.Match;
+
+/// <summary>The game's camera rig in an arena with its hubs and start-up, a player and an enemy to follow.</summary>
+internal sealed class CameraRigScene
+{
+    public const float Step = 0.02f;
+
+    private CameraRigScene(Engine engine)
+    {
+        Engine = engine;
+        Scene = engine.ActiveScene!;
+        Rig = Scene.Find("CameraRig")!;
+        Camera = Scene.Find("Main Camera")!.Node;
+        Axis = Scene.Find("Camera Axis")!.Node;
+        Player = Scene.Find("Player")!.Node;
+        Enemy = Scene.Find("Enemy")!.Node;
+        Handler = Rig.GetComponent<CameraHandler>()!;
+        Follower = Rig.GetComponent<CameraFollower>()!;
+    }
+
+    public Engine Engine { get; }
+
+    public Scene Scene { get; }
+
+    public SceneObject Rig { get; }
+
+    public Node Camera { get; }
+
+    public Node Axis { get; }
+
+    public Node Player { get; }
+
+    public Node Enemy { get; }
+
+    public CameraHandler Handler { get; }
+
+    public CameraFollower Follower { get; }
+
+    public static CameraRigScene Create(Action<Scene>? addMore = null)
+    {
+        GameStatics.Reset();
+        SaveAndLoadManager.Store = new MemoryStore();
+        var engine = TestScenes.Load(scene => ArenaSceneLogic.Build(scene, TuningFile.Empty, s =>
+        {
+            var player = s.CreateObject("Player");
+            var enemy = s.CreateObject("Enemy");
+            enemy.Node.LocalPosition = new Vector3(0f, 0f, 3f);
+            var rig = s.CreateObject("CameraRig");
+            var view = s.CreateObject("Main Camera", rig);
+            view.Tag = Platform.Rendering.Camera.MainCameraTag;
+            view.AddComponent<Camera>();
+            ControlContent.BuildCameraRig(s, rig, player, enemy);
+            addMore?.Invoke(s);
+        }));
+        return new CameraRigScene(engine);
+    }
+
+    public Node Marker(string name) => Scene.Find(name)!.Node;
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Engine.Frame(Step);
+        }
+    }
+}
