@@ -53,9 +53,9 @@ internal static class GameLauncher
         engine.Services.Register<IKeyValueStore>(store);
         engine.Services.Register(log);
         engine.Services.Register(analytics);
-        if (options.TestScene == HandednessTestScene.Name)
+        if (options.TestScene is { } testScene && TestSceneCatalog.Builders.TryGetValue(testScene, out var buildTestScene))
         {
-            engine.RegisterScene(HandednessTestScene.Name, HandednessTestScene.Build);
+            engine.RegisterScene(testScene, buildTestScene);
         }
         else
         {

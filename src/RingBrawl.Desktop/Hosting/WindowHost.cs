@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using RingBrawl.Desktop.Options;
 using RingBrawl.Desktop.Rendering;
@@ -6,7 +5,7 @@ using RingBrawl.Platform;
 
 namespace RingBrawl.Desktop.Hosting;
 
-/// <summary>The native window: feeds the mouse in as the finger, advances the engine and draws it, 60 times a second.</summary>
+/// <summary>The native window: feeds the mouse (or a touch) in as the finger, advances the engine and draws it, 60 times a second.</summary>
 internal static class WindowHost
 {
     public const string Title = "RingBrawl";
@@ -53,8 +52,7 @@ internal static class WindowHost
         {
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
-            var mouse = Raylib.GetMousePosition();
-            engine.Pointer.Feed(Raylib.IsMouseButtonDown(MouseButton.Left), new Vector2(mouse.X, height - mouse.Y));
+            PointerInput.Feed(engine.Pointer, height);
             engine.ScreenWidth = width;
             engine.ScreenHeight = height;
             engine.Frame(fixedStep ? HeadlessRunner.FrameTime : Raylib.GetFrameTime());

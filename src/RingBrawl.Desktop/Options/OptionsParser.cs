@@ -1,4 +1,5 @@
 using System.Globalization;
+using RingBrawl.Desktop.TestScenes;
 
 namespace RingBrawl.Desktop.Options;
 
@@ -21,7 +22,7 @@ internal static class OptionsParser
         """;
 
     /// <summary>The scenes --test-scene accepts.</summary>
-    public static readonly IReadOnlyList<string> TestScenes = ["handedness"];
+    public static readonly IReadOnlyList<string> TestScenes = [.. TestSceneCatalog.Builders.Keys];
 
     public static CommandLine Parse(IReadOnlyList<string> args)
     {

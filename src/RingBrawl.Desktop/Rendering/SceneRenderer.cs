@@ -1,5 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
+using RingBrawl.Desktop.Rendering.Particles;
+using RingBrawl.Desktop.Rendering.Ui;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Meshes;
@@ -12,7 +14,8 @@ namespace RingBrawl.Desktop.Rendering;
 
 /// <summary>
 /// Draws what the engine's scenes hold, seen from the main camera: the sky, every active mesh renderer,
-/// soft blob shadows under figures, then blended materials farthest first. Needs an open window.
+/// soft blob shadows under figures, blended materials farthest first, particles and world-space
+/// canvases; then the screen canvases over the whole window. Needs an open window.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -21,6 +24,8 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly ShaderLibrary _shaders = new();
     private readonly MeshCache _meshes = new();
+    private readonly ParticleRenderer _particles = new();
+    private readonly InterfaceRenderer _interface = new();
     private readonly Mesh _blobDisc = PrimitiveMeshes.Disc(0.5f, 32);
     private readonly List<Camera> _cameras = new(4);
     private readonly List<Light> _lights = new(2);
@@ -34,10 +39,13 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(Engine engine, int width, int height)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        _interface.Build(engine);
         var camera = Camera.FindMain(engine, _cameras);
         if (camera is null)
         {
+            // Menus without a 3D view still show their screen canvases.
             Raylib.ClearBackground(ColorConversion.ToRaylib(NoCameraColor));
+            _interface.DrawScreen(engine.ScreenHeight);
             return;
         }
 
@@ -56,14 +64,19 @@ internal sealed class SceneRenderer : IDisposable
         DrawPass(Shading.Unlit, view);
         DrawBlobShadows(engine);
         DrawTransparent();
+        _particles.Draw(engine, camera);
+        _interface.DrawWorld();
 
         Raylib.EndMode3D();
+        _interface.DrawScreen(engine.ScreenHeight);
         _renderers.Clear();
         _meshes.EndFrame();
     }
 
     public void Dispose()
     {
+        _interface.Dispose();
+        _particles.Dispose();
         _meshes.Dispose();
         _shaders.Dispose();
     }

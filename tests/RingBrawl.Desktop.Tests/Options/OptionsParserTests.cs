@@ -15,6 +15,7 @@ public sealed class OptionsParserTests
         ["--screenshot out/a.png"] = new DesktopOptions { ScreenshotPath = "out/a.png", Frames = DesktopOptions.DefaultScreenshotFrames },
         ["--screenshot a.png --frames 10 --fullscreen"] = new DesktopOptions { ScreenshotPath = "a.png", Frames = 10, Fullscreen = true },
         ["--test-scene handedness"] = new DesktopOptions { TestScene = "handedness" },
+        ["--test-scene=interface --frames 20"] = new DesktopOptions { TestScene = "interface", Frames = 20 },
         ["--seed 1 --seed 2"] = new DesktopOptions { Seed = 2 },
     };
 

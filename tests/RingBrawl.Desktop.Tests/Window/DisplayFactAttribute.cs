@@ -4,12 +4,17 @@ namespace RingBrawl.Desktop.Tests.Window;
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class DisplayFactAttribute : FactAttribute
 {
+    public const string NoDisplay = "No display: set DISPLAY or WAYLAND_DISPLAY (for example, run under xvfb-run).";
+
     public DisplayFactAttribute()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (!HasDisplay)
         {
-            Skip = "No display: set DISPLAY or WAYLAND_DISPLAY (for example, run under xvfb-run).";
+            Skip = NoDisplay;
         }
     }
+
+    public static bool HasDisplay =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 }

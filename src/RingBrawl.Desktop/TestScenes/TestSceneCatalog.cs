@@ -1,0 +1,13 @@
+using RingBrawl.Platform.Scenes;
+
+namespace RingBrawl.Desktop.TestScenes;
+
+/// <summary>The scenes <c>--test-scene</c> opens in place of the game's, by name.</summary>
+internal static class TestSceneCatalog
+{
+    public static IReadOnlyDictionary<string, Action<Scene>> Builders { get; } = new Dictionary<string, Action<Scene>>(StringComparer.Ordinal)
+    {
+        [HandednessTestScene.Name] = HandednessTestScene.Build,
+        [InterfaceTestScene.Name] = InterfaceTestScene.Build,
+    };
+}
