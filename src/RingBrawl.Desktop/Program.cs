@@ -29,8 +29,7 @@ internal static class Program
 
         if (options.Headless)
         {
-            HeadlessRunner.Run(engine, options.Frames);
-            return 0;
+            return HeadlessRunner.Run(engine, options);
         }
 
         return WindowHost.Run(engine, options);

@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using RingBrawl.Autoplay;
+using RingBrawl.Desktop.Options;
 using RingBrawl.Platform;
 
 namespace RingBrawl.Desktop.Hosting;
@@ -5,15 +8,47 @@ namespace RingBrawl.Desktop.Hosting;
 /// <summary>Runs the engine without a window (and without touching Raylib), a fixed 1/60 s per frame, as fast as it goes.</summary>
 internal static class HeadlessRunner
 {
-    public const float FrameTime = 1f / 60f;
+    public const float FrameTime = BoutRunner.FrameTime;
 
-    /// <summary>Runs the given number of frames, or forever when none is given.</summary>
-    public static void Run(Engine engine, int? frames)
+    /// <summary>Runs the frames or the scripted bouts the options ask for; returns the process exit code.</summary>
+    public static int Run(Engine engine, DesktopOptions options)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        for (var frame = 0; frames is null || frame < frames; frame++)
+        ArgumentNullException.ThrowIfNull(options);
+        if (!options.Autoplay)
         {
-            engine.Frame(FrameTime);
+            for (var frame = 0; options.Frames is null || frame < options.Frames; frame++)
+            {
+                engine.Frame(FrameTime);
+            }
+
+            return 0;
         }
+
+        var runner = new BoutRunner(engine, new AutoPlayer(engine.Random.Seed));
+        if (options.Frames is { } budget)
+        {
+            runner.ShouldStop = () => runner.Frames >= budget;
+        }
+
+        var requested = options.Bouts ?? 1;
+        var ended = 0;
+        var clock = Stopwatch.StartNew();
+        foreach (var result in runner.Play(requested))
+        {
+            Console.WriteLine(result.Describe());
+            if (result.Finished)
+            {
+                ended++;
+            }
+        }
+
+        clock.Stop();
+        var seconds = Math.Max(clock.Elapsed.TotalSeconds, 1e-9);
+        Console.WriteLine($"{ended} of {requested} bouts ended, {runner.Frames} frames in {seconds:0.0} s of wall-clock time: {runner.Frames / seconds:0} frames per second");
+
+        // A frame budget that ends the run early is a normal end too.
+        var stoppedByBudget = options.Frames is { } frames && runner.Frames >= frames;
+        return ended == requested || stoppedByBudget ? 0 : 1;
     }
 }

@@ -46,19 +46,36 @@ internal static class WindowHost
 
     private static int Loop(Engine engine, DesktopOptions options, SceneRenderer renderer)
     {
-        // A run of a fixed number of frames steps a fixed 1/60 s, so its screenshots are the same every time.
-        var fixedStep = options.Frames is not null;
+        // A run of a fixed number of frames, or a scripted one, steps a fixed 1/60 s, so its screenshots are
+        // the same every time.
+        var fixedStep = options.Frames is not null || options.Autoplay;
+        var autoplay = options.Autoplay ? new AutoplaySession(engine, options) : null;
         for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
         {
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
-            PointerInput.Feed(engine.Pointer, height);
             engine.ScreenWidth = width;
             engine.ScreenHeight = height;
-            engine.Frame(fixedStep ? HeadlessRunner.FrameTime : Raylib.GetFrameTime());
+            var frameTime = fixedStep ? HeadlessRunner.FrameTime : Raylib.GetFrameTime();
+            if (autoplay is null)
+            {
+                PointerInput.Feed(engine.Pointer, height);
+            }
+            else
+            {
+                autoplay.BeforeFrame(frameTime);
+            }
+
+            engine.Frame(frameTime);
 
             Raylib.BeginDrawing();
             renderer.Draw(engine, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            if (autoplay is not null && !autoplay.AfterDraw())
+            {
+                Raylib.EndDrawing();
+                return 1;
+            }
+
             var last = frame >= options.Frames;
             if (last && options.ScreenshotPath is not null && !ScreenCapture.SavePng(options.ScreenshotPath))
             {

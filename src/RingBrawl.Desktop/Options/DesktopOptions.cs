@@ -29,6 +29,18 @@ internal sealed record DesktopOptions
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>The game plays itself: taps the start area, then steers with the pointer.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>With --autoplay --headless: how many bouts to play, the level reloaded in between.</summary>
+    public int? Bouts { get; init; }
+
+    /// <summary>With --autoplay in a window: seconds of play between numbered screenshots.</summary>
+    public float? ScreenshotEvery { get; init; }
+
+    /// <summary>The folder for numbered screenshots.</summary>
+    public string? OutputDirectory { get; init; }
+
     /// <summary>A scene made for a test instead of the game's (not listed in the usage).</summary>
     public string? TestScene { get; init; }
 }

@@ -18,6 +18,10 @@ internal static class OptionsParser
           --frames N           run N frames, then exit
           --screenshot PATH    after the frames (default 60), save the window as a PNG at PATH and exit
           --headless           run without a window, as fast as possible
+          --autoplay           the game plays itself, the way a person would
+          --bouts N            with --autoplay --headless: play N bouts and print how each went
+          --screenshot-every S with --autoplay in a window: save a numbered screenshot every S seconds
+          --out DIR            the folder for --screenshot-every
           --help               show this help
         """;
 
@@ -83,6 +87,22 @@ internal static class OptionsParser
                 return number;
             }
 
+            float Seconds()
+            {
+                var text = Value();
+                if (error is not null)
+                {
+                    return 0f;
+                }
+
+                if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !(seconds > 0f) || !float.IsFinite(seconds))
+                {
+                    error = $"option '{name}' expects a positive number of seconds, not '{text}'";
+                }
+
+                return seconds;
+            }
+
             switch (name)
             {
                 case "--help":
@@ -110,6 +130,18 @@ internal static class OptionsParser
                     break;
                 case "--headless":
                     options = options with { Headless = true };
+                    break;
+                case "--autoplay":
+                    options = options with { Autoplay = true };
+                    break;
+                case "--bouts":
+                    options = options with { Bouts = Number(1) };
+                    break;
+                case "--screenshot-every":
+                    options = options with { ScreenshotEvery = Seconds() };
+                    break;
+                case "--out":
+                    options = options with { OutputDirectory = Value() };
                     break;
                 case "--fullscreen":
                     options = options with { Fullscreen = true };
@@ -141,10 +173,28 @@ internal static class OptionsParser
         return Check(options);
     }
 
-    private static bool IsSwitch(string name) => name is "--headless" or "--fullscreen";
+    private static bool IsSwitch(string name) => name is "--headless" or "--fullscreen" or "--autoplay";
 
     private static CommandLine Check(DesktopOptions options)
     {
+        if (options.Bouts is not null && !options.Autoplay)
+        {
+            return Fail("--bouts needs --autoplay");
+        }
+
+        if (options.ScreenshotEvery is not null)
+        {
+            if (!options.Autoplay || options.Headless)
+            {
+                return Fail("--screenshot-every needs --autoplay in a window");
+            }
+
+            if (string.IsNullOrWhiteSpace(options.OutputDirectory))
+            {
+                return Fail("--screenshot-every needs --out DIR");
+            }
+        }
+
         if (options.ScreenshotPath is not null)
         {
             if (options.Headless)
