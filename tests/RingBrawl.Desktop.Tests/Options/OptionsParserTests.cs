@@ -17,6 +17,8 @@ public sealed class OptionsParserTests
         ["--test-scene handedness"] = new DesktopOptions { TestScene = "handedness" },
         ["--test-scene=interface --frames 20"] = new DesktopOptions { TestScene = "interface", Frames = 20 },
         ["--seed 1 --seed 2"] = new DesktopOptions { Seed = 2 },
+        ["--headless --autoplay --bouts 20"] = new DesktopOptions { Headless = true, Autoplay = true, Bouts = 20 },
+        ["--autoplay --screenshot-every 2.5 --out shots"] = new DesktopOptions { Autoplay = true, ScreenshotEvery = 2.5f, OutputDirectory = "shots" },
     };
 
     public static TheoryData<string> AcceptedLines => [.. Accepted.Keys];
@@ -48,6 +50,10 @@ public sealed class OptionsParserTests
     [InlineData("--headless=yes", "ringbrawl: option '--headless' takes no value; see --help")]
     [InlineData("--screenshot a.png --headless", "ringbrawl: --screenshot needs a window and cannot be combined with --headless; see --help")]
     [InlineData("--test-scene nowhere", "ringbrawl: unknown test scene 'nowhere'; see --help")]
+    [InlineData("--headless --bouts 3", "ringbrawl: --bouts needs --autoplay; see --help")]
+    [InlineData("--autoplay --screenshot-every 2", "ringbrawl: --screenshot-every needs --out DIR; see --help")]
+    [InlineData("--autoplay --headless --screenshot-every 2 --out o", "ringbrawl: --screenshot-every needs --autoplay in a window; see --help")]
+    [InlineData("--autoplay --screenshot-every 0 --out o", "ringbrawl: option '--screenshot-every' expects a positive number of seconds, not '0'; see --help")]
     public void A_bad_command_line_is_one_clear_line(string line, string expected)
     {
         var result = OptionsParser.Parse(Split(line));
