@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using RingBrawl.Platform.Maths;
+using RingBrawl.Platform.Storage;
 using RingBrawl.Startup;
 
 namespace RingBrawl.Tests.Support;
@@ -22,8 +23,15 @@ internal static class GameStatics
         typeof(BalanceFormulas),
     ];
 
-    /// <summary>As at program start: every flag false, every settings field zero.</summary>
-    public static void Reset() => SetAll(0f, 0, false, default(Rgba));
+    /// <summary>
+    /// As at program start: every flag false, every settings field zero, and the store an empty one in memory
+    /// (a test that used a store on disk may have closed it).
+    /// </summary>
+    public static void Reset()
+    {
+        SetAll(0f, 0, false, default(Rgba));
+        SaveAndLoadManager.Store = new InMemoryKeyValueStore();
+    }
 
     /// <summary>Values no loader default uses, so a test can see which fields a loader really copied.</summary>
     public static void FillWithSentinels() => SetAll(-7f, -7, true, new Rgba(-7f, -7f, -7f, -7f));
