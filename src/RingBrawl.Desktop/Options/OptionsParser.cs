@@ -17,6 +17,7 @@ internal static class OptionsParser
           --frames N           run N frames, then exit
           --screenshot PATH    after the frames (default 60), save the window as a PNG at PATH and exit
           --headless           run without a window, as fast as possible
+          --showcase           play every fighter animation in turn in the arena, then a ragdoll fall
           --help               show this help
         """;
 
@@ -113,6 +114,12 @@ internal static class OptionsParser
                 case "--fullscreen":
                     options = options with { Fullscreen = true };
                     break;
+                case "--showcase":
+                    options = options with { Showcase = true };
+                    break;
+                case "--write-pose-asset":
+                    options = options with { PoseAssetPath = Value() };
+                    break;
                 case "--test-scene":
                     var scene = Value();
                     if (error is null && !TestScenes.Contains(scene))
@@ -140,10 +147,15 @@ internal static class OptionsParser
         return Check(options);
     }
 
-    private static bool IsSwitch(string name) => name is "--headless" or "--fullscreen";
+    private static bool IsSwitch(string name) => name is "--headless" or "--fullscreen" or "--showcase";
 
     private static CommandLine Check(DesktopOptions options)
     {
+        if (options.Showcase && options.TestScene is not null)
+        {
+            return Fail("--showcase and --test-scene each choose the scene; give only one");
+        }
+
         if (options.ScreenshotPath is not null)
         {
             if (options.Headless)

@@ -16,6 +16,8 @@ public sealed class OptionsParserTests
         ["--screenshot a.png --frames 10 --fullscreen"] = new DesktopOptions { ScreenshotPath = "a.png", Frames = 10, Fullscreen = true },
         ["--test-scene handedness"] = new DesktopOptions { TestScene = "handedness" },
         ["--seed 1 --seed 2"] = new DesktopOptions { Seed = 2 },
+        ["--showcase --screenshot s.png --frames 900"] = new DesktopOptions { Showcase = true, ScreenshotPath = "s.png", Frames = 900 },
+        ["--write-pose-asset Content/PlayerSavedBonesData"] = new DesktopOptions { PoseAssetPath = "Content/PlayerSavedBonesData" },
     };
 
     public static TheoryData<string> AcceptedLines => [.. Accepted.Keys];
@@ -47,6 +49,9 @@ public sealed class OptionsParserTests
     [InlineData("--headless=yes", "ringbrawl: option '--headless' takes no value; see --help")]
     [InlineData("--screenshot a.png --headless", "ringbrawl: --screenshot needs a window and cannot be combined with --headless; see --help")]
     [InlineData("--test-scene nowhere", "ringbrawl: unknown test scene 'nowhere'; see --help")]
+    [InlineData("--showcase=1", "ringbrawl: option '--showcase' takes no value; see --help")]
+    [InlineData("--showcase --test-scene handedness", "ringbrawl: --showcase and --test-scene each choose the scene; give only one; see --help")]
+    [InlineData("--write-pose-asset", "ringbrawl: option '--write-pose-asset' needs a value; see --help")]
     public void A_bad_command_line_is_one_clear_line(string line, string expected)
     {
         var result = OptionsParser.Parse(Split(line));
