@@ -1,3 +1,4 @@
+using RingBrawl.Content.Fighters;
 using RingBrawl.Desktop.Hosting;
 using RingBrawl.Desktop.Options;
 
@@ -18,6 +19,12 @@ internal static class Program
         {
             Console.Error.WriteLine(commandLine.Error);
             return 2;
+        }
+
+        if (options.PoseAssetPath is { } posePath)
+        {
+            Console.WriteLine($"ringbrawl: wrote the stored pose to {SavedBonesDataWriter.Write(posePath)}");
+            return 0;
         }
 
         var launch = GameLauncher.Prepare(options);

@@ -1,4 +1,5 @@
 using RingBrawl.Content;
+using RingBrawl.Content.Showcase;
 using RingBrawl.Desktop.Options;
 using RingBrawl.Desktop.TestScenes;
 using RingBrawl.Platform;
@@ -56,6 +57,10 @@ internal static class GameLauncher
         if (options.TestScene is { } testScene && TestSceneCatalog.Builders.TryGetValue(testScene, out var buildTestScene))
         {
             engine.RegisterScene(testScene, buildTestScene);
+        }
+        else if (options.Showcase)
+        {
+            ShowcaseScene.Register(engine);
         }
         else
         {

@@ -43,4 +43,10 @@ internal sealed record DesktopOptions
 
     /// <summary>A scene made for a test instead of the game's (not listed in the usage).</summary>
     public string? TestScene { get; init; }
+
+    /// <summary>Play every fighter clip in turn in the arena, then drop the player as a ragdoll, instead of the game.</summary>
+    public bool Showcase { get; init; }
+
+    /// <summary>Write the player's stored pose asset to this path and exit (a content command, not listed in the usage).</summary>
+    public string? PoseAssetPath { get; init; }
 }

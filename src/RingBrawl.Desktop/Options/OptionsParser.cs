@@ -22,6 +22,7 @@ internal static class OptionsParser
           --bouts N            with --autoplay --headless: play N bouts and print how each went
           --screenshot-every S with --autoplay in a window: save a numbered screenshot every S seconds
           --out DIR            the folder for --screenshot-every
+          --showcase           play every fighter animation in turn in the arena, then a ragdoll fall
           --help               show this help
         """;
 
@@ -146,6 +147,12 @@ internal static class OptionsParser
                 case "--fullscreen":
                     options = options with { Fullscreen = true };
                     break;
+                case "--showcase":
+                    options = options with { Showcase = true };
+                    break;
+                case "--write-pose-asset":
+                    options = options with { PoseAssetPath = Value() };
+                    break;
                 case "--test-scene":
                     var scene = Value();
                     if (error is null && !TestScenes.Contains(scene))
@@ -173,10 +180,15 @@ internal static class OptionsParser
         return Check(options);
     }
 
-    private static bool IsSwitch(string name) => name is "--headless" or "--fullscreen" or "--autoplay";
+    private static bool IsSwitch(string name) => name is "--headless" or "--fullscreen" or "--showcase" or "--autoplay";
 
     private static CommandLine Check(DesktopOptions options)
     {
+        if (options.Showcase && options.TestScene is not null)
+        {
+            return Fail("--showcase and --test-scene each choose the scene; give only one");
+        }
+
         if (options.Bouts is not null && !options.Autoplay)
         {
             return Fail("--bouts needs --autoplay");

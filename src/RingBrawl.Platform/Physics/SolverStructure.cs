@@ -202,7 +202,21 @@ internal sealed class SolverStructure(World world, CollisionFilter filter)
             centre += collider.Center * scale;
         }
 
-        body.CenterOffset = colliders.Count > 0 ? centre / colliders.Count : Vector3.Zero;
+        var newCentre = colliders.Count > 0 ? centre / colliders.Count : Vector3.Zero;
+        if (newCentre != body.CenterOffset)
+        {
+            // The solver holds a joint's anchors relative to the body's centre; a body whose centre moves (a
+            // ragdoll bone whose trigger turns solid gains its shape) needs its joints made anew against it.
+            foreach (var joint in Joints)
+            {
+                if (joint.Socket is not null && (ReferenceEquals(joint.BuiltBody, body) || ReferenceEquals(joint.BuiltConnectedBody, body)))
+                {
+                    TearDown(joint);
+                }
+            }
+        }
+
+        body.CenterOffset = newCentre;
         foreach (var collider in colliders)
         {
             var offset = (collider.Center * scale) - body.CenterOffset;

@@ -16,10 +16,4 @@ internal sealed class ArenaMeshes
 
     /// <summary>1 across.</summary>
     public Mesh Disc { get; } = PrimitiveMeshes.Disc(0.5f, 64);
-
-    /// <summary>The placeholder fighter's body: 0.6 across, 1.35 end to end.</summary>
-    public Mesh FighterBody { get; } = PrimitiveMeshes.Capsule(0.3f, 1.35f, 24, 8);
-
-    /// <summary>A glove's forearm: thin, 0.5 end to end.</summary>
-    public Mesh FighterArm { get; } = PrimitiveMeshes.Capsule(0.075f, 0.5f, 12, 4);
 }

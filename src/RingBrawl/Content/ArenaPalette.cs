@@ -43,18 +43,4 @@ internal sealed class ArenaPalette
     public Material MiddleRope { get; } = new("Middle rope", Rgba.FromBytes(240, 240, 244));
 
     public Material BottomRope { get; } = new("Bottom rope", Rgba.FromBytes(38, 86, 214));
-
-    public Material Skin { get; } = new("Skin", Rgba.FromBytes(234, 188, 150));
-
-    public Material PlayerBody { get; } = new("Player body", Rgba.FromBytes(46, 104, 224));
-
-    public Material PlayerShorts { get; } = new("Player shorts", Rgba.FromBytes(20, 40, 110));
-
-    public Material PlayerGloves { get; } = new("Player gloves", Rgba.FromBytes(90, 170, 255));
-
-    public Material EnemyBody { get; } = new("Enemy body", Rgba.FromBytes(210, 44, 48));
-
-    public Material EnemyShorts { get; } = new("Enemy shorts", Rgba.FromBytes(110, 18, 26));
-
-    public Material EnemyGloves { get; } = new("Enemy gloves", Rgba.FromBytes(255, 120, 80));
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingBrawl.Content.Fighters;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Meshes;
 using RingBrawl.Platform.Rendering;
@@ -31,18 +32,24 @@ public static class ArenaScenery
     /// <summary>Heights of the three ropes above the canvas, bottom to top.</summary>
     public static ReadOnlySpan<float> RopeHeights => [0.45f, 0.85f, 1.25f];
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Create(scene);
+
+    /// <summary>Builds the arena and hands back the two fighters, for scenes that drive them.</summary>
+    public static ArenaFighters Create(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         var palette = new ArenaPalette();
         var meshes = new ArenaMeshes();
 
         BuildHall(scene, palette, meshes);
-        BuildRing(scene, palette, meshes);
-        PlaceholderFighter.Build(scene, "Player", meshes, new FighterLook(palette.PlayerBody, palette.PlayerGloves, palette.Skin, palette.PlayerShorts), PlayerStart, 0f, CanvasHeight);
-        PlaceholderFighter.Build(scene, "Enemy", meshes, new FighterLook(palette.EnemyBody, palette.EnemyGloves, palette.Skin, palette.EnemyShorts), EnemyStart, 180f, CanvasHeight);
+        var ring = BuildRing(scene, palette, meshes);
+        RingColliders.Add(scene, ring);
+        var fighterMeshes = new FighterMeshes();
+        var player = FighterModel.Build(scene, FighterKind.Player, FighterLook.Player(), fighterMeshes, PlayerStart, 0f);
+        var enemy = FighterModel.Build(scene, FighterKind.Enemy, FighterLook.Enemy(), fighterMeshes, EnemyStart, 180f);
         BuildCameraRig(scene);
         BuildLight(scene);
+        return new ArenaFighters(player, enemy);
     }
 
     private static void BuildHall(Scene scene, ArenaPalette palette, ArenaMeshes meshes)
@@ -69,7 +76,7 @@ public static class ArenaScenery
         }
     }
 
-    private static void BuildRing(Scene scene, ArenaPalette palette, ArenaMeshes meshes)
+    private static SceneObject BuildRing(Scene scene, ArenaPalette palette, ArenaMeshes meshes)
     {
         var ring = scene.CreateObject("Ring");
         const float apronSize = (PostOffset * 2f) + 0.9f;
@@ -109,6 +116,8 @@ public static class ArenaScenery
             SceneryParts.Add(scene, $"Rope -x {level}", ring, meshes.Cylinder, ropes[level], new Vector3(-PostOffset, y, 0f), alongZ, scale);
             SceneryParts.Add(scene, $"Rope +x {level}", ring, meshes.Cylinder, ropes[level], new Vector3(PostOffset, y, 0f), alongZ, scale);
         }
+
+        return ring;
     }
 
     private static void BuildCameraRig(Scene scene)

@@ -120,4 +120,36 @@ public class BallSocketJointTests
 
         Assert.InRange(widest, 27f, 32f);
     }
+
+    [Fact]
+    public void A_limb_whose_joint_was_made_while_it_was_a_trigger_stays_in_its_socket_once_it_turns_solid()
+    {
+        // A ragdoll's bones start as kinematic triggers, so their bodies have no shape and their centre at the
+        // bone's origin; turning solid moves the centre into the capsule, which the joint must follow.
+        SceneObject mount = null!;
+        SceneObject limb = null!;
+        var engine = PhysicsScenes.Load(scene =>
+        {
+            mount = scene.CreateObject("Mount");
+            mount.Node.Position = new Vector3(0f, 3f, 0f);
+            var mountBody = mount.AddComponent<RigidBody>();
+            mountBody.IsKinematic = true;
+            limb = mount.CreateChild("Limb");
+            var capsule = limb.AddComponent<CapsuleCollider>();
+            capsule.Radius = 0.08f;
+            capsule.Height = 0.6f;
+            capsule.Center = new Vector3(0f, -0.3f, 0f);
+            capsule.IsTrigger = true;
+            limb.AddComponent<RigidBody>().IsKinematic = true;
+            limb.AddComponent<BallSocketJoint>().ConnectedBody = mountBody;
+        });
+        engine.RunSteps(3);
+
+        limb.GetComponent<CapsuleCollider>()!.IsTrigger = false;
+        limb.GetComponent<RigidBody>()!.IsKinematic = false;
+        engine.RunSteps(20);
+
+        var gap = Vector3.Distance(limb.Node.Position, mount.Node.Position);
+        Assert.True(gap < 0.01f, $"The limb hangs {gap:0.000} from its socket.");
+    }
 }

@@ -81,13 +81,16 @@ public sealed class ControlContentTests
         Assert.Equal(Scene.Find("Final Camera Position")!.Node.LocalPosition, camera.LocalPosition);
     }
 
+    // The top of the taller (enemy) fighter's head, with a little room above it.
+    private const float FighterTopHeight = 2.1f;
+
     /// <summary>From the feet to the head, inside the camera's view of a 9:16 window.</summary>
     private void AssertInView(Vector3 feet)
     {
         var camera = Camera;
         var verticalTan = MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f);
         var horizontalTan = verticalTan * _engine.ScreenWidth / _engine.ScreenHeight;
-        foreach (var point in (ReadOnlySpan<Vector3>)[feet, feet + new Vector3(0f, PlaceholderFighter.HeadHeight + 0.2f, 0f)])
+        foreach (var point in (ReadOnlySpan<Vector3>)[feet, feet + new Vector3(0f, FighterTopHeight, 0f)])
         {
             var local = camera.Node.InverseTransformPoint(point);
             Assert.True(local.Z > 0f, $"{point} is behind the camera.");

@@ -23,12 +23,13 @@ internal static class GameStatics
         typeof(BalanceFormulas),
     ];
 
-    /// <summary>As at program start: every flag false, every settings field zero.</summary>
+    /// <summary>
+    /// As at program start: every flag false, every settings field zero, and the store an empty one in memory
+    /// (a test that used a store on disk may have closed it).
+    /// </summary>
     public static void Reset()
     {
         SetAll(0f, 0, false, default(Rgba));
-
-        // A test that swapped in another store (or disposed it) must not leak it into the next one.
         SaveAndLoadManager.Store = new InMemoryKeyValueStore();
     }
 

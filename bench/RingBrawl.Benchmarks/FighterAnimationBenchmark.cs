@@ -1,0 +1,73 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using RingBrawl.Content;
+using RingBrawl.Content.Fighters.Motion;
+using RingBrawl.Platform;
+using RingBrawl.Platform.Animation;
+using RingBrawl.Platform.Scenes;
+
+namespace RingBrawl.Benchmarks;
+
+/// <summary>
+/// One animation step (frame step 5) of the two real fighters trading punches, with their 17 bones and the
+/// punch events, and 60 simple crowd figures of 6 bones cheering in a loop. The allocation column should read 0 B.
+/// </summary>
+[MemoryDiagnoser]
+public class FighterAnimationBenchmark
+{
+    private const int CrowdFigures = 60;
+    private const int CrowdBones = 6;
+
+    private Engine _engine = null!;
+    private AnimationSystem _animation = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        ArenaFighters? fighters = null;
+        _engine = new Engine(new EngineOptions { Seed = 5 });
+        _engine.RegisterScene("Arena", scene =>
+        {
+            fighters = ArenaScenery.Create(scene);
+            AddCrowd(scene);
+        });
+        _engine.LoadScene(0);
+        _animation = AnimationSystem.Install(_engine);
+        fighters!.Player.Animator.SetBool(PlayerParameters.Attack, true);
+        fighters.Enemy.Animator.SetBool(EnemyParameters.Attack, true);
+        for (var i = 0; i < 120; i++)
+        {
+            _engine.Frame(1f / 60f);
+        }
+    }
+
+    [Benchmark]
+    public void AnimationStep() => _animation.Run(_engine);
+
+    private static void AddCrowd(Scene scene)
+    {
+        var clip = new AnimationClip("Cheer", 0.8f, looping: true);
+        var bent = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.5f);
+        var path = "";
+        for (var b = 0; b < CrowdBones; b++)
+        {
+            path = b == 0 ? "Bone0" : $"{path}/Bone{b}";
+            clip.Rotation(path, (0f, Quaternion.Identity), (0.3f, bent), (0.6f, Quaternion.Inverse(bent)), (0.8f, Quaternion.Identity));
+        }
+
+        var crowd = new AnimatorDefinition("Crowd");
+        crowd.AddState("Cheer", clip);
+        for (var c = 0; c < CrowdFigures; c++)
+        {
+            var parent = scene.CreateObject($"Spectator {c}");
+            var controller = parent.AddComponent<AnimationController>();
+            for (var b = 0; b < CrowdBones; b++)
+            {
+                parent = parent.CreateChild($"Bone{b}");
+            }
+
+            controller.Definition = crowd;
+            controller.Speed = 0.8f + (0.01f * c);
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using RingBrawl.Content;
+using RingBrawl.Content.Fighters;
+using RingBrawl.Platform;
+using RingBrawl.Tests.Support;
+
+namespace RingBrawl.Tests.Content.Fighters;
+
+/// <summary>The arena with both fighters and a physics world, as the game and the showcase build it.</summary>
+internal sealed class ArenaRig
+{
+    private ArenaRig(Engine engine, ArenaFighters fighters)
+    {
+        Engine = engine;
+        Player = fighters.Player;
+        Enemy = fighters.Enemy;
+    }
+
+    public Engine Engine { get; }
+
+    public FighterRig Player { get; }
+
+    public FighterRig Enemy { get; }
+
+    public static ArenaRig Load()
+    {
+        ArenaFighters? fighters = null;
+        var engine = PhysicsTestScenes.Load(scene => fighters = ArenaScenery.Create(scene));
+        return new ArenaRig(engine, fighters!);
+    }
+
+    /// <summary>Frames of one physics step each, for the given seconds.</summary>
+    public void Run(float seconds) => Engine.RunSteps((int)MathF.Round(seconds / PhysicsTestScenes.Step));
+}

@@ -1,0 +1,74 @@
+using RingBrawl.Autoplay;
+using RingBrawl.Combat;
+using RingBrawl.Content;
+using RingBrawl.Events;
+using RingBrawl.Platform;
+using RingBrawl.Platform.Physics;
+using RingBrawl.Platform.Storage;
+using RingBrawl.Startup;
+using RingBrawl.Tests.Support;
+
+namespace RingBrawl.Tests.Flow;
+
+/// <summary>Whole bouts through the real arena and frame loop, played by the scripted player with fixed seeds.</summary>
+public sealed class WholeBoutTests : IDisposable
+{
+    public WholeBoutTests()
+    {
+        GameStatics.Reset();
+        SaveAndLoadManager.Store = new InMemoryKeyValueStore();
+    }
+
+    public void Dispose() => GameStatics.Reset();
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(11)]
+    public void A_scripted_bout_ends_in_a_death_with_its_outcome_raised_the_bars_hidden_and_the_loser_a_pushed_ragdoll(int seed)
+    {
+        var engine = new Engine(new EngineOptions { Seed = seed });
+        ArenaScene.Register(engine, TuningFile.LoadShipped());
+        engine.LoadScene(0);
+        var outcomes = new List<string>();
+        StatesEventsManager.Instance.OnVictory += () => outcomes.Add("victory");
+        StatesEventsManager.Instance.OnDefeat += () => outcomes.Add("defeat");
+        var combat = CombatManager.Instance;
+
+        var result = new BoutRunner(engine, new AutoPlayer(seed)).PlayOne(1);
+
+        Assert.NotNull(result);
+        Assert.True(result.Finished, result.Describe());
+        Assert.InRange(result.PlaySeconds, 5f, 120f);
+        Fighter loser = result.Victory ? combat.Enemy : combat.Player;
+        Fighter winner = loser.Opponent!;
+        Assert.True(loser.IsDead);
+        Assert.False(winner.IsDead);
+        Assert.Equal([result.Victory ? "victory" : "defeat"], outcomes);
+        Assert.True(GameStates.DisableControls);
+        Assert.False(combat.Player.HealthBarUI!.HealthBarGO.IsShownInHierarchy);
+        Assert.False(combat.Enemy.HealthBarUI!.HealthBarGO.IsShownInHierarchy);
+
+        // The loser lies as a ragdoll: its root's body is out of the physics, its bones fell and were pushed away.
+        Assert.True(loser.SceneObject.GetComponent<RigidBody>()!.IsKinematic);
+        Assert.All(loser.Ragdoll!.RagdollBones, bone => Assert.False(bone.ThisRigidbody!.IsKinematic));
+        var hips = loser.Ragdoll.RagdollBones[0].Node.Position;
+        var away = System.Numerics.Vector3.Distance(hips, winner.Node.Position);
+        Assert.True(away > loser.MinAttackRange, $"the loser's hips lie {away:0.00} from the winner");
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_bout()
+    {
+        static BoutResult Play()
+        {
+            GameStatics.Reset();
+            SaveAndLoadManager.Store = new InMemoryKeyValueStore();
+            var engine = new Engine(new EngineOptions { Seed = 5 });
+            ArenaScene.Register(engine, TuningFile.LoadShipped());
+            engine.LoadScene(0);
+            return new BoutRunner(engine, new AutoPlayer(5)).PlayOne(1)!;
+        }
+
+        Assert.Equal(Play(), Play());
+    }
+}
