@@ -192,8 +192,10 @@ public sealed class Engine
         Time.PhysicsAccumulator += frameTime;
 
         // A small tolerance keeps 0.02 s frames from missing a step to rounding.
+        var stepsRan = false;
         while (Time.PhysicsAccumulator >= step - 1e-6)
         {
+            stepsRan = true;
             Time.PhysicsAccumulator -= step;
             Time.PhysicsStepCount++;
             Time.InPhysicsStep = true;
@@ -209,6 +211,11 @@ public sealed class Engine
             Tasks.RunPhysicsStepWaiters();
             Time.InPhysicsStep = false;
             Time.FrameTime = frameTime;
+        }
+
+        if (stepsRan)
+        {
+            Pointer.PhysicsStepsRan();
         }
     }
 

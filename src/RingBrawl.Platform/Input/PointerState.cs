@@ -23,6 +23,16 @@ public sealed class PointerState
 
     public Vector2 Position { get; private set; }
 
+    /// <summary>
+    /// The press as the physics steps see it: set from the frame in which the button went down until a frame
+    /// has run its physics steps. A frame shorter than the physics step runs none, and a press in such a frame
+    /// would otherwise never reach code that reads the pointer in a physics step.
+    /// </summary>
+    public bool WentDownSinceLastStep { get; private set; }
+
+    /// <summary>Where the pointer was latched when it last went down.</summary>
+    public Vector2 PressPosition { get; private set; }
+
     /// <summary>Called by the host (or a script) whenever it learns the pointer's state.</summary>
     public void Feed(bool held, Vector2 position)
     {
@@ -39,12 +49,21 @@ public sealed class PointerState
         _rawPosition = position;
     }
 
+    /// <summary>Called once a frame has run its physics steps: they have all seen the press.</summary>
+    internal void PhysicsStepsRan() => WentDownSinceLastStep = false;
+
     internal void Latch()
     {
         WentDown = _pressedSinceLatch;
         WentUp = _releasedSinceLatch;
         Held = _rawHeld;
         Position = _rawPosition;
+        if (_pressedSinceLatch)
+        {
+            WentDownSinceLastStep = true;
+            PressPosition = _rawPosition;
+        }
+
         _pressedSinceLatch = false;
         _releasedSinceLatch = false;
     }

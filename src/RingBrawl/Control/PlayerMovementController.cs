@@ -39,7 +39,6 @@ public sealed class PlayerMovementController : Component
     private Vector3 _startMousePosition;
     private Vector3 _movementDirection;
     private bool _isMoving;
-    private readonly HeldOverPress _press = new();
 
     public float PlayerMovementSpeed
     {
@@ -69,7 +68,8 @@ public sealed class PlayerMovementController : Component
     protected override void OnPhysicsStep()
     {
         var pointer = Engine.Pointer;
-        var wentDown = _press.TakeForStep(pointer, Time, out var pressPosition);
+        var wentDown = pointer.WentDownSinceLastStep;
+        var pressPosition = pointer.PressPosition;
         if (GameStates.DisableControls || _player!.Ragdolled)
         {
             return;
@@ -112,8 +112,6 @@ public sealed class PlayerMovementController : Component
         _movementDirection = Vector3.Zero;
         _isMoving = false;
     }
-
-    protected override void OnFrame() => _press.HoldOverUnseen(Engine.Pointer, Time);
 
     protected override void OnAfterAnimation()
     {

@@ -1,0 +1,35 @@
+using System.Numerics;
+using RingBrawl.Platform.Scenes;
+using RingBrawl.Platform.Tests.Support;
+
+namespace RingBrawl.Platform.Tests.Input;
+
+public class PointerStepPressTests
+{
+    private sealed class StepReader : Component
+    {
+        public List<string> Seen { get; } = [];
+
+        protected override void OnPhysicsStep()
+        {
+            var pointer = Engine.Pointer;
+            Seen.Add(pointer.WentDownSinceLastStep ? $"press at {pointer.PressPosition.X}" : "none");
+        }
+    }
+
+    [Fact]
+    public void A_press_in_a_frame_without_a_physics_step_reaches_the_next_frames_steps_with_where_it_happened()
+    {
+        StepReader reader = null!;
+        var engine = TestScenes.Load(scene => reader = scene.CreateObject("reader").AddComponent<StepReader>());
+
+        engine.Pointer.Feed(true, new Vector2(10f, 20f));
+        engine.Frame(0.005f); // too short for a step
+        engine.Pointer.Feed(true, new Vector2(90f, 20f));
+        engine.Frame(0.04f); // two steps: both see the earlier press where it happened
+        engine.Frame(0.02f); // the press has been seen
+
+        Assert.False(engine.Pointer.WentDown);
+        Assert.Equal(["press at 10", "press at 10", "none"], reader.Seen);
+    }
+}
