@@ -17,7 +17,7 @@ public sealed class AutoplayScreenshotTests : IDisposable
         foreach (var shot in shots)
         {
             var image = PngImage.Load(shot);
-            Assert.True(DistinctColours(image) > 50, $"{Path.GetFileName(shot)} is nearly blank");
+            Assert.True(image.DistinctColours() > 50, $"{Path.GetFileName(shot)} is nearly blank");
 
             // The coin of the coins panel sits in the top left of every screen.
             Assert.True(Count(image, 0, 0, image.Width / 2, image.Height / 8, IsGold) > 20, $"{Path.GetFileName(shot)} shows no coins panel");
@@ -49,19 +49,5 @@ public sealed class AutoplayScreenshotTests : IDisposable
         }
 
         return count;
-    }
-
-    private static int DistinctColours(PngImage image)
-    {
-        var colours = new HashSet<(byte, byte, byte)>();
-        for (var y = 0; y < image.Height; y += 8)
-        {
-            for (var x = 0; x < image.Width; x += 8)
-            {
-                colours.Add(image[x, y]);
-            }
-        }
-
-        return colours.Count;
     }
 }

@@ -30,6 +30,21 @@ internal sealed class PngImage
         }
     }
 
+    /// <summary>Distinct colours on a grid of every eighth pixel: a nearly blank picture has few.</summary>
+    public int DistinctColours()
+    {
+        var colours = new HashSet<(byte, byte, byte)>();
+        for (var y = 0; y < Height; y += 8)
+        {
+            for (var x = 0; x < Width; x += 8)
+            {
+                colours.Add(this[x, y]);
+            }
+        }
+
+        return colours.Count;
+    }
+
     public static PngImage Load(string path)
     {
         var bytes = File.ReadAllBytes(path);

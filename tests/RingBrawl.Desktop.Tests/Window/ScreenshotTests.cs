@@ -17,16 +17,8 @@ public sealed class ScreenshotTests : IDisposable
         var image = PngImage.Load(path);
         Assert.Equal(DesktopOptions.DefaultWidth, image.Width);
         Assert.Equal(DesktopOptions.DefaultHeight, image.Height);
-        var colours = new HashSet<(byte, byte, byte)>();
-        for (var y = 0; y < image.Height; y += 8)
-        {
-            for (var x = 0; x < image.Width; x += 8)
-            {
-                colours.Add(image[x, y]);
-            }
-        }
-
-        Assert.True(colours.Count > 50, $"only {colours.Count} distinct colours: the picture is nearly blank");
+        var colours = image.DistinctColours();
+        Assert.True(colours > 50, $"only {colours} distinct colours: the picture is nearly blank");
     }
 
     [DisplayFact]
