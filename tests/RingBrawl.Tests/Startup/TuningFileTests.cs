@@ -1,5 +1,5 @@
 using System.Reflection;
-using RingBrawl.Content;
+using RingBrawl.Content.Arena;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Startup;
@@ -31,7 +31,7 @@ public sealed class TuningFileTests
     public void The_shipped_values_reach_the_loaders_of_the_arena()
     {
         var tuning = TuningFile.LoadShipped();
-        var engine = TestScenes.Load(scene => ArenaSceneLogic.Build(scene, tuning));
+        var engine = TestScenes.Load(scene => SceneLogicBuilder.Build(scene, tuning));
         var settings = engine.ActiveScene!.Find("Settings")!;
         var loaders = Enumerable.Range(0, settings.ComponentCount).Select(settings.GetComponentAt).ToDictionary(loader => loader.GetType().Name);
 
