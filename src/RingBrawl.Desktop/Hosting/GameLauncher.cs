@@ -1,4 +1,4 @@
-using RingBrawl.Content;
+using RingBrawl.Content.Arena;
 using RingBrawl.Content.Showcase;
 using RingBrawl.Desktop.Options;
 using RingBrawl.Desktop.TestScenes;

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
 using System.Text;
-using RingBrawl.Content;
+using RingBrawl.Content.Arena;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Startup;
@@ -39,7 +39,7 @@ public sealed class TuningFileTests
     public void The_shipped_values_reach_the_loaders_of_the_arena()
     {
         var tuning = TuningFile.LoadShipped();
-        var engine = TestScenes.Load(scene => ArenaSceneLogic.Build(scene, tuning));
+        var engine = TestScenes.Load(scene => SceneLogicBuilder.Build(scene, tuning));
         var settings = engine.ActiveScene!.Find("Settings")!;
         var loaders = Enumerable.Range(0, settings.ComponentCount).Select(settings.GetComponentAt).ToDictionary(loader => loader.GetType().Name);
 

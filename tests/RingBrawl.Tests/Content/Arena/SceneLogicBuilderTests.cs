@@ -1,13 +1,13 @@
-using RingBrawl.Content;
+using RingBrawl.Content.Arena;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Support;
 
-namespace RingBrawl.Tests.Content;
+namespace RingBrawl.Tests.Content.Arena;
 
-public sealed class ArenaSceneLogicTests
+public sealed class SceneLogicBuilderTests
 {
-    public ArenaSceneLogicTests()
+    public SceneLogicBuilderTests()
     {
         GameStatics.Reset();
         SaveAndLoadManager.Store = new MemoryStore();
@@ -18,7 +18,7 @@ public sealed class ArenaSceneLogicTests
     {
         // Singletons of the scenery (the combat manager, the camera) register in their creation callback.
         var log = new List<string>();
-        TestScenes.Load(scene => ArenaSceneLogic.Build(scene, TuningFile.Empty, s =>
+        TestScenes.Load(scene => SceneLogicBuilder.Build(scene, TuningFile.Empty, s =>
         {
             AddRecorder(s, "Camera", log);
             AddRecorder(s, "Fighter", log);

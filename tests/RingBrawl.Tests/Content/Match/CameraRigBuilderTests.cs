@@ -1,5 +1,6 @@
 using System.Numerics;
-using RingBrawl.Content;
+using RingBrawl.Content.Arena;
+using RingBrawl.Content.Match;
 using RingBrawl.Match;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Rendering;
@@ -8,23 +9,23 @@ using RingBrawl.Startup;
 using RingBrawl.Tests.Match;
 using RingBrawl.Tests.Support;
 
-namespace RingBrawl.Tests.Content;
+namespace RingBrawl.Tests.Content.Match;
 
-public sealed class ControlContentTests
+public sealed class CameraRigBuilderTests
 {
     private const float Step = 0.02f;
 
     private readonly Engine _engine;
 
     /// <summary>The arena's scenery and shipped tuning with the camera rig built into the scenery's rig.</summary>
-    public ControlContentTests()
+    public CameraRigBuilderTests()
     {
         GameStatics.Reset();
         SaveAndLoadManager.Store = new MemoryStore();
-        _engine = TestScenes.Load(scene => ArenaSceneLogic.Build(scene, TuningFile.LoadShipped(), s =>
+        _engine = TestScenes.Load(scene => SceneLogicBuilder.Build(scene, TuningFile.LoadShipped(), s =>
         {
-            ArenaScenery.Build(s);
-            ControlContent.BuildCameraRig(s, s.Find("CameraRig")!, s.Find("Player")!, s.Find("Enemy")!);
+            var scenery = ArenaSceneryBuilder.Build(s);
+            CameraRigBuilder.Build(s, scenery.CameraRig, scenery.Player.Root, scenery.Enemy.Root);
         }));
     }
 

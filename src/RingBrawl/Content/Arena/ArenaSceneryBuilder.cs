@@ -4,38 +4,19 @@ using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Meshes;
 using RingBrawl.Platform.Rendering;
 using RingBrawl.Platform.Scenes;
+using static RingBrawl.Content.Arena.ArenaScenery;
 
-namespace RingBrawl.Content;
+namespace RingBrawl.Content.Arena;
 
 /// <summary>
 /// The visuals of the first arena: a dark hall with tiered stands, a roped ring on a raised platform,
 /// the two fighters facing each other across it (the player in blue on the -z side, nearest the camera;
 /// the enemy in red on the +z side), the camera rig behind the player and the light over the ring.
 /// </summary>
-public static class ArenaScenery
+public static class ArenaSceneryBuilder
 {
-    /// <summary>Height of the ring's canvas, where the fighters stand.</summary>
-    public const float CanvasHeight = 1.05f;
-
-    /// <summary>Distance from the ring's centre to the posts along x and z.</summary>
-    public const float PostOffset = 3.3f;
-
-    public const float PostHeight = 1.55f;
-
-    /// <summary>The dark of the hall: the camera's background and fog, and the sky's horizon.</summary>
-    public static readonly Rgba HallColor = new(0.035f, 0.04f, 0.065f);
-
-    public static readonly Vector3 PlayerStart = new(0f, CanvasHeight, -1.4f);
-
-    public static readonly Vector3 EnemyStart = new(0f, CanvasHeight, 1.4f);
-
-    /// <summary>Heights of the three ropes above the canvas, bottom to top.</summary>
-    public static ReadOnlySpan<float> RopeHeights => [0.45f, 0.85f, 1.25f];
-
-    public static void Build(Scene scene) => Create(scene);
-
-    /// <summary>Builds the arena and hands back the two fighters, for scenes that drive them.</summary>
-    public static ArenaFighters Create(Scene scene)
+    /// <summary>Builds the arena and hands back the fighters and the camera rig, for the builders that wire them.</summary>
+    public static ArenaSceneryParts Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         var palette = new ArenaPalette();
@@ -43,13 +24,13 @@ public static class ArenaScenery
 
         BuildHall(scene, palette, meshes);
         var ring = BuildRing(scene, palette, meshes);
-        RingColliders.Add(scene, ring);
+        RingCollidersBuilder.Add(scene, ring);
         var fighterMeshes = new FighterMeshes();
         var player = FighterModel.Build(scene, FighterKind.Player, FighterLook.Player(), fighterMeshes, PlayerStart, 0f);
         var enemy = FighterModel.Build(scene, FighterKind.Enemy, FighterLook.Enemy(), fighterMeshes, EnemyStart, 180f);
-        BuildCameraRig(scene);
+        var cameraRig = BuildCameraRig(scene);
         BuildLight(scene);
-        return new ArenaFighters(player, enemy);
+        return new ArenaSceneryParts(player, enemy, cameraRig);
     }
 
     private static void BuildHall(Scene scene, ArenaPalette palette, ArenaMeshes meshes)
@@ -120,7 +101,7 @@ public static class ArenaScenery
         return ring;
     }
 
-    private static void BuildCameraRig(Scene scene)
+    private static SceneObject BuildCameraRig(Scene scene)
     {
         var rig = scene.CreateObject("CameraRig");
         rig.Node.LocalPosition = PlayerStart;
@@ -135,6 +116,7 @@ public static class ArenaScenery
         camera.Background = HallColor;
         camera.FogStart = 14f;
         camera.FogEnd = 34f;
+        return rig;
     }
 
     private static void BuildLight(Scene scene)

@@ -2,7 +2,7 @@ using RingBrawl.Events;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Startup;
 
-namespace RingBrawl.Content;
+namespace RingBrawl.Content.Arena;
 
 /// <summary>
 /// Adds the arena's game logic to a scene: the event hubs, the settings loaders with their tuning, and the
@@ -11,7 +11,7 @@ namespace RingBrawl.Content;
 /// before anyone subscribes, and the queue comes last because it runs the awake phases inside its own
 /// creation, when every other component (and singleton) of the scene must already exist.
 /// </summary>
-public static class ArenaSceneLogic
+public static class SceneLogicBuilder
 {
     /// <summary>
     /// Builds the logic around the scenery: hubs, loaders, then whatever <paramref name="addScenery"/> adds

@@ -4,14 +4,14 @@ using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Maths;
 
-namespace RingBrawl.Content;
+namespace RingBrawl.Content.Match;
 
 /// <summary>
-/// Layout and animations of the bout's control widgets, in units of the 1080×1920 reference screen: the
-/// joystick, the start area's hint and the pause button. The pause button lives in the top-left corner,
+/// Layout and animations of the widgets the match start brings in, in units of the 1080×1920 reference
+/// screen: the start area's hint and the pause button. The pause button lives in the top-left corner,
 /// where the coins panel makes room for it when it slides aside at the start.
 /// </summary>
-public static class ControlWidgets
+public static class MatchStartWidgets
 {
     public const string PauseButtonOffScreenState = "Off Screen";
 
@@ -19,20 +19,6 @@ public static class ControlWidgets
     public const string PauseButtonSlideBackLeftState = CombatStartManager.PauseButtonSlideTrigger;
 
     public const string TapHintPulseState = "Pulse";
-
-    /// <summary>
-    /// With the knob's travel of a ring's width over 2.75, a knob of this size just touches the ring's outer
-    /// edge at full deflection.
-    /// </summary>
-    public static readonly Vector2 JoystickRingSize = new(360f, 360f);
-
-    public static readonly Vector2 JoystickKnobSize = new(104f, 104f);
-
-    public const float JoystickRingThickness = 10f;
-
-    public static readonly Rgba JoystickRingColor = new(1f, 1f, 1f, 0.6f);
-
-    public static readonly Rgba JoystickKnobColor = new(1f, 1f, 1f, 0.9f);
 
     /// <summary>The hint sits in the upper middle, clear of the fighters, the coins panel and the upgrade buttons.</summary>
     public static readonly Vector2 TapHintPosition = new(0f, 420f);

@@ -2,7 +2,7 @@ using RingBrawl.Hud;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Interface;
 
-namespace RingBrawl.Content;
+namespace RingBrawl.Content.Hud;
 
 /// <summary>
 /// Controllers of the heads-up widgets. Their clips animate the root's own "Scale" (its rectangle) and

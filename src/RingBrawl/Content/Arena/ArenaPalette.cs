@@ -1,7 +1,7 @@
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Meshes;
 
-namespace RingBrawl.Content;
+namespace RingBrawl.Content.Arena;
 
 /// <summary>
 /// The arena's shared materials, made once per build so that scenes of different engines never share a

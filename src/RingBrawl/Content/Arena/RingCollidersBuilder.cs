@@ -2,14 +2,14 @@ using System.Numerics;
 using RingBrawl.Platform.Physics;
 using RingBrawl.Platform.Scenes;
 
-namespace RingBrawl.Content;
+namespace RingBrawl.Content.Arena;
 
 /// <summary>
 /// The solid parts of the arena: the canvas the fighters stand on, a wall along each side of the ring as high
 /// as the top rope, so that a pushed ragdoll bounces back in, and the hall's floor under everything. The
 /// colliders are thick so that a fast bone cannot pass through one in a step.
 /// </summary>
-internal static class RingColliders
+internal static class RingCollidersBuilder
 {
     private const float Thickness = 1f;
 

@@ -1,6 +1,6 @@
 using RingBrawl.Platform.Meshes;
 
-namespace RingBrawl.Content;
+namespace RingBrawl.Content.Arena;
 
 /// <summary>Unit-sized meshes the arena scales into place, built once per arena so its objects share them.</summary>
 internal sealed class ArenaMeshes

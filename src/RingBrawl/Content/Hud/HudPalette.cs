@@ -1,6 +1,6 @@
 using RingBrawl.Platform.Maths;
 
-namespace RingBrawl.Content;
+namespace RingBrawl.Content.Hud;
 
 /// <summary>The heads-up display's colours: dark glassy panels, gold for money, green and red for the two sides.</summary>
 internal static class HudPalette
@@ -18,7 +18,7 @@ internal static class HudPalette
     public static Rgba Gloss => Rgba.White.WithAlpha(0.22f);
 
     /// <summary>The trail is a pale version of the bar, so the lost health reads as a flash of the same colour.</summary>
-    public static HudHealthBarLook Player => new(Rgba.FromRgb(0x3FCF5B), Rgba.FromRgb(0xD4F8C4));
+    public static HealthBarLook Player => new(Rgba.FromRgb(0x3FCF5B), Rgba.FromRgb(0xD4F8C4));
 
-    public static HudHealthBarLook Enemy => new(Rgba.FromRgb(0xE5413B), Rgba.FromRgb(0xFFD0BE));
+    public static HealthBarLook Enemy => new(Rgba.FromRgb(0xE5413B), Rgba.FromRgb(0xFFD0BE));
 }

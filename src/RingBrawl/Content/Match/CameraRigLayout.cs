@@ -1,7 +1,7 @@
 using System.Numerics;
 using RingBrawl.Platform.Maths;
 
-namespace RingBrawl.Content;
+namespace RingBrawl.Content.Match;
 
 /// <summary>
 /// The camera rig's poses. The rig stands at the player's feet and turns with the player's heading; the axis

@@ -1,12 +1,12 @@
 using System.Numerics;
-using RingBrawl.Content;
 using RingBrawl.Hud;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Maths;
+using RingBrawl.Tests.Hud;
 
-namespace RingBrawl.Tests.Hud;
+namespace RingBrawl.Tests.Content.Hud;
 
-public sealed class HealthBarContentTests
+public sealed class HealthBarsBuilderTests
 {
     private readonly HudScene _hud = HudScene.Create();
 

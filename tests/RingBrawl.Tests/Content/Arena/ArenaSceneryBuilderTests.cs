@@ -1,18 +1,18 @@
 using System.Numerics;
-using RingBrawl.Content;
+using RingBrawl.Content.Arena;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Meshes;
 using RingBrawl.Platform.Rendering;
 
-namespace RingBrawl.Tests.Content;
+namespace RingBrawl.Tests.Content.Arena;
 
-public sealed class ArenaSceneryTests
+public sealed class ArenaSceneryBuilderTests
 {
     private readonly Engine _engine = new();
 
-    public ArenaSceneryTests()
+    public ArenaSceneryBuilderTests()
     {
-        _engine.RegisterScene("Arena", ArenaScenery.Build);
+        _engine.RegisterScene("Arena", scene => ArenaSceneryBuilder.Build(scene));
         _engine.LoadScene(0);
     }
 

@@ -5,7 +5,7 @@ using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Physics;
 using RingBrawl.Startup;
 
-namespace RingBrawl.Content;
+namespace RingBrawl.Content.Arena;
 
 /// <summary>The one game scene: every level is a load of it. Joins the game logic, the scenery and the wiring.</summary>
 public static class ArenaScene
@@ -29,8 +29,8 @@ public static class ArenaScene
         }
 
         AnimationSystem.Install(engine);
-        return engine.RegisterScene(Name, scene => ArenaSceneLogic.Build(scene, tuning, Build));
+        return engine.RegisterScene(Name, scene => SceneLogicBuilder.Build(scene, tuning, Build));
     }
 
-    private static void Build(Platform.Scenes.Scene scene) => ArenaGameplay.Wire(scene, ArenaScenery.Create(scene));
+    private static void Build(Platform.Scenes.Scene scene) => GameplayBuilder.Build(scene, ArenaSceneryBuilder.Build(scene));
 }

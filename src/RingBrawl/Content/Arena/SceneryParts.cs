@@ -2,7 +2,7 @@ using System.Numerics;
 using RingBrawl.Platform.Meshes;
 using RingBrawl.Platform.Scenes;
 
-namespace RingBrawl.Content;
+namespace RingBrawl.Content.Arena;
 
 /// <summary>Small helpers that turn a mesh and a material into a placed scene object.</summary>
 internal static class SceneryParts
