@@ -10,6 +10,22 @@ internal static class DesktopProcess
 
     public static (int ExitCode, string Errors) Run(params string[] arguments)
     {
+        var (exitCode, _, errors) = Run(new Dictionary<string, string?>(), arguments);
+        return (exitCode, errors);
+    }
+
+    /// <param name="environment">Variables to set for the host; a null value removes the variable.</param>
+    public static (int ExitCode, string Output, string Errors) Run(IReadOnlyDictionary<string, string?> environment, params string[] arguments)
+    {
+        using var process = Start(environment, arguments);
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEndAsync();
+        return (WaitForExit(process), output.Result, errors.Result);
+    }
+
+    /// <summary>Starts the host and returns at once; pair with <see cref="WaitForExit"/>.</summary>
+    public static Process Start(IReadOnlyDictionary<string, string?> environment, params string[] arguments)
+    {
         var host = Path.Combine(AppContext.BaseDirectory, "RingBrawl.Desktop.dll");
         var start = new ProcessStartInfo("dotnet")
         {
@@ -30,15 +46,31 @@ internal static class DesktopProcess
             start.ArgumentList.Add(argument);
         }
 
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("Could not start the desktop host.");
-        var errors = process.StandardError.ReadToEndAsync();
-        _ = process.StandardOutput.ReadToEndAsync();
+        foreach (var (name, value) in environment)
+        {
+            if (value is null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
+        }
+
+        return Process.Start(start) ?? throw new InvalidOperationException("Could not start the desktop host.");
+    }
+
+    /// <summary>The exit code, once the host has ended; a host that hangs is killed and fails the test.</summary>
+    public static int WaitForExit(Process process)
+    {
+        ArgumentNullException.ThrowIfNull(process);
         if (!process.WaitForExit(Patience))
         {
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"The desktop host did not finish within {Patience.TotalMinutes} minutes.");
         }
 
-        return (process.ExitCode, errors.Result);
+        return process.ExitCode;
     }
 }
