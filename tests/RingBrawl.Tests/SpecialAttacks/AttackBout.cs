@@ -2,6 +2,7 @@ using System.Numerics;
 using RingBrawl.Combat;
 using RingBrawl.Events;
 using RingBrawl.Platform;
+using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.SpecialAttacks;
@@ -42,11 +43,13 @@ public sealed class AttackBout
 
     /// <param name="attacks">Each adds one attack to the object it is given, below the enemy.</param>
     /// <param name="addToScene">Adds more before the start-up queue, after the attacks.</param>
+    /// <param name="scheduled">False leaves the attacks out of the enemy's list, so that only the test drives them.</param>
     public static AttackBout Start(
         IReadOnlyList<Func<SceneObject, SpecialAttack>> attacks,
         Action? settings = null,
         Action<Scene, PlayerFighter, EnemyFighter>? addToScene = null,
-        float enemyDistance = 1.5f)
+        float enemyDistance = 1.5f,
+        bool scheduled = true)
     {
         var list = new List<SpecialAttack>();
         var bout = Bout.Start(
@@ -60,7 +63,20 @@ public sealed class AttackBout
             {
                 for (var i = 0; i < attacks.Count; i++)
                 {
-                    list.Add(attacks[i](scene.CreateObject($"Attack {i}", enemy.SceneObject)));
+                    var attack = attacks[i](scene.CreateObject($"Attack {i}", enemy.SceneObject));
+                    if (attack.ChargeTriggerName.Length == 0)
+                    {
+                        attack.With("_chargeTriggerName", ChargeTrigger(i));
+                    }
+
+                    list.Add(attack);
+                }
+
+                enemy.SceneObject.GetComponent<AnimationController>()!.Definition = SchedulerAnimator(attacks.Count);
+
+                if (scheduled)
+                {
+                    enemy.With("_specialAttacks", list);
                 }
 
                 addToScene?.Invoke(scene, player, enemy);
@@ -68,7 +84,17 @@ public sealed class AttackBout
         return new AttackBout(bout, list);
     }
 
-    public static AttackBout Start(Func<SceneObject, SpecialAttack> attack, Action? settings = null) => Start([attack], settings);
+    /// <summary>One attack beside the enemy but not in its list: the scheduler leaves it to the test.</summary>
+    public static AttackBout Alone(Func<SceneObject, SpecialAttack> attack, Action<Scene, PlayerFighter, EnemyFighter>? addToScene = null) =>
+        Start([attack], addToScene: addToScene, scheduled: false);
+
+    public AnimationController EnemyAnimator => Enemy.SelfAnimator!;
+
+    /// <summary>The charge trigger an attack of the list gets unless it names one itself.</summary>
+    public static string ChargeTrigger(int index) => $"Charge {index}";
+
+    /// <summary>Whether the trigger or bool is set on the enemy's controller (nothing in it uses them up).</summary>
+    public bool EnemyHas(string parameter) => EnemyAnimator.GetBool(parameter);
 
     /// <summary>A plain attack with the given area; the other values are the defaults.</summary>
     public static Func<SceneObject, SpecialAttack> Area(float range, float angle, float chargeDuration = 2f, float cooldown = 3f) =>
@@ -77,6 +103,26 @@ public sealed class AttackBout
             .With("_attackAngle", angle)
             .With("_chargeDuration", chargeDuration)
             .With("_cooldown", cooldown);
+
+    /// <summary>
+    /// The enemy's controller with every parameter the scheduler sets and no transitions, so a trigger stays
+    /// set for the test to see; the animation's events are the test's to call.
+    /// </summary>
+    private static AnimatorDefinition SchedulerAnimator(int attacks)
+    {
+        var definition = Bout.FighterAnimator()
+            .AddTrigger(EnemyFighter.ReleaseAttackTrigger)
+            .AddTrigger(EnemyFighter.BreakChargeTrigger)
+            .AddBool(EnemyFighter.IsTiredBool)
+            .AddFloat(EnemyFighter.IdleSpeedModifierFloat, 1f)
+            .AddFloat("ChargeSpeedModifier", 1f);
+        for (var i = 0; i < attacks; i++)
+        {
+            definition.AddTrigger(ChargeTrigger(i));
+        }
+
+        return definition;
+    }
 
     /// <summary>Puts the player at a distance from the enemy, at a heading off the enemy's facing (positive to its right).</summary>
     public void PlacePlayer(float distance, float degreesOffFacing = 0f)

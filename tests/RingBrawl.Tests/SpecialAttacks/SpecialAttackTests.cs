@@ -27,7 +27,7 @@ public sealed class SpecialAttackTests
     [MemberData(nameof(DistanceRatios))]
     public void Damage_push_and_lying_time_shrink_with_the_distance_down_to_their_floors(float distance, float ratio)
     {
-        var bout = AttackBout.Start(holder => AttackBout.Area(Range, 360f)(holder).With("_damageMultiplier", 2f));
+        var bout = AttackBout.Alone(holder => AttackBout.Area(Range, 360f)(holder).With("_damageMultiplier", 2f));
         bout.PlacePlayer(distance);
 
         Assert.Equal(ratio, bout.Attack.GetDistanceRatio(0.5f), 4);
@@ -39,7 +39,7 @@ public sealed class SpecialAttackTests
     [Fact]
     public void Each_value_has_its_own_floor()
     {
-        var bout = AttackBout.Start(holder => AttackBout.Area(Range, 360f)(holder)
+        var bout = AttackBout.Alone(holder => AttackBout.Area(Range, 360f)(holder)
             .With("_minDistancedDamage", 0.9f)
             .With("_minDistancedForce", 0.2f)
             .With("_minDistancedDelay", 0f));
@@ -71,7 +71,7 @@ public sealed class SpecialAttackTests
         float areaAngle, float angleToPlayer, float distance, bool hit)
     {
         var mainShown = 0;
-        var bout = AttackBout.Start(holder =>
+        var bout = AttackBout.Alone(holder =>
         {
             var main = Effect(holder, "Main");
             main.SceneObject.SetShown(false);
@@ -93,7 +93,7 @@ public sealed class SpecialAttackTests
     [Fact]
     public void A_hit_asks_for_the_knockdown_before_the_damage_with_the_push_and_delay_of_its_distance()
     {
-        var bout = AttackBout.Start(AttackBout.Area(Range, 360f));
+        var bout = AttackBout.Alone(AttackBout.Area(Range, 360f));
         bout.PlacePlayer(1.5f);
         bout.Log.Clear();
 
@@ -112,7 +112,7 @@ public sealed class SpecialAttackTests
     [MemberData(nameof(DamageOnly))]
     public void No_knockdown_is_asked_for(string _, Action<AttackBout> arrange)
     {
-        var bout = AttackBout.Start(AttackBout.Area(Range, 360f));
+        var bout = AttackBout.Alone(AttackBout.Area(Range, 360f));
         bout.PlacePlayer(0f);
         arrange(bout);
         bout.Log.Clear();
@@ -126,7 +126,7 @@ public sealed class SpecialAttackTests
     [Fact]
     public void The_cooldown_counts_unpaused_game_time_only()
     {
-        var bout = AttackBout.Start(AttackBout.Area(Range, 360f, cooldown: 1f));
+        var bout = AttackBout.Alone(AttackBout.Area(Range, 360f, cooldown: 1f));
 
         bout.Attack.EnableCooldown();
         bout.Run(30);
@@ -145,7 +145,7 @@ public sealed class SpecialAttackTests
     [InlineData(-1f)]
     public void A_cooldown_of_zero_or_less_leaves_the_attack_free_at_once(float cooldown)
     {
-        var bout = AttackBout.Start(AttackBout.Area(Range, 360f, cooldown: cooldown));
+        var bout = AttackBout.Alone(AttackBout.Area(Range, 360f, cooldown: cooldown));
 
         bout.Attack.EnableCooldown();
 
@@ -156,7 +156,7 @@ public sealed class SpecialAttackTests
     public void The_effects_are_fitted_to_the_range_the_angle_and_the_charge_time()
     {
         ParticleEffect main = null!, charge = null!, preview = null!;
-        var bout = AttackBout.Start(holder =>
+        var bout = AttackBout.Alone(holder =>
         {
             main = Effect(holder, "Main");
             charge = Effect(holder, "Charge");
@@ -184,7 +184,7 @@ public sealed class SpecialAttackTests
     public void An_effect_whose_fitting_is_switched_off_keeps_what_the_designer_set()
     {
         ParticleEffect main = null!, charge = null!, preview = null!;
-        AttackBout.Start(holder =>
+        AttackBout.Alone(holder =>
         {
             main = Effect(holder, "Main");
             charge = Effect(holder, "Charge");
@@ -211,10 +211,10 @@ public sealed class SpecialAttackTests
     public void The_preview_mesh_is_the_answer_of_the_last_listener_and_none_without_one()
     {
         var answer = new Mesh("Area");
-        var bout = AttackBout.Start(
-            [AttackBout.Area(Range, 360f)],
+        var bout = AttackBout.Alone(
+            AttackBout.Area(Range, 360f),
             addToScene: (scene, _, _) => scene.CreateObject("Drawer").AddComponent<MeshAnswer>().Answer = answer);
-        var alone = AttackBout.Start(AttackBout.Area(Range, 360f));
+        var alone = AttackBout.Alone(AttackBout.Area(Range, 360f));
 
         Assert.Same(answer, bout.Attack.PreviewMesh);
         Assert.Null(alone.Attack.PreviewMesh);
