@@ -1,6 +1,7 @@
 using RingBrawl.Content.Combat;
 using RingBrawl.Content.Hud;
 using RingBrawl.Content.Match;
+using RingBrawl.Content.Ragdoll;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Scenes;
 
@@ -30,6 +31,7 @@ public static class GameplayBuilder
         scenery.Player.Root.Tag = PlayerTag;
         scenery.Enemy.Root.Tag = EnemyTag;
         FightersBuilder.Add(scene, scenery.Player, scenery.Enemy, coins.Counter);
+        KnockdownBuilder.Add(scenery.Player);
 
         MatchStartBuilder.Build(scene, new ArenaParts
         {
