@@ -46,7 +46,7 @@ internal static class HostOptions
             static (options, value) => options with { OutputDirectory = value }),
         HostOption.Switch("--showcase", "instead of the game, play every fighter animation in turn in the arena, then drop the player as a ragdoll",
             static options => options with { Showcase = true }),
-        HostOption.Choice("--test-scene", "NAME", $"instead of the game, open a scene made to check the host's drawing: {string.Join(" or ", TestSceneCatalog.Builders.Keys)}",
+        HostOption.Choice("--test-scene", "NAME", $"instead of the game, open a scene made to check the host's drawing: {string.Join(", ", TestSceneCatalog.Builders.Keys.SkipLast(1))} or {TestSceneCatalog.Builders.Keys.Last()}",
             [.. TestSceneCatalog.Builders.Keys], static (options, value) => options with { TestScene = value }),
         HostOption.Text("--write-pose-asset", "PATH", "write the stored pose a knocked-down player gets back up into to PATH (.json added when it has no extension) and exit",
             static (options, value) => options with { PoseAssetPath = value }),

@@ -14,7 +14,7 @@ namespace RingBrawl.Desktop.Rendering;
 
 /// <summary>
 /// Draws what the engine's scenes hold, seen from the main camera: the sky, every active mesh renderer,
-/// soft blob shadows under figures, blended materials farthest first, particles and world-space
+/// soft blob shadows under figures, attack areas marked on the ground, blended materials farthest first, particles and world-space
 /// canvases; then the screen canvases over the whole window. Needs an open window.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -63,6 +63,7 @@ internal sealed class SceneRenderer : IDisposable
         DrawPass(Shading.Lit, view);
         DrawPass(Shading.Unlit, view);
         DrawBlobShadows(engine);
+        DrawPass(Shading.AreaPreview, view);
         DrawTransparent();
         _particles.Draw(engine, camera);
         _interface.DrawWorld();
@@ -108,6 +109,13 @@ internal sealed class SceneRenderer : IDisposable
             Rlgl.DisableBackfaceCulling();
         }
 
+        // A marked area lies on the ground under whatever stands there: tested against depth, never written to it.
+        var overlay = shading == Shading.AreaPreview;
+        if (overlay)
+        {
+            Rlgl.DisableDepthMask();
+        }
+
         var program = _shaders.For(shading);
         for (var i = 0; i < _renderers.Count; i++)
         {
@@ -133,6 +141,11 @@ internal sealed class SceneRenderer : IDisposable
         if (sky)
         {
             Rlgl.EnableBackfaceCulling();
+            Rlgl.EnableDepthMask();
+        }
+
+        if (overlay)
+        {
             Rlgl.EnableDepthMask();
         }
     }

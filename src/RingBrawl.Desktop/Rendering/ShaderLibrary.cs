@@ -11,6 +11,7 @@ internal sealed class ShaderLibrary : IDisposable
         Unlit = new ShaderProgram("unlit", ShaderSources.Vertex, ShaderSources.UnlitFragment);
         Sky = new ShaderProgram("sky", ShaderSources.Vertex, ShaderSources.SkyFragment);
         Blob = new ShaderProgram("blob shadow", ShaderSources.Vertex, ShaderSources.BlobFragment);
+        AreaPreview = new ShaderProgram("area preview", ShaderSources.Vertex, ShaderSources.AreaPreviewFragment);
     }
 
     public ShaderProgram Lit { get; }
@@ -21,10 +22,13 @@ internal sealed class ShaderLibrary : IDisposable
 
     public ShaderProgram Blob { get; }
 
+    public ShaderProgram AreaPreview { get; }
+
     public ShaderProgram For(Shading shading) => shading switch
     {
         Shading.Unlit => Unlit,
         Shading.Sky => Sky,
+        Shading.AreaPreview => AreaPreview,
         _ => Lit,
     };
 
@@ -34,6 +38,7 @@ internal sealed class ShaderLibrary : IDisposable
         Unlit.ApplyScene(lighting);
         Sky.ApplyScene(lighting);
         Blob.ApplyScene(lighting);
+        AreaPreview.ApplyScene(lighting);
     }
 
     public void Dispose()
@@ -42,5 +47,6 @@ internal sealed class ShaderLibrary : IDisposable
         Unlit.Dispose();
         Sky.Dispose();
         Blob.Dispose();
+        AreaPreview.Dispose();
     }
 }

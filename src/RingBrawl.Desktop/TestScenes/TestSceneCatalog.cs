@@ -9,5 +9,6 @@ internal static class TestSceneCatalog
     {
         [HandednessTestScene.Name] = HandednessTestScene.Build,
         [InterfaceTestScene.Name] = InterfaceTestScene.Build,
+        [AreaPreviewTestScene.Name] = AreaPreviewTestScene.Build,
     };
 }

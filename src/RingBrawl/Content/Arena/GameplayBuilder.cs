@@ -2,6 +2,7 @@ using RingBrawl.Content.Combat;
 using RingBrawl.Content.Hud;
 using RingBrawl.Content.Match;
 using RingBrawl.Content.Ragdoll;
+using RingBrawl.Content.SpecialAttacks;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Scenes;
 
@@ -32,6 +33,7 @@ public static class GameplayBuilder
         scenery.Enemy.Root.Tag = EnemyTag;
         FightersBuilder.Add(scene, scenery.Player, scenery.Enemy, coins.Counter);
         KnockdownBuilder.Add(scenery.Player);
+        AreaPreviewBuilder.Add(scene, ArenaScenery.CanvasHeight);
 
         MatchStartBuilder.Build(scene, new ArenaParts
         {
