@@ -53,8 +53,11 @@ public static class DataFolder
         return Path.Combine(RequireAbsolute(homeFolder, "home"), ".local", "share", UnixFolderName);
     }
 
-    /// <summary>Creates the folder if needed and proves a file can be written and removed there.</summary>
-    /// <exception cref="DataFolderException">The folder cannot be created or written.</exception>
+    /// <summary>
+    /// Creates the folder if needed, proves a file can be written and removed there, and that each file the game
+    /// keeps there is missing or a regular file.
+    /// </summary>
+    /// <exception cref="DataFolderException">The folder cannot be created or written, or holds a special file.</exception>
     public static void EnsureUsable(string dir)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(dir);
@@ -82,6 +85,44 @@ public static class DataFolder
         {
             throw new DataFolderException($"The data folder {dir} is not writable: {ex.Message}", ex);
         }
+
+        foreach (var name in OwnFileNames())
+        {
+            RequireRegularFile(Path.Combine(dir, name));
+        }
+    }
+
+    /// <summary>
+    /// Lets a missing path or a regular file through. Anything else would hang the game or lose what is written:
+    /// opening a named pipe waits for a writer that never comes, and a device swallows the saves.
+    /// </summary>
+    /// <exception cref="DataFolderException">The path is a folder, a named pipe, a device or a socket.</exception>
+    public static void RequireRegularFile(string path)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        var what = FileKindProbe.Of(path) switch
+        {
+            FileKind.Directory => "a folder",
+            FileKind.Special => "a named pipe, a device or a socket",
+            _ => null,
+        };
+        if (what is not null)
+        {
+            throw new DataFolderException($"{path} is {what}, not a regular file; move it away or choose another data folder.");
+        }
+    }
+
+    private static IEnumerable<string> OwnFileNames()
+    {
+        yield return SqliteKeyValueStore.FileName;
+        foreach (var suffix in SqliteKeyValueStore.SideFileSuffixes)
+        {
+            yield return SqliteKeyValueStore.FileName + suffix;
+        }
+
+        yield return DataFolderLock.FileName;
+        yield return Diagnostics.ErrorLog.FileName;
+        yield return Diagnostics.AnalyticsClient.FileName;
     }
 
     private static string RequireAbsolute(string folder, string what)
