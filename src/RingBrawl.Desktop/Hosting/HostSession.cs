@@ -64,6 +64,7 @@ internal sealed class HostSession : IDisposable
 
         var folder = DataFolder.Resolve(options.DataDirectory);
         DataFolder.EnsureUsable(folder);
+        DataFolder.RequireRegularFiles(folder);
 
         // Taken before the store is touched: a second copy must not judge, or set aside, a file the first one
         // is still creating.

@@ -34,6 +34,9 @@ internal static class WindowHost
 
         try
         {
+            // Esc is the window library's quit key by default; a stray press must not throw a bout away.
+            // Closing the window is how the game quits.
+            Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
             using var renderer = new SceneRenderer();
             return Loop(engine, options, renderer);

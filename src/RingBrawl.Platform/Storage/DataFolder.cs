@@ -53,12 +53,11 @@ public static class DataFolder
         return Path.Combine(RequireAbsolute(homeFolder, "home"), ".local", "share", UnixFolderName);
     }
 
-    /// <summary>
-    /// Creates the folder if needed, proves a file can be written and removed there, and that each file the game
-    /// keeps there is missing or a regular file.
-    /// </summary>
-    /// <exception cref="DataFolderException">The folder cannot be created or written, or holds a special file.</exception>
-    public static void EnsureUsable(string dir)
+    /// <summary>Creates the folder if needed and proves a file can be written and removed there.</summary>
+    /// <param name="dir">The folder.</param>
+    /// <param name="what">What the folder is for, as the error names it ("data folder", "screenshot folder").</param>
+    /// <exception cref="DataFolderException">The folder cannot be created or written.</exception>
+    public static void EnsureUsable(string dir, string what = "data folder")
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(dir);
         try
@@ -67,7 +66,7 @@ public static class DataFolder
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            throw new DataFolderException($"The data folder {dir} could not be created: {ex.Message}", ex);
+            throw new DataFolderException($"The {what} {dir} could not be created: {ex.Message}", ex);
         }
 
         var probe = Path.Combine(dir, $".write-probe-{Environment.ProcessId}-{Guid.NewGuid():N}");
@@ -83,9 +82,15 @@ public static class DataFolder
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            throw new DataFolderException($"The data folder {dir} is not writable: {ex.Message}", ex);
+            throw new DataFolderException($"The {what} {dir} is not writable: {ex.Message}", ex);
         }
+    }
 
+    /// <summary>Checks that each file the game keeps in the data folder is missing or a regular file.</summary>
+    /// <exception cref="DataFolderException">One of them is a folder, a named pipe, a device or a socket.</exception>
+    public static void RequireRegularFiles(string dir)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(dir);
         foreach (var name in OwnFileNames())
         {
             RequireRegularFile(Path.Combine(dir, name));
@@ -100,15 +105,9 @@ public static class DataFolder
     public static void RequireRegularFile(string path)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
-        var what = FileKindProbe.Of(path) switch
+        if (FileKind.DescribeIfNotRegular(path) is { } kind)
         {
-            FileKind.Directory => "a folder",
-            FileKind.Special => "a named pipe, a device or a socket",
-            _ => null,
-        };
-        if (what is not null)
-        {
-            throw new DataFolderException($"{path} is {what}, not a regular file; move it away or choose another data folder.");
+            throw new DataFolderException($"{path} is {kind}, not a regular file; move it away or choose another data folder.");
         }
     }
 

@@ -77,7 +77,7 @@ public sealed class SavedProgressHostTests : IDisposable
     [InlineData("--headless", "--showcase", "--frames", "5")]
     public void A_scripted_run_without_a_data_folder_leaves_the_players_folders_alone(params string[] arguments)
     {
-        var (exitCode, errors) = DesktopProcess.RunWith(PlayerFolders(), arguments);
+        var (exitCode, _, errors) = DesktopProcess.Run(PlayerFolders(), arguments);
 
         Assert.True(exitCode == 0, errors);
         Assert.False(Directory.Exists(Path.Combine(_root, "xdg", "ringbrawl")));
@@ -87,7 +87,7 @@ public sealed class SavedProgressHostTests : IDisposable
     [DisplayFact]
     public void A_played_game_without_a_data_folder_keeps_its_progress_in_the_players_folder()
     {
-        var (exitCode, errors) = DesktopProcess.RunWith(PlayerFolders(), "--frames", "5");
+        var (exitCode, _, errors) = DesktopProcess.Run(PlayerFolders(), "--frames", "5");
 
         Assert.True(exitCode == 0, errors);
         var saved = Path.Combine(_root, "xdg", "ringbrawl", SqliteKeyValueStore.FileName);
@@ -111,7 +111,7 @@ public sealed class SavedProgressHostTests : IDisposable
     /// <summary>A game that runs until ended, returned once its saved progress is open and its signals are handled.</summary>
     private async Task<Process> StartUntilReady(params string[] arguments)
     {
-        var game = DesktopProcess.Start(null, arguments);
+        var game = DesktopProcess.Start(new Dictionary<string, string?>(), arguments);
         _ = game.StandardOutput.ReadToEndAsync();
         _ = game.StandardError.ReadToEndAsync();
 
@@ -140,7 +140,7 @@ public sealed class SavedProgressHostTests : IDisposable
         batch.Commit();
     }
 
-    private Dictionary<string, string> PlayerFolders() => new()
+    private Dictionary<string, string?> PlayerFolders() => new()
     {
         ["HOME"] = Path.Combine(_root, "home"),
         ["XDG_DATA_HOME"] = Path.Combine(_root, "xdg"),

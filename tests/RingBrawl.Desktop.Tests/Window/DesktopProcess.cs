@@ -8,28 +8,27 @@ internal static class DesktopProcess
     // Generous: a cold start on software rendering is slow, and this only guards against a hang.
     public static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
-    public static (int ExitCode, string Errors) Run(params string[] arguments) => RunWith(null, arguments);
+    public static (int ExitCode, string Errors) Run(params string[] arguments)
+    {
+        var (exitCode, _, errors) = Run(new Dictionary<string, string?>(), arguments);
+        return (exitCode, errors);
+    }
 
-    /// <summary>
-    /// Runs with these environment variables set. Without a --data-dir among the arguments the host picks its
-    /// own folder, so the variables must point the player's folders (HOME, XDG_DATA_HOME) somewhere temporary.
-    /// </summary>
-    public static (int ExitCode, string Errors) RunWith(IReadOnlyDictionary<string, string>? environment, params string[] arguments)
+    /// <param name="environment">Variables to set for the host; a null value removes the variable.</param>
+    public static (int ExitCode, string Output, string Errors) Run(IReadOnlyDictionary<string, string?> environment, params string[] arguments)
     {
         using var process = Start(environment, arguments);
         var errors = process.StandardError.ReadToEndAsync();
-        _ = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(Patience))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The desktop host did not finish within {Patience.TotalMinutes} minutes.");
-        }
-
-        return (process.ExitCode, errors.Result);
+        var output = process.StandardOutput.ReadToEndAsync();
+        return (WaitForExit(process), output.Result, errors.Result);
     }
 
-    /// <summary>Starts the host and leaves it running; the caller reads its output and ends it.</summary>
-    public static Process Start(IReadOnlyDictionary<string, string>? environment, params string[] arguments)
+    /// <summary>
+    /// Starts the host and returns at once; pair with <see cref="WaitForExit"/>. Without a --data-dir the host
+    /// gets a temporary one, unless <paramref name="environment"/> moves XDG_DATA_HOME (and HOME) somewhere
+    /// temporary to see where the host keeps progress by itself.
+    /// </summary>
+    public static Process Start(IReadOnlyDictionary<string, string?> environment, params string[] arguments)
     {
         var host = Path.Combine(AppContext.BaseDirectory, "RingBrawl.Desktop.dll");
         var start = new ProcessStartInfo("dotnet")
@@ -39,7 +38,7 @@ internal static class DesktopProcess
             UseShellExecute = false,
         };
         start.ArgumentList.Add(host);
-        if (environment is null && !arguments.Contains("--data-dir"))
+        if (!arguments.Contains("--data-dir") && !environment.ContainsKey("XDG_DATA_HOME"))
         {
             // Never touch the real saved progress of whoever runs the tests.
             start.ArgumentList.Add("--data-dir");
@@ -51,11 +50,31 @@ internal static class DesktopProcess
             start.ArgumentList.Add(argument);
         }
 
-        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        foreach (var (name, value) in environment)
         {
-            start.Environment[name] = value;
+            if (value is null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
         }
 
         return Process.Start(start) ?? throw new InvalidOperationException("Could not start the desktop host.");
+    }
+
+    /// <summary>The exit code, once the host has ended; a host that hangs is killed and fails the test.</summary>
+    public static int WaitForExit(Process process)
+    {
+        ArgumentNullException.ThrowIfNull(process);
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The desktop host did not finish within {Patience.TotalMinutes} minutes.");
+        }
+
+        return process.ExitCode;
     }
 }
