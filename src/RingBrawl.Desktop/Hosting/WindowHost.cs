@@ -1,4 +1,5 @@
 using Raylib_cs;
+using RingBrawl.Desktop.Input;
 using RingBrawl.Desktop.Options;
 using RingBrawl.Desktop.Rendering;
 using RingBrawl.Platform;
@@ -50,6 +51,7 @@ internal static class WindowHost
         // the same every time.
         var fixedStep = options.Frames is not null || options.Autoplay;
         var autoplay = options.Autoplay ? new AutoplaySession(engine, options) : null;
+        using var pointerInput = autoplay is null ? PointerInput.Open() : null;
         for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
         {
             var width = Raylib.GetScreenWidth();
@@ -57,14 +59,8 @@ internal static class WindowHost
             engine.ScreenWidth = width;
             engine.ScreenHeight = height;
             var frameTime = fixedStep ? HeadlessRunner.FrameTime : Raylib.GetFrameTime();
-            if (autoplay is null)
-            {
-                PointerInput.Feed(engine.Pointer, height);
-            }
-            else
-            {
-                autoplay.BeforeFrame(frameTime);
-            }
+            pointerInput?.Feed(engine.Pointer, width, height);
+            autoplay?.BeforeFrame(frameTime);
 
             engine.Frame(frameTime);
 
