@@ -36,8 +36,11 @@ internal static class WindowHost
         try
         {
             Raylib.SetTargetFPS(60);
+
+            // Opened before the slow renderer set-up, so a click while the window loads is not lost.
+            using var pointerInput = options.Autoplay ? null : PointerInput.Open();
             using var renderer = new SceneRenderer();
-            return Loop(engine, options, renderer);
+            return Loop(engine, options, renderer, pointerInput);
         }
         finally
         {
@@ -45,13 +48,12 @@ internal static class WindowHost
         }
     }
 
-    private static int Loop(Engine engine, DesktopOptions options, SceneRenderer renderer)
+    private static int Loop(Engine engine, DesktopOptions options, SceneRenderer renderer, PointerInput? pointerInput)
     {
         // A run of a fixed number of frames, or a scripted one, steps a fixed 1/60 s, so its screenshots are
         // the same every time.
         var fixedStep = options.Frames is not null || options.Autoplay;
         var autoplay = options.Autoplay ? new AutoplaySession(engine, options) : null;
-        using var pointerInput = autoplay is null ? PointerInput.Open() : null;
         for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
         {
             var width = Raylib.GetScreenWidth();

@@ -8,29 +8,37 @@ internal static class DesktopProcess
     // Generous: a cold start on software rendering is slow, and this only guards against a hang.
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
+    public static string HostPath => Path.Combine(AppContext.BaseDirectory, "RingBrawl.Desktop.dll");
+
     public static (int ExitCode, string Errors) Run(params string[] arguments)
     {
-        var host = Path.Combine(AppContext.BaseDirectory, "RingBrawl.Desktop.dll");
-        var start = new ProcessStartInfo("dotnet")
+        var all = new List<string> { HostPath };
+        if (!arguments.Contains("--data-dir"))
+        {
+            // Never touch the real saved progress of whoever runs the tests.
+            all.Add("--data-dir");
+            all.Add(Directory.CreateTempSubdirectory("ringbrawl-test-").FullName);
+        }
+
+        all.AddRange(arguments);
+        return RunProgram("dotnet", all);
+    }
+
+    /// <summary>Any program, for a test that wraps the host in a script of its own.</summary>
+    public static (int ExitCode, string Errors) RunProgram(string program, IEnumerable<string> arguments)
+    {
+        var start = new ProcessStartInfo(program)
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(host);
-        if (!arguments.Contains("--data-dir"))
-        {
-            // Never touch the real saved progress of whoever runs the tests.
-            start.ArgumentList.Add("--data-dir");
-            start.ArgumentList.Add(Directory.CreateTempSubdirectory("ringbrawl-test-").FullName);
-        }
-
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);
         }
 
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("Could not start the desktop host.");
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"Could not start {program}.");
         var errors = process.StandardError.ReadToEndAsync();
         _ = process.StandardOutput.ReadToEndAsync();
         if (!process.WaitForExit(Patience))
