@@ -4,18 +4,5 @@ namespace RingBrawl.Desktop.Tests.Window;
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class ToolsTheoryAttribute : TheoryAttribute
 {
-    public ToolsTheoryAttribute(params string[] tools)
-    {
-        ArgumentNullException.ThrowIfNull(tools);
-        var missing = tools.Where(tool => !IsOnPath(tool)).ToArray();
-        if (missing.Length > 0)
-        {
-            Skip = $"Needs {string.Join(" and ", missing)} on PATH.";
-        }
-    }
-
-    private static bool IsOnPath(string tool) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? string.Empty)
-            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Any(folder => File.Exists(Path.Combine(folder, tool)));
+    public ToolsTheoryAttribute(params string[] tools) => Skip = MachineTools.SkipReason(tools);
 }
