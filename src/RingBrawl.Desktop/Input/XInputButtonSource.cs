@@ -78,14 +78,14 @@ internal sealed unsafe class XInputButtonSource : IRawButtonSource, IDisposable
         {
             XNextEvent(_display, &xEvent);
             var cookie = &xEvent.Cookie;
-            if (xEvent.Type != GenericEvent || cookie->Extension != _opcode || XGetEventData(_display, cookie) == 0)
+            if (xEvent.Type != GenericEvent || cookie->Head.Extension != _opcode || XGetEventData(_display, cookie) == 0)
             {
                 continue;
             }
 
             var raw = (XIRawEventHead*)cookie->Data;
-            var isButton = cookie->EventType is RawButtonPress or RawButtonRelease && raw->Detail == PrimaryButton;
-            pressed = cookie->EventType == RawButtonPress;
+            var isButton = cookie->Head.EventType is RawButtonPress or RawButtonRelease && raw->Detail == PrimaryButton;
+            pressed = cookie->Head.EventType == RawButtonPress;
             XFreeEventData(_display, cookie);
             if (isButton)
             {
