@@ -26,22 +26,29 @@ public sealed class HostPointerFeed
             return;
         }
 
-        // The raw source may be a few events ahead of the sample, so the pointer is asked where it is now.
-        var pixel = _raw.TryGetPointer(out var queried) ? queried : sample.Pixel;
-        var position = ToGame(pixel, sample.Height);
-
-        // Raw buttons come from the whole screen: a press counts only while it can have been meant for us.
-        // A release always counts once a press has, wherever the pointer went meanwhile.
-        var ours = sample.Focused && pixel.X >= 0f && pixel.Y >= 0f && pixel.X < sample.Width && pixel.Y < sample.Height;
+        // Raw buttons come from the whole screen: a press counts only while it can have been meant for us. A
+        // release always counts once a press has, wherever the pointer went meanwhile. The raw source may be a
+        // few events ahead of the window library, so in a frame with raw events the pointer is asked where it
+        // is now (a round trip to the system, not worth making in the frames without).
+        var pixel = sample.Pixel;
+        var ours = false;
+        var asked = false;
         while (_raw.TryRead(out var pressed))
         {
+            if (!asked)
+            {
+                asked = true;
+                pixel = _raw.TryGetPointer(out var now) ? now : sample.Pixel;
+                ours = sample.Focused && pixel.X >= 0f && pixel.Y >= 0f && pixel.X < sample.Width && pixel.Y < sample.Height;
+            }
+
             if (pressed == _held || (pressed && !ours))
             {
                 continue;
             }
 
             _held = pressed;
-            pointer.Feed(pressed, position);
+            pointer.Feed(pressed, ToGame(pixel, sample.Height));
         }
 
         // The raw source runs ahead of the sample by up to a frame, so a disagreement of one frame is that lag.
@@ -64,7 +71,7 @@ public sealed class HostPointerFeed
             _sampleDisagreed = false;
         }
 
-        pointer.Feed(_held, position);
+        pointer.Feed(_held, ToGame(pixel, sample.Height));
     }
 
     private static Vector2 ToGame(Vector2 pixel, int height) => new(pixel.X, height - pixel.Y);

@@ -16,6 +16,9 @@ public interface IRawButtonSource
     /// </summary>
     bool TryRead(out bool pressed);
 
-    /// <summary>Where the pointer is now, in window pixels from the top left with y down; false when it cannot say.</summary>
+    /// <summary>
+    /// Where the pointer is now, in window pixels from the top left with y down; false when it cannot say. Asked
+    /// in frames with raw events only, as it may cost a round trip to the system.
+    /// </summary>
     bool TryGetPointer(out Vector2 windowPixel);
 }
