@@ -35,6 +35,9 @@ internal static class WindowHost
 
         try
         {
+            // Esc is the window library's quit key by default; a stray press must not throw a bout away.
+            // Closing the window is how the game quits.
+            Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
 
             // Opened before the slow renderer set-up, so a click while the window loads is not lost.

@@ -1,5 +1,5 @@
 using System.Numerics;
-using RingBrawl.Content;
+using RingBrawl.Content.Arena;
 using RingBrawl.Events;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Input;
