@@ -8,6 +8,8 @@ internal static class DesktopProcess
     // Generous: a cold start on software rendering is slow, and this only guards against a hang.
     public static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
+    public static string HostPath => Path.Combine(AppContext.BaseDirectory, "RingBrawl.Desktop.dll");
+
     public static (int ExitCode, string Errors) Run(params string[] arguments)
     {
         var (exitCode, _, errors) = Run(new Dictionary<string, string?>(), arguments);
@@ -30,14 +32,13 @@ internal static class DesktopProcess
     /// </summary>
     public static Process Start(IReadOnlyDictionary<string, string?> environment, params string[] arguments)
     {
-        var host = Path.Combine(AppContext.BaseDirectory, "RingBrawl.Desktop.dll");
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(host);
+        start.ArgumentList.Add(HostPath);
         if (!arguments.Contains("--data-dir") && !environment.ContainsKey("XDG_DATA_HOME"))
         {
             // Never touch the real saved progress of whoever runs the tests.
@@ -63,6 +64,27 @@ internal static class DesktopProcess
         }
 
         return Process.Start(start) ?? throw new InvalidOperationException("Could not start the desktop host.");
+    }
+
+    /// <summary>Any program, for a test that wraps the host in a script of its own.</summary>
+    public static (int ExitCode, string Errors) RunProgram(string program, IEnumerable<string> arguments)
+    {
+        ArgumentNullException.ThrowIfNull(arguments);
+        var start = new ProcessStartInfo(program)
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"Could not start {program}.");
+        var errors = process.StandardError.ReadToEndAsync();
+        _ = process.StandardOutput.ReadToEndAsync();
+        return (WaitForExit(process), errors.Result);
     }
 
     /// <summary>The exit code, once the host has ended; a host that hangs is killed and fails the test.</summary>
