@@ -7,10 +7,7 @@ internal static class Keyboard
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
-    public static bool IsAvailable =>
-        (Environment.GetEnvironmentVariable("PATH") ?? string.Empty)
-            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-            .Any(folder => File.Exists(Path.Combine(folder, "xdotool")));
+    public static bool IsAvailable => MachineTools.IsOnPath("xdotool");
 
     /// <summary>
     /// Waits for the window with this title to be mapped, then gives it the focus and presses the key in
