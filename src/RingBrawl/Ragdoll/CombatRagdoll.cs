@@ -261,5 +261,5 @@ public sealed class CombatRagdoll : Component
         _placingBones = default;
     }
 
-    private void Log(string message) => (Engine.Services.Find<ErrorLog>() ?? ErrorLog.Current).Error(message);
+    private static void Log(string message) => ErrorLog.Current.Error(message);
 }

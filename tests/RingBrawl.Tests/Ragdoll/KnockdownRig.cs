@@ -58,7 +58,7 @@ internal sealed class KnockdownRig
         ArenaSceneryParts? parts = null;
         var engine = new Engine();
         engine.Physics = new Platform.Physics.PhysicsWorld(engine);
-        engine.Services.Register(new ErrorLog(null, errors));
+        ErrorLog.Current = new ErrorLog(null, errors);
         engine.RegisterScene("Knockdown", scene =>
         {
             SceneLogicBuilder.AddEventHubs(scene);
