@@ -141,7 +141,8 @@ public sealed class AttackBout
     }
 
     /// <summary>Frames until the condition holds, at most <paramref name="limit"/>; the number of frames run.</summary>
-    public int RunUntil(Func<bool> condition, int limit = 2000, float frameTime = 1f / 60f)
+    /// <param name="each">Runs before each frame, as a finger on the screen would.</param>
+    public int RunUntil(Func<bool> condition, int limit = 2000, float frameTime = 1f / 60f, Action? each = null)
     {
         for (var i = 0; i < limit; i++)
         {
@@ -150,6 +151,7 @@ public sealed class AttackBout
                 return i;
             }
 
+            each?.Invoke();
             Engine.Frame(frameTime);
         }
 
