@@ -10,8 +10,9 @@ namespace RingBrawl.Autoplay;
 
 /// <summary>
 /// Plays a bout the way a person would, through the pointer only: it taps the start area, then drags to
-/// walk into reach, lets the fighters trade punches, circles now and then, and backs off while the enemy
-/// charges a special attack. It is fed before each frame, so the game cannot tell it from a finger.
+/// walk into reach, lets the fighters trade punches, circles now and then, and answers the enemy's special
+/// attacks as a person learns to (<see cref="AttackReader"/>). It is fed before each frame, so the game
+/// cannot tell it from a finger.
 /// </summary>
 public sealed class AutoPlayer
 {
@@ -22,13 +23,18 @@ public sealed class AutoPlayer
     private const float DragReach = 0.09f;
 
     private readonly RandomSource _random;
+    private readonly AttackReader _reader;
     private AutoPlayerPhase _phase;
     private float _phaseTime;
     private Vector2 _pressPoint;
     private Vector2 _dragDirection;
     private float _decisionTimer;
 
-    public AutoPlayer(int seed) => _random = new RandomSource(seed);
+    public AutoPlayer(int seed)
+    {
+        _random = new RandomSource(seed);
+        _reader = new AttackReader(_random);
+    }
 
     public AutoPlayerPhase Phase => _phase;
 
@@ -39,6 +45,7 @@ public sealed class AutoPlayer
         _phaseTime = 0f;
         _dragDirection = Vector2.Zero;
         _decisionTimer = 0f;
+        _reader.Restart();
     }
 
     /// <summary>Decides where the finger is for the coming frame and feeds it to the engine's pointer.</summary>
@@ -88,7 +95,13 @@ public sealed class AutoPlayer
         }
 
         _decisionTimer -= frameTime;
-        if (_decisionTimer <= 0f)
+        if (_reader.Answer(combat.Enemy, combat.Player, frameTime) is { } answer)
+        {
+            // The next ordinary decision comes as soon as the attack has been answered.
+            _dragDirection = answer;
+            _decisionTimer = 0f;
+        }
+        else if (_decisionTimer <= 0f)
         {
             _dragDirection = ChooseDirection(combat.Player);
             _decisionTimer = _random.Range(0.25f, 0.6f);
@@ -114,12 +127,6 @@ public sealed class AutoPlayer
     private Vector2 ChooseDirection(PlayerFighter player)
     {
         var distance = player.DistanceToOpponent;
-        if (GameStates.DoingSpecialAttack)
-        {
-            // The enemy is charging: back away, slanting to one side.
-            return Vector2.Normalize(new Vector2(_random.Range(-0.6f, 0.6f), -1f));
-        }
-
         if (distance > player.AttackRange * 0.85f)
         {
             return Vector2.Normalize(new Vector2(_random.Range(-0.35f, 0.35f), 1f));

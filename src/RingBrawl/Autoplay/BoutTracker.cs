@@ -1,4 +1,5 @@
 using RingBrawl.Combat;
+using RingBrawl.Events;
 using RingBrawl.Platform;
 using RingBrawl.Startup;
 
@@ -23,6 +24,9 @@ public sealed class BoutTracker
     private float? _death;
     private bool _victory;
     private long _frames;
+    private int _specialAttacks;
+    private int _knockdowns;
+    private bool _attackUnderWay;
 
     /// <summary>Starts watching a bout on the level that is loaded now.</summary>
     public void Begin(Engine engine, int number)
@@ -35,6 +39,15 @@ public sealed class BoutTracker
         _death = null;
         _victory = false;
         _frames = 0;
+        _specialAttacks = 0;
+        _knockdowns = 0;
+        _attackUnderWay = false;
+
+        // Each load has a hub of its own; the listener goes with the scene.
+        if (CombatEventsManager.Instance is { } hub)
+        {
+            hub.OnKnockingDown += (_, _) => _knockdowns++;
+        }
     }
 
     /// <summary>Call after each frame; gives the result once the bout is over (or has run too long), otherwise null.</summary>
@@ -50,6 +63,13 @@ public sealed class BoutTracker
         }
 
         var combat = CombatManager.Instance;
+        var attackUnderWay = combat?.Enemy.CurrentSpecialAttack is not null;
+        if (attackUnderWay && !_attackUnderWay)
+        {
+            _specialAttacks++;
+        }
+
+        _attackUnderWay = attackUnderWay;
         if (_death is null && combat is not null && (combat.Player.IsDead || combat.Enemy.IsDead))
         {
             _death = now;
@@ -58,11 +78,11 @@ public sealed class BoutTracker
 
         if (_death is { } died && now - died >= AftermathSeconds)
         {
-            return new BoutResult(_number, true, _victory, _level, died - (_released ?? died), _frames);
+            return new BoutResult(_number, true, _victory, _level, died - (_released ?? died), _frames, _specialAttacks, _knockdowns);
         }
 
         return now - _start > MaxBoutSeconds
-            ? new BoutResult(_number, false, false, _level, now - (_released ?? _start), _frames)
+            ? new BoutResult(_number, false, false, _level, now - (_released ?? _start), _frames, _specialAttacks, _knockdowns)
             : null;
     }
 }

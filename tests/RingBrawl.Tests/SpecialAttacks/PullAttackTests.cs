@@ -149,6 +149,7 @@ public sealed class PullAttackTests
         var expected = (Vector3.UnitY - _bout.Player.Node.Forward) * 140f / body.Mass;
         Assert.True(Vector3.Distance(expected, body.Velocity) < 1e-3f, $"velocity {body.Velocity}, expected {expected}");
         Assert.DoesNotContain(_bout.Log, line => line.StartsWith("knockdown", StringComparison.Ordinal));
+        Assert.Equal(lethal, _bout.Player.IsDead);
     }
 
     private void Start(float playerDistance, float pullSpeed = 2f, float chargeDuration = 5f, bool knockDown = true, bool controlsDisabled = false)

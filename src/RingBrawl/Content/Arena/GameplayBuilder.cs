@@ -1,3 +1,4 @@
+using RingBrawl.Combat;
 using RingBrawl.Content.Combat;
 using RingBrawl.Content.Hud;
 using RingBrawl.Content.Match;
@@ -33,6 +34,7 @@ public static class GameplayBuilder
         scenery.Enemy.Root.Tag = EnemyTag;
         FightersBuilder.Add(scene, scenery.Player, scenery.Enemy, coins.Counter);
         KnockdownBuilder.Add(scenery.Player);
+        SpecialAttacksBuilder.Add(scenery.Enemy, scenery.Enemy.Root.GetComponent<EnemyFighter>()!, canvas);
         AreaPreviewBuilder.Add(scene, ArenaScenery.CanvasHeight);
 
         MatchStartBuilder.Build(scene, new ArenaParts

@@ -1,0 +1,129 @@
+using System.Numerics;
+using RingBrawl.Combat;
+using RingBrawl.Platform.Maths;
+using RingBrawl.Platform.Timing;
+using RingBrawl.SpecialAttacks;
+
+namespace RingBrawl.Autoplay;
+
+/// <summary>
+/// How the scripted player reads the enemy's special attacks, as a person learns to: it sees the charge after
+/// a moment, walks out of the area drawn on the ground (backing off from one all around, stepping round the
+/// side of one in front) and waits out of reach until the blow has landed, and it drags down hard while the
+/// enemy pulls. Now and then it does not notice in time and takes the blow, so knockdowns still happen. And
+/// now and then, when an attack is over, it keeps its distance for a few seconds to catch its breath, which
+/// is when an enemy that pulls pulls.
+/// </summary>
+public sealed class AttackReader
+{
+    /// <summary>A share of the attacks the player fails to read in time.</summary>
+    public const float MissChance = 0.2f;
+
+    /// <summary>How far past the edge of the reach the player wants to stand.</summary>
+    public const float SafetyMargin = 0.45f;
+
+    /// <summary>The extra degrees beyond the half angle of an area in front that the player wants to be off its side.</summary>
+    public const float AngleMargin = 18f;
+
+    /// <summary>A share of the attacks after which the player hangs back for a while.</summary>
+    public const float HoldOffChance = 0.25f;
+
+    /// <summary>The distance the player keeps while it hangs back: beyond the short blasts, within the pull's reach.</summary>
+    public const float HoldOffDistance = 3.4f;
+
+    private const float FastestReaction = 0.2f;
+    private const float SlowestReaction = 0.45f;
+    private const float ShortestHoldOff = 2.5f;
+    private const float LongestHoldOff = 4.5f;
+
+    private readonly RandomSource _random;
+    private SpecialAttack? _attack;
+    private bool _notices;
+    private float _reaction;
+    private float _seen;
+    private float _side;
+    private float _holdOff;
+
+    public AttackReader(RandomSource random) => _random = random;
+
+    public void Restart()
+    {
+        _attack = null;
+        _holdOff = 0f;
+    }
+
+    /// <summary>
+    /// The drag that answers the attack under way, in the player's own frame (up walks in, down backs off,
+    /// sideways circles); zero to stand still; null when there is nothing to answer and the bout goes on.
+    /// </summary>
+    public Vector2? Answer(EnemyFighter enemy, PlayerFighter player, float frameTime)
+    {
+        var attack = enemy.CurrentSpecialAttack;
+        if (!ReferenceEquals(attack, _attack))
+        {
+            _holdOff = attack is null && _random.Value() < HoldOffChance ? _random.Range(ShortestHoldOff, LongestHoldOff) : 0f;
+            _attack = attack;
+            _seen = 0f;
+            _notices = _random.Value() >= MissChance;
+            _reaction = _random.Range(FastestReaction, SlowestReaction);
+            _side = _random.Value() < 0.5f ? -1f : 1f;
+        }
+
+        if (attack is null)
+        {
+            return HoldOff(enemy, frameTime);
+        }
+
+        if (!_notices || !StillDangerous(attack))
+        {
+            return null;
+        }
+
+        _seen += frameTime;
+        if (_seen < _reaction)
+        {
+            return null;
+        }
+
+        if (attack is PullAttack)
+        {
+            return new Vector2(0f, -1f);
+        }
+
+        var distance = enemy.DistanceToOpponent;
+        if (distance > attack.AttackRange + SafetyMargin)
+        {
+            return Vector2.Zero;
+        }
+
+        if (attack.AttackAngle >= PreviewMeshDrawer.FullCircle)
+        {
+            return Vector2.Normalize(new Vector2(_side * 0.25f, -1f));
+        }
+
+        var toPlayer = Geometry.Normalize(player.Node.Position - enemy.Node.Position);
+        if (Geometry.Angle(enemy.Node.Forward, toPlayer) > (attack.AttackAngle * 0.5f) + AngleMargin)
+        {
+            return Vector2.Zero;
+        }
+
+        // Round the side of the area is the short way out of a fan in front, backing off a little as it goes.
+        return Vector2.Normalize(new Vector2(_side, -0.3f));
+    }
+
+    /// <summary>Backs off to the distance it keeps and waits there, until the time it gave itself is up.</summary>
+    private Vector2? HoldOff(EnemyFighter enemy, float frameTime)
+    {
+        if (_holdOff <= 0f)
+        {
+            return null;
+        }
+
+        _holdOff -= frameTime;
+        return enemy.DistanceToOpponent < HoldOffDistance ? Vector2.Normalize(new Vector2(_side * 0.3f, -1f)) : Vector2.Zero;
+    }
+
+    /// <summary>Charging, pulling, or between the two blasts of the double one.</summary>
+    private static bool StillDangerous(SpecialAttack attack) =>
+        attack.IsCharging || attack is AOEMultipleAttack { NowSecondAttack: true };
+}
