@@ -3,6 +3,7 @@ using RingBrawl.Combat;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Timing;
 using RingBrawl.SpecialAttacks;
+using RingBrawl.Startup;
 
 namespace RingBrawl.Autoplay;
 
@@ -37,14 +38,21 @@ public sealed class AttackReader
     private const float LongestHoldOff = 4.5f;
 
     private readonly RandomSource _random;
+    private readonly float _missChance;
     private SpecialAttack? _attack;
     private bool _notices;
     private float _reaction;
     private float _seen;
     private float _side;
+    private bool _sideChosen;
     private float _holdOff;
 
-    public AttackReader(RandomSource random) => _random = random;
+    /// <param name="missChance">The share of attacks it fails to read; the default is a person's.</param>
+    public AttackReader(RandomSource random, float missChance = MissChance)
+    {
+        _random = random;
+        _missChance = missChance;
+    }
 
     public void Restart()
     {
@@ -64,9 +72,10 @@ public sealed class AttackReader
             _holdOff = attack is null && _random.Value() < HoldOffChance ? _random.Range(ShortestHoldOff, LongestHoldOff) : 0f;
             _attack = attack;
             _seen = 0f;
-            _notices = _random.Value() >= MissChance;
+            _notices = _random.Value() >= _missChance;
             _reaction = _random.Range(FastestReaction, SlowestReaction);
             _side = _random.Value() < 0.5f ? -1f : 1f;
+            _sideChosen = false;
         }
 
         if (attack is null)
@@ -101,14 +110,28 @@ public sealed class AttackReader
             return Vector2.Normalize(new Vector2(_side * 0.25f, -1f));
         }
 
-        var toPlayer = Geometry.Normalize(player.Node.Position - enemy.Node.Position);
-        if (Geometry.Angle(enemy.Node.Forward, toPlayer) > (attack.AttackAngle * 0.5f) + AngleMargin)
+        var offset = player.Node.Position - enemy.Node.Position;
+        if (Geometry.Angle(enemy.Node.Forward, Geometry.Normalize(offset)) > (attack.AttackAngle * 0.5f) + AngleMargin)
         {
             return Vector2.Zero;
         }
 
-        // Round the side of the area is the short way out of a fan in front, backing off a little as it goes.
+        // Round the side of the area is the short way out of a fan in front, on the side the player is nearer.
+        if (!_sideChosen)
+        {
+            _side = ShorterWayOut(enemy.Node.Forward, offset, player.Node.Right);
+            _sideChosen = true;
+        }
+
         return Vector2.Normalize(new Vector2(_side, -0.3f));
+    }
+
+    /// <summary>+1 when a step to the player's right takes it further off the enemy's facing, otherwise −1.</summary>
+    private static float ShorterWayOut(Vector3 facing, Vector3 offset, Vector3 right)
+    {
+        var toRight = Geometry.Angle(facing, offset + (right * 0.1f));
+        var toLeft = Geometry.Angle(facing, offset - (right * 0.1f));
+        return toRight >= toLeft ? 1f : -1f;
     }
 
     /// <summary>Backs off to the distance it keeps and waits there, until the time it gave itself is up.</summary>
@@ -123,7 +146,7 @@ public sealed class AttackReader
         return enemy.DistanceToOpponent < HoldOffDistance ? Vector2.Normalize(new Vector2(_side * 0.3f, -1f)) : Vector2.Zero;
     }
 
-    /// <summary>Charging, pulling, or between the two blasts of the double one.</summary>
+    /// <summary>A pull while it pulls; a blast until its last blow has landed and the enemy rests.</summary>
     private static bool StillDangerous(SpecialAttack attack) =>
-        attack.IsCharging || attack is AOEMultipleAttack { NowSecondAttack: true };
+        attack is PullAttack ? attack.IsCharging : !GameStates.TiredAfterSpecialAttack;
 }

@@ -30,10 +30,11 @@ public sealed class AutoPlayer
     private Vector2 _dragDirection;
     private float _decisionTimer;
 
-    public AutoPlayer(int seed)
+    /// <param name="missChance">The share of special attacks it fails to read in time.</param>
+    public AutoPlayer(int seed, float missChance = AttackReader.MissChance)
     {
         _random = new RandomSource(seed);
-        _reader = new AttackReader(_random);
+        _reader = new AttackReader(_random, missChance);
     }
 
     public AutoPlayerPhase Phase => _phase;

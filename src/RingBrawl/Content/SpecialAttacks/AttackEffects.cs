@@ -69,14 +69,15 @@ internal static class AttackEffects
         stream.Shape = EmitterShape.Cone;
         stream.ShapeRadius = 0.35f;
         stream.ConeAngle = 12f;
-        stream.EmissionRate = 110f;
-        stream.StartSpeed = new RandomRange(-6.5f, -4.5f);
-        stream.StartLifetime = new RandomRange(0.25f, 0.45f);
-        stream.StartSize = new RandomRange(0.05f, 0.12f);
+        stream.EmissionRate = 170f;
+        stream.StartSpeed = new RandomRange(-7f, -5f);
+        stream.StartLifetime = new RandomRange(0.3f, 0.5f);
+        stream.StartSize = new RandomRange(0.08f, 0.17f);
         stream.EndSizeMultiplier = 0.4f;
         stream.FadeOverLifetime = true;
         stream.StartColor = color;
-        stream.MaxParticles = 96;
+        stream.Blend = ParticleBlend.Alpha;
+        stream.MaxParticles = 128;
         return stream;
     }
 
@@ -89,13 +90,14 @@ internal static class AttackEffects
         vortex.Looping = true;
         vortex.Duration = 1f;
         vortex.Shape = EmitterShape.Circle;
-        vortex.ShapeRadius = 1.2f;
-        vortex.EmissionRate = 60f;
-        vortex.StartSpeed = new RandomRange(-2.6f, -1.8f);
+        vortex.ShapeRadius = 1.3f;
+        vortex.EmissionRate = 100f;
+        vortex.StartSpeed = new RandomRange(-2.8f, -2f);
         vortex.StartLifetime = new RandomRange(0.35f, 0.5f);
-        vortex.StartSize = new RandomRange(0.05f, 0.1f);
+        vortex.StartSize = new RandomRange(0.08f, 0.15f);
         vortex.FadeOverLifetime = true;
         vortex.StartColor = color;
+        vortex.Blend = ParticleBlend.Alpha;
         vortex.MaxParticles = 64;
         return vortex;
     }

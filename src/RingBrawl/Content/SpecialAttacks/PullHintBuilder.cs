@@ -9,9 +9,9 @@ using RingBrawl.SpecialAttacks;
 namespace RingBrawl.Content.SpecialAttacks;
 
 /// <summary>
-/// The hint shown while the enemy pulls: a line of text and, on either side of the fighters, a column of
-/// arrows pointing down the screen that light one after another, top to bottom, the way the finger should
-/// drag. It is a screen canvas below the pull's stream effect, so it shows exactly while the pull does.
+/// The hint shown while the enemy pulls: on either side of the fighters, a column of arrows pointing down
+/// the screen that light one after another, top to bottom, the way the finger should drag, and a line of
+/// text below the ring, clear of the fighters and their bars. It is a screen canvas below the pull's stream effect, so it shows exactly while the pull does.
 /// </summary>
 public static class PullHintBuilder
 {
@@ -24,6 +24,7 @@ public static class PullHintBuilder
 
     private const float ColumnOffset = 410f;
     private const float ArrowSpacing = 165f;
+    private const float TextHeight = -600f;
     private static readonly Vector2 ArrowSize = new(120f, 120f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
@@ -36,7 +37,7 @@ public static class PullHintBuilder
         var root = holder.GetComponent<UiRect>()!;
 
         var label = HudWidgets.AddOutlinedText(
-            root.SceneObject.CreateUiChild("Hint Text").Place(Centre, Centre, Centre, new Vector2(0f, 2f * ArrowSpacing), new Vector2(1000f, 100f)),
+            root.SceneObject.CreateUiChild("Hint Text").Place(Centre, Centre, Centre, new Vector2(0f, TextHeight), new Vector2(1000f, 100f)),
             60f,
             TextAlignment.MiddleCenter);
         label.Text = HintText;
