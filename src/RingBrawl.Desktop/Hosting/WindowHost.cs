@@ -1,6 +1,7 @@
 using Raylib_cs;
 using RingBrawl.Desktop.Options;
 using RingBrawl.Desktop.Rendering;
+using RingBrawl.Match;
 using RingBrawl.Platform;
 
 namespace RingBrawl.Desktop.Hosting;
@@ -34,6 +35,8 @@ internal static class WindowHost
 
         try
         {
+            // Esc belongs to the game (pause and resume); the window closes through its own close button.
+            Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
             using var renderer = new SceneRenderer();
             return Loop(engine, options, renderer);
@@ -66,6 +69,11 @@ internal static class WindowHost
                 autoplay.BeforeFrame(frameTime);
             }
 
+            if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+            {
+                PressEscape(engine);
+            }
+
             engine.Frame(frameTime);
 
             Raylib.BeginDrawing();
@@ -92,5 +100,14 @@ internal static class WindowHost
         }
 
         return 0;
+    }
+
+    /// <summary>The keyboard's pause: the same actions the pause and resume buttons run, in a scene that has them.</summary>
+    private static void PressEscape(Engine engine)
+    {
+        if (engine.FindFirstActive<ButtonActions>() is not null)
+        {
+            ButtonActions.TogglePause();
+        }
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using RingBrawl.Combat;
+using RingBrawl.Content.Crown;
 using RingBrawl.Content.Fighters;
+using RingBrawl.Content.Menus;
 using RingBrawl.Platform.Effects;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Maths;
@@ -11,7 +13,8 @@ namespace RingBrawl.Content;
 /// <summary>
 /// Wires the game's components onto the arena's fighters, camera and interface: the fighters' statistics,
 /// the melee exchange with its punch sparks, the player's steering and joystick, the match start, the
-/// camera rig, the coins panel and the health bars. Runs inside the scene build, before the start-up queue.
+/// camera rig, the coins panel and the health bars, the menus with the match outcome, and the crown. Runs
+/// inside the scene build, before the start-up queue.
 /// </summary>
 public static class ArenaGameplay
 {
@@ -38,7 +41,7 @@ public static class ArenaGameplay
         scene.CreateObject("Combat Manager").AddComponent<CombatManager>().With("_player", player).With("_enemy", enemy);
 
         var cameraRig = scene.Find("CameraRig") ?? throw new InvalidOperationException("The arena scenery has no CameraRig.");
-        ControlContent.Build(
+        var controls = ControlContent.Build(
             scene,
             canvas,
             fighters.Player.Root,
@@ -47,6 +50,8 @@ public static class ArenaGameplay
             fighters.Player.WatchingBone,
             coins.Panel,
             cameraRig);
+        MenuContent.Build(scene, canvas, controls, fighters.Player.Root);
+        CrownContent.Build(scene, fighters.Player, player);
     }
 
     private static void AddMelee(FighterRig rig, Fighter fighter)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RingBrawl.Control;
+using RingBrawl.Hud;
 using RingBrawl.Match;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Interface;
@@ -116,7 +117,7 @@ public static class ControlContent
     /// The pause button in the top-left corner, hidden and off screen until the bout starts; its controller
     /// plays "Slide Back L". Its click action is bound by the pause's owner.
     /// </summary>
-    public static UiButton BuildPauseButton(Canvas screenCanvas)
+    public static CustomButton BuildPauseButton(Canvas screenCanvas)
     {
         ArgumentNullException.ThrowIfNull(screenCanvas);
         var topLeft = new Vector2(0f, 1f);
@@ -125,7 +126,7 @@ public static class ControlContent
         var background = rect.SceneObject.AddComponent<UiImage>();
         background.Sprite = Sprite.RoundedRect(ControlWidgets.PauseButtonCornerRadius);
         background.Color = HudPalette.PanelBack;
-        var button = rect.SceneObject.AddComponent<UiButton>();
+        var button = rect.SceneObject.AddComponent<CustomButton>();
         rect.SceneObject.AddComponent<AnimationController>().Definition = ControlWidgets.CreatePauseButtonAnimator();
 
         var rim = rect.SceneObject.CreateUiChild("Rim");
