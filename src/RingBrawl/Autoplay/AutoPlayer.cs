@@ -34,6 +34,7 @@ public sealed class AutoPlayer
     private const float MenuReading = 2.6f;
 
     private readonly RandomSource _random;
+    private readonly List<Menu> _shownMenus = new(2);
     private AutoPlayerPhase _phase;
     private float _phaseTime;
     private Vector2 _pressPoint;
@@ -234,8 +235,14 @@ public sealed class AutoPlayer
 
     private static StatesManager? FindOutcome(Engine engine) => engine.FindFirstActive<StatesManager>();
 
-    // Menus are hidden until the outcome shows one, so the active one is the one on screen.
-    private static Menu? FindShownMenu(Engine engine) => engine.FindFirstActive<Menu>();
+    // Menus are hidden until the outcome shows one, so the active one is the one on screen. Looked for in
+    // every frame of the wait, into a list kept for it, so the wait allocates nothing.
+    private Menu? FindShownMenu(Engine engine)
+    {
+        _shownMenus.Clear();
+        engine.CollectActive(_shownMenus);
+        return _shownMenus.Count > 0 ? _shownMenus[0] : null;
+    }
 
     private static bool TryFindStartArea(Engine engine, out Vector2 point)
     {

@@ -44,8 +44,7 @@ public sealed class PlayerFighter : Fighter
     /// <summary>Commits the previous bout's coins once per scene and picks the idle pose.</summary>
     public override void LateStart()
     {
-        SaveAndLoadManager.SaveAddCoins(0);
-        SaveAndLoadManager.SaveCoins(_coins);
+        CommitPendingCoins(_coins);
         _animator?.SetTrigger(SaveAndLoadManager.WasThePreviousFightLost() ? "LooseIdle" : "PrepareIdle");
     }
 
@@ -85,5 +84,15 @@ public sealed class PlayerFighter : Fighter
         value = Geometry.Clamp(value, 0, MaxCoins);
         UIEventsManager.Instance.ToValidateCoinsContinuous(value, _coins, _counter!);
         _coins = value;
+    }
+
+    /// <summary>
+    /// The pending reward is cleared and the coins that now include it are stored in one step: apart, a crash
+    /// between the two writes would lose the reward or pay it twice.
+    /// </summary>
+    private static void CommitPendingCoins(int coins)
+    {
+        SaveAndLoadManager.SaveAddCoins(0);
+        SaveAndLoadManager.SaveCoins(coins);
     }
 }

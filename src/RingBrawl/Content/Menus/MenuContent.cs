@@ -45,7 +45,7 @@ public static class MenuContent
         var upgrades = MenuWidgets.Child(root, "Upgrades", MenuWidgets.Bottom, MenuWidgets.Bottom, MenuLayout.UpgradesPosition, new Vector2(MenuLayout.UpgradeSpacing + MenuLayout.UpgradeSize.X, MenuLayout.UpgradeSize.Y));
         var half = MenuLayout.UpgradeSpacing / 2f;
         var health = UpgradeButtonContent.Build(upgrades.SceneObject, HealthUpgradeName, new Vector2(-half, 0f), "HEALTH", Sprite.Heart, MenuPalette.Heart, actions.UpgradeHealthLevel);
-        var strength = UpgradeButtonContent.Build(upgrades.SceneObject, StrengthUpgradeName, new Vector2(half, 0f), "POWER", Sprite.Fist, MenuPalette.Fist, actions.UpgradeStrengthLevel);
+        var strength = UpgradeButtonContent.Build(upgrades.SceneObject, StrengthUpgradeName, new Vector2(half, 0f), "STRENGTH", Sprite.Fist, MenuPalette.Fist, actions.UpgradeStrengthLevel);
         actions.With("_healthButton", health).With("_strengthButton", strength);
 
         // Drawn over the arena and the heads-up display, under the titles and the menus it sets off.
@@ -75,11 +75,12 @@ public static class MenuContent
         return new MenuParts(outcome, actions, caption, health, strength, victory, defeat, bonus, victoryTitle, defeatTitle, blackout, pauseMenu, confetti);
     }
 
-    /// <summary>"LEVEL n", hung from its bottom edge, so that the outcome's slide to y = 60 takes it wholly off the top.</summary>
+    /// <summary>"LEVEL n" in the top right corner, resting on its bottom edge, so that the outcome's slide to y = 60 takes it wholly off the top.</summary>
     private static UiText AddLevelCaption(SceneObject canvas)
     {
-        var rect = MenuWidgets.Child(canvas, LevelCaptionName, MenuWidgets.Top, MenuWidgets.Bottom, MenuLayout.LevelCaptionPosition, MenuLayout.LevelCaptionSize);
-        var label = MenuWidgets.Label(rect, "LEVEL", MenuLayout.LevelCaptionFontSize, Rgba.White);
+        var topRight = Vector2.One;
+        var rect = MenuWidgets.Child(canvas, LevelCaptionName, topRight, Vector2.UnitX, MenuLayout.LevelCaptionPosition, MenuLayout.LevelCaptionSize);
+        var label = MenuWidgets.Label(rect, "LEVEL", MenuLayout.LevelCaptionFontSize, Rgba.White, TextAlignment.MiddleRight);
         rect.SceneObject.AddComponent<LevelNumber>();
         return label;
     }

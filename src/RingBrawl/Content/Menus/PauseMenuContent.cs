@@ -18,10 +18,10 @@ internal static class PauseMenuContent
     private static readonly Vector2 TitlePosition = new(0f, -60f);
     private static readonly Vector2 TitleSize = new(640f, 140f);
     private const float TitleFontSize = 112f;
-    private static readonly Vector2 HintPosition = new(0f, 40f);
+    private static readonly Vector2 HintPosition = new(0f, 30f);
     private static readonly Vector2 HintSize = new(640f, 60f);
     private const float HintFontSize = 44f;
-    private static readonly Vector2 ButtonPosition = new(0f, -70f);
+    private static readonly Vector2 ButtonPosition = new(0f, -100f);
 
     public static AnimationController Build(SceneObject canvas)
     {
