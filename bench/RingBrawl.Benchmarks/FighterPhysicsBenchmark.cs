@@ -1,6 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using RingBrawl.Content;
+using RingBrawl.Content.Arena;
 using RingBrawl.Content.Fighters;
 using RingBrawl.Content.Showcase;
 using RingBrawl.Platform;
@@ -31,7 +31,7 @@ public class FighterPhysicsBenchmark
         _engine.Physics = _world;
         _engine.RegisterScene("Arena", scene =>
         {
-            ArenaScenery.Create(scene);
+            ArenaSceneryBuilder.Build(scene);
             var meshes = new FighterMeshes();
             _ragdolls.Add(FighterModel.Build(scene, FighterKind.Player, FighterLook.Player(), meshes, new Vector3(-1.6f, ArenaScenery.CanvasHeight, 0f), 90f));
             _ragdolls.Add(FighterModel.Build(scene, FighterKind.Enemy, FighterLook.Enemy(), meshes, new Vector3(1.6f, ArenaScenery.CanvasHeight, 0f), -90f));

@@ -27,7 +27,7 @@ public sealed class BoutRunner
     /// <summary>Frames run so far, over all bouts and the menus between them.</summary>
     public long Frames { get; private set; }
 
-    /// <summary>Stops the run before the next frame when it returns true (a frame budget).</summary>
+    /// <summary>Stops the run before the next frame when it returns true (a frame budget), as a quit request does.</summary>
     public Func<bool>? ShouldStop { get; set; }
 
     /// <summary>Plays the bout on the level that is loaded now; null when stopped before it ended.</summary>
@@ -35,7 +35,7 @@ public sealed class BoutRunner
     {
         _player.Restart();
         _tracker.Begin(_engine, number);
-        while (ShouldStop?.Invoke() != true)
+        while (!_engine.QuitRequested && ShouldStop?.Invoke() != true)
         {
             Step();
             if (_tracker.AfterFrame(_engine, _player) is { } result)
@@ -57,7 +57,7 @@ public sealed class BoutRunner
         var limit = Frames + (long)(MaxSecondsToNextLevel / FrameTime);
         while (ReferenceEquals(_engine.ActiveScene, scene))
         {
-            if (ShouldStop?.Invoke() == true || Frames >= limit)
+            if (_engine.QuitRequested || ShouldStop?.Invoke() == true || Frames >= limit)
             {
                 return false;
             }

@@ -44,7 +44,14 @@ public sealed class PlayerFighter : Fighter
     /// <summary>Commits the previous bout's coins once per scene and picks the idle pose.</summary>
     public override void LateStart()
     {
-        CommitPendingCoins(_coins);
+        // Both keys in one batch: a crash between them would otherwise clear the reward without paying it.
+        using (var commit = SaveAndLoadManager.BeginBatch())
+        {
+            SaveAndLoadManager.SaveAddCoins(0);
+            SaveAndLoadManager.SaveCoins(_coins);
+            commit.Commit();
+        }
+
         _animator?.SetTrigger(SaveAndLoadManager.WasThePreviousFightLost() ? "LooseIdle" : "PrepareIdle");
     }
 
@@ -84,15 +91,5 @@ public sealed class PlayerFighter : Fighter
         value = Geometry.Clamp(value, 0, MaxCoins);
         UIEventsManager.Instance.ToValidateCoinsContinuous(value, _coins, _counter!);
         _coins = value;
-    }
-
-    /// <summary>
-    /// The pending reward is cleared and the coins that now include it are stored in one step: apart, a crash
-    /// between the two writes would lose the reward or pay it twice.
-    /// </summary>
-    private static void CommitPendingCoins(int coins)
-    {
-        SaveAndLoadManager.SaveAddCoins(0);
-        SaveAndLoadManager.SaveCoins(coins);
     }
 }

@@ -98,8 +98,10 @@ public sealed class ButtonActions : Component
     /// <summary>The coins paid and the level bought land together: a crash never takes coins for an upgrade it did not record.</summary>
     private static void SavePurchase(int coins, Action<int> saveRate, int rate)
     {
+        using var purchase = SaveAndLoadManager.BeginBatch();
         SaveAndLoadManager.SaveCoins(coins);
         saveRate(rate);
+        purchase.Commit();
     }
 
     /// <summary>A locked button stays locked for the rest of the level; the next level start decides again.</summary>

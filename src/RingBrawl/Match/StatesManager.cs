@@ -18,8 +18,8 @@ namespace RingBrawl.Match;
 /// its menu with the consolation reward, saves it and darkens the screen. A menu button loads the next level.
 /// </summary>
 /// <remarks>
-/// Each outcome's saving is one step that writes several keys: the reward and the level must land together
-/// or not at all, or a crash between the writes would pay a reward twice or lose it.
+/// Each outcome's saving is one batch of several keys: the reward, the level and the loss land together or
+/// not at all, so a crash between the writes can neither lose the reward nor pay it twice.
 /// </remarks>
 public sealed class StatesManager : MonoCustom
 {
@@ -172,19 +172,23 @@ public sealed class StatesManager : MonoCustom
     /// <summary>The coins as they were (the reward waits for the next level start), the reward, the next level and the win.</summary>
     private static void SaveVictory(int coins, int reward)
     {
+        using var victory = SaveAndLoadManager.BeginBatch();
         SaveAndLoadManager.SaveCoins(coins);
         SaveAndLoadManager.SaveAddCoins(reward);
         LevelSettings.Level++;
         SaveAndLoadManager.SaveCurrentLevel();
         SaveAndLoadManager.SavePreviousLooseState(0);
+        victory.Commit();
     }
 
     /// <summary>The coins as they were, the consolation reward and the loss; the level stays.</summary>
     private static void SaveDefeat(int coins, int reward)
     {
+        using var defeat = SaveAndLoadManager.BeginBatch();
         SaveAndLoadManager.SaveCoins(coins);
         SaveAndLoadManager.SaveAddCoins(reward);
         SaveAndLoadManager.SavePreviousLooseState(1);
+        defeat.Commit();
     }
 
     /// <summary>

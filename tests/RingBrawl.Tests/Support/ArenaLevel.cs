@@ -1,6 +1,6 @@
 using RingBrawl.Autoplay;
 using RingBrawl.Combat;
-using RingBrawl.Content;
+using RingBrawl.Content.Arena;
 using RingBrawl.Content.Menus;
 using RingBrawl.Events;
 using RingBrawl.Hud;
@@ -58,9 +58,9 @@ internal sealed class ArenaLevel
         var engine = new Engine(new EngineOptions { Seed = seed });
         ArenaScene.Register(engine, TuningFile.LoadShipped());
         var tuning = TuningFile.LoadShipped();
-        engine.RegisterScene("Adjusted Arena", scene => ArenaSceneLogic.Build(scene, tuning, built =>
+        engine.RegisterScene("Adjusted Arena", scene => SceneLogicBuilder.Build(scene, tuning, built =>
         {
-            ArenaGameplay.Wire(built, ArenaScenery.Create(built));
+            GameplayBuilder.Build(built, ArenaSceneryBuilder.Build(built));
             adjust?.Invoke(built);
         }));
 

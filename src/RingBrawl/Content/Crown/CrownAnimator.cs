@@ -1,12 +1,13 @@
 using System.Numerics;
 using RingBrawl.Combat;
 using RingBrawl.Platform.Animation;
+using CrownComponent = RingBrawl.Combat.Crown;
 
 namespace RingBrawl.Content.Crown;
 
 /// <summary>
 /// The crown's controller, on the crown's own object, driving its model below it: hidden until "Appear",
-/// then it pops up, floats and spins (the spin is the <see cref="Combat.Crown"/>'s own), and on "Disappear"
+/// then it pops up, floats and spins (the spin is the <see cref="CrownComponent"/>'s own), and on "Disappear"
 /// it bursts a little larger and shrinks away, hiding the model at the end. Both are bools the crown
 /// keeps set, so every state leaves on its own condition rather than on a trigger it might miss.
 /// </summary>
@@ -25,8 +26,8 @@ public static class CrownAnimator
     public static AnimatorDefinition Create(string modelPath)
     {
         var definition = new AnimatorDefinition("Crown")
-            .AddBool(Combat.Crown.AppearBool)
-            .AddBool(Combat.Crown.DisappearBool);
+            .AddBool(CrownComponent.AppearBool)
+            .AddBool(CrownComponent.DisappearBool);
 
         definition.AddState(HiddenState, new AnimationClip("Crown Hidden", 0.25f, looping: true)
             .Shown(modelPath, (0f, false))
@@ -43,11 +44,11 @@ public static class CrownAnimator
             .Scale(modelPath, (0f, Vector3.One), (DisappearLength * 0.3f, new Vector3(1.2f)), (DisappearLength, Vector3.Zero)));
         definition.DefaultState = HiddenState;
 
-        definition.AddTransition(HiddenState, AppearState).When(Combat.Crown.AppearBool, true);
+        definition.AddTransition(HiddenState, AppearState).When(CrownComponent.AppearBool, true);
         definition.AddTransition(AppearState, HeldState).AtExitTime(1f);
-        definition.AddTransition(AppearState, DisappearState).When(Combat.Crown.DisappearBool, true);
-        definition.AddTransition(HeldState, DisappearState).When(Combat.Crown.DisappearBool, true);
-        definition.AddTransition(DisappearState, AppearState).When(Combat.Crown.AppearBool, true);
+        definition.AddTransition(AppearState, DisappearState).When(CrownComponent.DisappearBool, true);
+        definition.AddTransition(HeldState, DisappearState).When(CrownComponent.DisappearBool, true);
+        definition.AddTransition(DisappearState, AppearState).When(CrownComponent.AppearBool, true);
         definition.AddTransition(DisappearState, HiddenState).AtExitTime(1f);
         return definition;
     }

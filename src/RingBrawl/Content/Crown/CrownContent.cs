@@ -1,11 +1,13 @@
 using System.Numerics;
 using RingBrawl.Combat;
+using RingBrawl.Content.Arena;
 using RingBrawl.Content.Fighters;
 using RingBrawl.Hud;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Meshes;
 using RingBrawl.Platform.Scenes;
+using CrownComponent = RingBrawl.Combat.Crown;
 
 namespace RingBrawl.Content.Crown;
 
@@ -45,7 +47,7 @@ public static class CrownContent
     /// The crown hangs from the fighter, keeps a fixed size in the world whatever the fighter is scaled by,
     /// and follows the fighter's neck across the ring, so it stays over the head as the fighter leans.
     /// </summary>
-    public static Combat.Crown AddCrown(Scene scene, SceneObject fighterRoot, Node follow)
+    public static CrownComponent AddCrown(Scene scene, SceneObject fighterRoot, Node follow)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(fighterRoot);
@@ -57,7 +59,7 @@ public static class CrownContent
         var model = scene.CreateObject(ModelName, holder);
         AddModelParts(scene, model);
         holder.AddComponent<AnimationController>().Definition = CrownAnimator.Create(ModelName);
-        return holder.AddComponent<Combat.Crown>()
+        return holder.AddComponent<CrownComponent>()
             .With("_crownMesh", model)
             .With("_objectToAttach", follow)
             .With("_rotationSpeed", RotationSpeed);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RingBrawl.Combat;
+using RingBrawl.Content.Match;
 using RingBrawl.Hud;
 using RingBrawl.Match;
 using RingBrawl.Platform.Interface;
@@ -27,9 +28,9 @@ public static class MenuContent
     public const float DurationBeforeMenu = 1.5f;
 
     /// <param name="canvas">The screen canvas the control content built into.</param>
-    /// <param name="controls">The control content's parts; the pause button gets its action here.</param>
+    /// <param name="controls">The match start's parts; the pause button gets its action here.</param>
     /// <param name="confettiParent">Where the confetti is thrown from: the player's fighter.</param>
-    public static MenuParts Build(Scene scene, Canvas canvas, ControlParts controls, SceneObject confettiParent)
+    public static MenuParts Build(Scene scene, Canvas canvas, MatchStartParts controls, SceneObject confettiParent)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(canvas);

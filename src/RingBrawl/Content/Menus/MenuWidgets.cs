@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingBrawl.Content.Hud;
 using RingBrawl.Hud;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Interface;
@@ -22,8 +23,7 @@ internal static class MenuWidgets
         parent.CreateUiChild(name).Place(anchor, anchor, pivot, position, size);
 
     /// <summary>A child filling its parent.</summary>
-    public static UiRect Stretch(SceneObject parent, string name) =>
-        parent.CreateUiChild(name).Place(Vector2.Zero, Vector2.One, Centre, Vector2.Zero, Vector2.Zero);
+    public static UiRect Stretch(SceneObject parent, string name) => HudWidgets.FillParent(parent.CreateUiChild(name));
 
     /// <summary>An image that lets presses through: decoration, not a target.</summary>
     public static UiImage Image(UiRect rect, Sprite? sprite, Rgba color)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RingBrawl.Combat;
+using RingBrawl.Content.Hud;
 using RingBrawl.Hud;
 using RingBrawl.Match;
 using RingBrawl.Platform.Animation;
