@@ -68,10 +68,7 @@ internal static class WindowHost
             pointerInput?.Feed(engine.Pointer, width, height);
             autoplay?.BeforeFrame(frameTime);
 
-            if (Raylib.IsKeyPressed(KeyboardKey.Escape))
-            {
-                PressEscape(engine);
-            }
+            PressQueuedKeys(engine);
 
             engine.Frame(frameTime);
 
@@ -101,12 +98,19 @@ internal static class WindowHost
         return 0;
     }
 
-    /// <summary>The keyboard's pause: the same actions the pause and resume buttons run, in a scene that has them.</summary>
-    private static void PressEscape(Engine engine)
+    /// <summary>
+    /// The keyboard's pause: each Esc runs the same actions as the pause and resume buttons, in a scene that
+    /// has them. The presses are read from the window's queue, not from the key's state at the frame: a quick
+    /// tap goes down and up between two frames and would leave no state to see.
+    /// </summary>
+    private static void PressQueuedKeys(Engine engine)
     {
-        if (engine.FindFirstActive<ButtonActions>() is not null)
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            ButtonActions.TogglePause();
+            if (key == KeyboardKey.Escape && engine.FindFirstActive<ButtonActions>() is not null)
+            {
+                ButtonActions.TogglePause();
+            }
         }
     }
 }
