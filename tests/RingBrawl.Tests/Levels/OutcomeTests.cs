@@ -31,7 +31,11 @@ public sealed class OutcomeTests : IDisposable
         var before = store.Writes.Count;
 
         level.Kill(level.Enemy);
+        level.RunFor(MenuContent.DurationBeforeMenu + 0.1f);
+        var menuRect = level.VictoryMenu.SceneObject.GetComponent<UiRect>()!;
+        Assert.True(menuRect.AnchoredPosition.Y < MenuLayout.OutcomeMenuPosition.Y - 100f, "the menu should be sliding up from below");
         level.RunFor(Aftermath);
+        Assert.Equal(MenuLayout.OutcomeMenuPosition, menuRect.AnchoredPosition);
 
         Assert.Equal(["PlayerCoins=40", $"PlayerAddCoins={reward}", "CurrentLevel=4", "PreviousLooseState=0"], store.Writes.Skip(before));
         Assert.Equal(4, LevelSettings.Level);

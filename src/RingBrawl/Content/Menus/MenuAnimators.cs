@@ -24,6 +24,7 @@ internal static class MenuAnimators
     private const float AppearLength = 0.4f;
     private const float DisappearLength = 0.28f;
     private const float BonusSlideLength = 0.45f;
+    private const float MenuSlideLength = 0.5f;
     private const float PulseLength = 1.3f;
 
     /// <summary>
@@ -65,6 +66,33 @@ internal static class MenuAnimators
             .FloatProperty("", InterfaceProperties.Alpha, (0f, 1f), (DisappearLength, 0f))
             .FloatProperty(cardPath, InterfaceProperties.Scale, (0f, 1f), (DisappearLength, 0.85f))
             .Shown("", (0f, true), (DisappearLength, false)));
+        definition.AddAnyStateTransition(AppearState).WhenTriggered(UITriggers.Appear);
+        definition.AddAnyStateTransition(DisappearState).WhenTriggered(UITriggers.Disappear);
+        definition.AddTransition(AppearState, ShownState).AtExitTime(1f);
+        return definition;
+    }
+
+    /// <summary>
+    /// An outcome's menu slides up from below the screen into <paramref name="place"/>, a little past it and
+    /// back, fading in on the way; its disappearance drops it back down as it fades. It rests in "Shown", as
+    /// long as the disappearance, so the interface animator's wait of twice the resting state's length always
+    /// lets the drop finish before the menu's object is hidden.
+    /// </summary>
+    public static AnimatorDefinition OutcomeMenu(Vector2 place)
+    {
+        var below = place - new Vector2(0f, MenuLayout.OutcomeMenuSlide);
+        var past = place + new Vector2(0f, MenuLayout.OutcomeMenuSlide * 0.03f);
+        var dropped = place - new Vector2(0f, MenuLayout.OutcomeMenuSlide * 0.3f);
+        var definition = new AnimatorDefinition("Outcome Menu")
+            .AddTrigger(UITriggers.Appear)
+            .AddTrigger(UITriggers.Disappear);
+        definition.AddState(ShownState, new AnimationClip("Outcome Menu Shown", DisappearLength, looping: true));
+        definition.AddState(AppearState, new AnimationClip("Outcome Menu Appear", MenuSlideLength)
+            .Vector2Property("", InterfaceProperties.AnchoredPosition, (0f, below), (MenuSlideLength * 0.75f, past), (MenuSlideLength, place))
+            .FloatProperty("", InterfaceProperties.Alpha, (0f, 0f), (MenuSlideLength * 0.4f, 1f)));
+        definition.AddState(DisappearState, new AnimationClip("Outcome Menu Disappear", DisappearLength)
+            .Vector2Property("", InterfaceProperties.AnchoredPosition, (0f, place), (DisappearLength, dropped))
+            .FloatProperty("", InterfaceProperties.Alpha, (0f, 1f), (DisappearLength, 0f)));
         definition.AddAnyStateTransition(AppearState).WhenTriggered(UITriggers.Appear);
         definition.AddAnyStateTransition(DisappearState).WhenTriggered(UITriggers.Disappear);
         definition.AddTransition(AppearState, ShownState).AtExitTime(1f);

@@ -34,6 +34,9 @@ internal static class MenuLayout
     public static readonly Vector2 OutcomeMenuPosition = new(0f, 130f);
     public static readonly Vector2 OutcomeMenuSize = new(780f, 600f);
 
+    /// <summary>How far below its place a menu starts its slide: the card's height and its gap to the bottom, off the screen.</summary>
+    public const float OutcomeMenuSlide = 760f;
+
     // The bonus badge sits on the victory card's top right corner, clear of the "REWARD" caption.
     public static readonly Vector2 BonusPosition = new(30f, 0f);
     public static readonly Vector2 BonusSize = new(270f, 104f);

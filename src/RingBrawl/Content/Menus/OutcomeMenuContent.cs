@@ -1,6 +1,5 @@
 using System.Numerics;
 using RingBrawl.Combat;
-using RingBrawl.Content.Hud;
 using RingBrawl.Hud;
 using RingBrawl.Match;
 using RingBrawl.Platform.Animation;
@@ -35,7 +34,7 @@ internal static class OutcomeMenuContent
     }
 
     /// <summary>
-    /// A menu card at the bottom of the screen, hidden until the outcome lets it appear: "REWARD", a coin and
+    /// A menu card at the bottom of the screen, hidden until the outcome lets it slide in: "REWARD", a coin and
     /// the amount (the <see cref="Menu"/>'s counter), and the button that loads the level as the menu goes.
     /// </summary>
     public static Menu Build(SceneObject canvas, string name, string buttonCaption, (Rgba Face, Rgba Base) buttonColors, ButtonActions actions)
@@ -50,7 +49,7 @@ internal static class OutcomeMenuContent
         var counter = AddRewardRow(menuObject);
         MenuWidgets.SinkingButton(menuObject, "Button", MenuWidgets.Bottom, MenuWidgets.Bottom, ButtonPosition, MenuLayout.MenuButtonSize, buttonCaption, buttonColors, () => actions.LoadLevel(menu.SelfAnimator!));
 
-        menuObject.AddComponent<AnimationController>().Definition = HudAnimators.Panel();
+        menuObject.AddComponent<AnimationController>().Definition = MenuAnimators.OutcomeMenu(MenuLayout.OutcomeMenuPosition);
         menu = menuObject.AddComponent<Menu>().With("_counter", counter);
         menuObject.SetShown(false);
         return menu;
