@@ -32,6 +32,7 @@ public sealed class AutoPlayer
     private Vector2 _dragDirection;
     private float _decisionTimer;
     private float _stalledInReach;
+    private float _approachSlant;
 
     public AutoPlayer(int seed) => _random = new RandomSource(seed);
 
@@ -70,6 +71,8 @@ public sealed class AutoPlayer
             case AutoPlayerPhase.WaitingForControls:
                 if (!GameStates.DisableControls)
                 {
+                    // A thumb rarely drags straight up: each walk-in leans to one side, so it curves in.
+                    _approachSlant = (_random.Value() < 0.5f ? -1f : 1f) * _random.Range(0.3f, 0.8f);
                     Enter(AutoPlayerPhase.Fighting);
                 }
 
@@ -130,7 +133,7 @@ public sealed class AutoPlayer
 
         if (distance > player.AttackRange * 0.85f)
         {
-            return Vector2.Normalize(new Vector2(_random.Range(-0.35f, 0.35f), 1f));
+            return Vector2.Normalize(new Vector2(_approachSlant + _random.Range(-0.2f, 0.2f), 1f));
         }
 
         // In reach: stand and trade, so the combo keeps growing; step round only when the punches have stopped.

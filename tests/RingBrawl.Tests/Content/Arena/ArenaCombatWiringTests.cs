@@ -113,6 +113,38 @@ public sealed class ArenaCombatWiringTests : IDisposable
         Assert.True(animator.IsInState(EnemyAnimator.Stance), animator.CurrentStateName);
     }
 
+    [Fact]
+    public void Frames_with_a_falling_combo_numbers_in_flight_a_recoil_and_a_turn_allocate_nothing()
+    {
+        GameStates.DisableControls = false;
+        var centre = _enemy.Node.Position;
+        var radius = _enemy.AttackRange + 0.5f;
+        var angle = MathF.Atan2(_player.Node.Position.X - centre.X, _player.Node.Position.Z - centre.Z);
+        long Measure()
+        {
+            // Blows land first (their launches may allocate); the frames after them are the steady path.
+            for (var i = 0; i < 6; i++)
+            {
+                CombatEventsManager.Instance.ToDealDamage(_enemy, 1);
+            }
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 30; frame++)
+            {
+                angle += 1.8f * FrameTime;
+                _player.Node.Position = centre + new Vector3(MathF.Sin(angle) * radius, 0f, MathF.Cos(angle) * radius);
+                _engine.Frame(FrameTime);
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Measure();
+        Run(5f);
+
+        Assert.Equal(0L, Measure());
+    }
+
     private void Run(float seconds)
     {
         var frames = (int)MathF.Ceiling((seconds / FrameTime) - 0.001f);
