@@ -101,7 +101,7 @@ public sealed class DamageMultiplier : Component
 
         if (!_multiplierValidating.IsRunning)
         {
-            _scalerAnimator.SetTrigger(UITriggers.Appear);
+            SetScalerTrigger(UITriggers.Appear, UITriggers.Disappear);
             _multiplierValidating = StartTask(MultiplierValidating());
         }
 
@@ -126,7 +126,17 @@ public sealed class DamageMultiplier : Component
 
         StopTask(_multiplierValidating);
         _multiplierValidating = default;
-        _scalerAnimator.SetTrigger(UITriggers.Disappear);
+        SetScalerTrigger(UITriggers.Disappear, UITriggers.Appear);
+    }
+
+    /// <summary>
+    /// The last request wins. A fall can end and a new punch land in one frame, before the widget's controller
+    /// has taken the first trigger; left set, that stale trigger would play straight after the new one.
+    /// </summary>
+    private void SetScalerTrigger(string trigger, string overridden)
+    {
+        _scalerAnimator.ResetTrigger(overridden);
+        _scalerAnimator.SetTrigger(trigger);
     }
 
     private void IncreaseMultiplier()
@@ -253,7 +263,7 @@ public sealed class DamageMultiplier : Component
         }
         while (_currentMultiplier > _minMultiplier);
 
-        _scalerAnimator.SetTrigger(UITriggers.Disappear);
+        SetScalerTrigger(UITriggers.Disappear, UITriggers.Appear);
         _multiplierValidating = default;
     }
 }

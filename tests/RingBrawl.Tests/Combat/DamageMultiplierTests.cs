@@ -1,6 +1,7 @@
 using System.Globalization;
 using RingBrawl.Combat;
 using RingBrawl.Events;
+using RingBrawl.Hud;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Support;
@@ -129,6 +130,19 @@ public sealed class DamageMultiplierTests : IDisposable
 
         fight.Run(2f);
         Assert.False(fight.TookBloat());
+    }
+
+    [Fact]
+    public void A_punch_in_the_frame_the_widget_goes_brings_it_back_without_the_disappearance_left_pending()
+    {
+        var fight = ComboBout.Start();
+        fight.Land(1);
+        fight.RunUntil(() => fight.Scaler.GetBool(UITriggers.Disappear));
+
+        fight.Land(1);
+
+        Assert.True(fight.TookAppear());
+        Assert.False(fight.TookDisappear());
     }
 
     [Fact]
