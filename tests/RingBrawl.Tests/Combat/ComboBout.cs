@@ -7,6 +7,7 @@ using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Startup;
+using RingBrawl.Tests.Support;
 
 namespace RingBrawl.Tests.Combat;
 
@@ -18,7 +19,7 @@ namespace RingBrawl.Tests.Combat;
 /// </summary>
 internal sealed class ComboBout
 {
-    public const float FrameTime = 1f / 60f;
+    public const float FrameTime = GameFrames.FrameTime;
 
     public static readonly Rgba TextColor = new(1f, 1f, 1f, 1f);
     public static readonly Rgba SecondColor = new(1f, 1f, 0f, 1f);
@@ -94,12 +95,9 @@ internal sealed class ComboBout
     /// <summary>Frames of 1/60 s for at least the given time; the clock counts whole frames.</summary>
     public void Run(float seconds)
     {
-        var frames = (int)MathF.Ceiling((seconds / FrameTime) - 0.001f);
-        for (var i = 0; i < frames; i++)
-        {
-            Bout.Engine.Frame(FrameTime);
-            Seconds += FrameTime;
-        }
+        var frames = GameFrames.For(seconds);
+        Bout.Engine.RunSeconds(seconds);
+        Seconds += frames * FrameTime;
     }
 
     /// <summary>Runs frame by frame until the condition holds and gives the time it took; fails after the limit.</summary>

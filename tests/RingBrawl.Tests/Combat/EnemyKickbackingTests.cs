@@ -16,7 +16,7 @@ namespace RingBrawl.Tests.Combat;
 /// </summary>
 public sealed class EnemyKickbackingTests : IDisposable
 {
-    private const float FrameTime = 1f / 60f;
+    private const float FrameTime = GameFrames.FrameTime;
     private const float Depth = 10f;
 
     private Bout _bout = null!;
@@ -132,12 +132,5 @@ public sealed class EnemyKickbackingTests : IDisposable
         Run(FrameTime);
     }
 
-    private void Run(float seconds)
-    {
-        var frames = (int)MathF.Ceiling((seconds / FrameTime) - 0.001f);
-        for (var i = 0; i < frames; i++)
-        {
-            _bout.Engine.Frame(FrameTime);
-        }
-    }
+    private void Run(float seconds) => _bout.Engine.RunSeconds(seconds);
 }

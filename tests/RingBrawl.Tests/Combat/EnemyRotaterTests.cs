@@ -11,7 +11,7 @@ namespace RingBrawl.Tests.Combat;
 /// <summary>The enemy's turning towards the player through the frame loop at 1/60 s, at a rate of 6 (a fraction per second).</summary>
 public sealed class EnemyRotaterTests : IDisposable
 {
-    private const float FrameTime = 1f / 60f;
+    private const float FrameTime = GameFrames.FrameTime;
     private const float RotationSpeed = 6f;
     private const float Distance = 1.5f;
 
@@ -151,12 +151,5 @@ public sealed class EnemyRotaterTests : IDisposable
         _bout.Player.Node.Position = enemy + new Vector3(MathF.Sin(radians) * Distance, 0f, -MathF.Cos(radians) * Distance);
     }
 
-    private void Run(float seconds)
-    {
-        var frames = (int)MathF.Ceiling((seconds / FrameTime) - 0.001f);
-        for (var i = 0; i < frames; i++)
-        {
-            _bout.Engine.Frame(FrameTime);
-        }
-    }
+    private void Run(float seconds) => _bout.Engine.RunSeconds(seconds);
 }

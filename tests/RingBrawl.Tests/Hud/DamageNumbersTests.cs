@@ -19,7 +19,7 @@ public sealed class DamageNumbersTests : IDisposable
 {
     private const float Lifetime = 1.5f;
     private const float Speed = 5f;
-    private const float FrameTime = 1f / 60f;
+    private const float FrameTime = GameFrames.FrameTime;
 
     private Bout _bout = null!;
     private DamageMultiplier _combo = null!;
@@ -188,12 +188,5 @@ public sealed class DamageNumbersTests : IDisposable
         Run(FrameTime);
     }
 
-    private void Run(float seconds)
-    {
-        var frames = (int)MathF.Ceiling((seconds / FrameTime) - 0.001f);
-        for (var i = 0; i < frames; i++)
-        {
-            _bout.Engine.Frame(FrameTime);
-        }
-    }
+    private void Run(float seconds) => _bout.Engine.RunSeconds(seconds);
 }

@@ -17,7 +17,7 @@ namespace RingBrawl.Tests.Content.Arena;
 /// <summary>The arena as the game loads it, with the shipped tuning: the enemy's combo, damage numbers, turning and recoil.</summary>
 public sealed class ArenaCombatWiringTests : IDisposable
 {
-    private const float FrameTime = 1f / 60f;
+    private const float FrameTime = GameFrames.FrameTime;
 
     private readonly Engine _engine;
     private readonly EnemyFighter _enemy;
@@ -145,12 +145,5 @@ public sealed class ArenaCombatWiringTests : IDisposable
         Assert.Equal(0L, Measure());
     }
 
-    private void Run(float seconds)
-    {
-        var frames = (int)MathF.Ceiling((seconds / FrameTime) - 0.001f);
-        for (var i = 0; i < frames; i++)
-        {
-            _engine.Frame(FrameTime);
-        }
-    }
+    private void Run(float seconds) => _engine.RunSeconds(seconds);
 }
