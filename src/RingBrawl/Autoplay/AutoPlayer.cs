@@ -12,9 +12,10 @@ namespace RingBrawl.Autoplay;
 
 /// <summary>
 /// Plays a level the way a person would, through the pointer only: it taps the start area, then drags to
-/// walk into reach, lets the fighters trade punches, circles now and then, backs off while the enemy
-/// charges a special attack, in some bouts pauses for a moment and resumes, and at the end presses the
-/// menu's button to go on. It is fed before each frame, so the game cannot tell it from a finger.
+/// walk into reach and stands there trading punches, which is what builds the combo. It circles only when
+/// it needs to, when it stands in reach but its punches have stopped, backs off while the enemy charges a
+/// special attack, in some bouts pauses for a moment and resumes, and at the end presses the outcome menu's
+/// button to go on. It is fed before each frame, so the game cannot tell it from a finger.
 /// </summary>
 public sealed class AutoPlayer
 {
@@ -33,6 +34,9 @@ public sealed class AutoPlayer
     // How long a person watches the outcome's menu (the reward, the crown's bonus counted in) before pressing on.
     private const float MenuReading = 2.6f;
 
+    // How long a person in reach waits for a punch to come before stepping round to find an opening.
+    private const float PatienceInReach = 0.7f;
+
     private readonly RandomSource _random;
     private readonly List<Menu> _shownMenus = new(2);
     private AutoPlayerPhase _phase;
@@ -44,6 +48,8 @@ public sealed class AutoPlayer
     private float? _menuSeenAt;
     private Vector2 _tapPoint;
     private int _tapFramesLeft;
+    private float _stalledInReach;
+    private float _approachSlant;
 
     public AutoPlayer(int seed) => _random = new RandomSource(seed);
 
@@ -59,6 +65,7 @@ public sealed class AutoPlayer
         _phaseTime = 0f;
         _dragDirection = Vector2.Zero;
         _decisionTimer = 0f;
+        _stalledInReach = 0f;
         _menuSeenAt = null;
         _tapFramesLeft = 0;
         _pauseAt = PausesNowAndThen && _random.Value() < PauseChance ? _random.Range(EarliestPause, LatestPause) : null;
@@ -89,6 +96,8 @@ public sealed class AutoPlayer
                 engine.Pointer.Feed(false, engine.Pointer.Position);
                 if (!GameStates.DisableControls)
                 {
+                    // A thumb rarely drags straight up: each walk-in leans to one side, so it curves in.
+                    _approachSlant = (_random.Value() < 0.5f ? -1f : 1f) * _random.Range(0.3f, 0.8f);
                     Enter(AutoPlayerPhase.Fighting);
                 }
 
@@ -127,10 +136,12 @@ public sealed class AutoPlayer
             return;
         }
 
+        var player = combat.Player;
+        _stalledInReach = player.DistanceToOpponent < player.AttackRange && !player.IsAutoAttacking ? _stalledInReach + frameTime : 0f;
         _decisionTimer -= frameTime;
         if (_decisionTimer <= 0f)
         {
-            _dragDirection = ChooseDirection(combat.Player);
+            _dragDirection = ChooseDirection(player);
             _decisionTimer = _random.Range(0.25f, 0.6f);
         }
 
@@ -202,11 +213,11 @@ public sealed class AutoPlayer
 
         if (distance > player.AttackRange * 0.85f)
         {
-            return Vector2.Normalize(new Vector2(_random.Range(-0.35f, 0.35f), 1f));
+            return Vector2.Normalize(new Vector2(_approachSlant + _random.Range(-0.2f, 0.2f), 1f));
         }
 
-        // In reach: mostly stand and trade, sometimes circle.
-        return _random.Value() < 0.3f ? new Vector2(_random.Value() < 0.5f ? -1f : 1f, 0f) : Vector2.Zero;
+        // In reach: stand and trade, so the combo keeps growing; step round only when the punches have stopped.
+        return _stalledInReach >= PatienceInReach ? new Vector2(_random.Value() < 0.5f ? -1f : 1f, 0f) : Vector2.Zero;
     }
 
     /// <summary>

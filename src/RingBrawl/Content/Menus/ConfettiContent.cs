@@ -7,7 +7,9 @@ namespace RingBrawl.Content.Menus;
 
 /// <summary>
 /// The victory's confetti: a burst of paper squares thrown up over the winner that flutters down around it.
-/// One emitter per colour, all under one object that the outcome shows; showing it plays them.
+/// One emitter per colour, all under one object that the outcome shows; showing it plays them. The throw
+/// stays narrow: the victory's camera comes down close behind the winner, and a square falling past the lens
+/// would fill the screen.
 /// </summary>
 internal static class ConfettiContent
 {
@@ -38,9 +40,9 @@ internal static class ConfettiContent
             emitter.Bursts.Add(new ParticleBurst(0f, 34));
             emitter.MaxParticles = 80;
             emitter.Shape = EmitterShape.Cone;
-            emitter.ShapeRadius = 0.5f;
-            emitter.ConeAngle = 55f;
-            emitter.StartSpeed = new RandomRange(1.5f, 3.6f);
+            emitter.ShapeRadius = 0.4f;
+            emitter.ConeAngle = 40f;
+            emitter.StartSpeed = new RandomRange(1.2f, 3f);
             emitter.StartLifetime = new RandomRange(2.6f, 3.6f);
             emitter.StartSize = new RandomRange(0.04f, 0.07f);
             emitter.StartColor = colour;

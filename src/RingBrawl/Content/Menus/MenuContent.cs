@@ -76,12 +76,11 @@ public static class MenuContent
         return new MenuParts(outcome, actions, caption, health, strength, victory, defeat, bonus, victoryTitle, defeatTitle, blackout, pauseMenu, confetti);
     }
 
-    /// <summary>"LEVEL n" in the top right corner, resting on its bottom edge, so that the outcome's slide to y = 60 takes it wholly off the top.</summary>
+    /// <summary>"LEVEL n" along the top edge, resting on its bottom edge, so that the outcome's slide to y = 60 takes it wholly off the top.</summary>
     private static UiText AddLevelCaption(SceneObject canvas)
     {
-        var topRight = Vector2.One;
-        var rect = MenuWidgets.Child(canvas, LevelCaptionName, topRight, Vector2.UnitX, MenuLayout.LevelCaptionPosition, MenuLayout.LevelCaptionSize);
-        var label = MenuWidgets.Label(rect, "LEVEL", MenuLayout.LevelCaptionFontSize, Rgba.White, TextAlignment.MiddleRight);
+        var rect = MenuWidgets.Child(canvas, LevelCaptionName, MenuWidgets.Top, MenuWidgets.Bottom, MenuLayout.LevelCaptionPosition, MenuLayout.LevelCaptionSize);
+        var label = MenuWidgets.Label(rect, "LEVEL", MenuLayout.LevelCaptionFontSize, Rgba.White);
         rect.SceneObject.AddComponent<LevelNumber>();
         return label;
     }

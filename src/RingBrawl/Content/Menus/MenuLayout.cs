@@ -4,19 +4,20 @@ namespace RingBrawl.Content.Menus;
 
 /// <summary>
 /// Where the menus sit, in units of the 1080×1920 reference screen. The top strip (down to 175 units) holds
-/// the coins panel and the pause button on the left and the level caption on the right; the middle belongs to
-/// the fighters and their health bars, with the outcome's title hanging just below the strip; the upgrade
-/// buttons and the outcome menus stand at the bottom. The screen canvas fits the whole
+/// the level caption along its top edge, the coins panel and the pause button on the left and the combo on
+/// the right; the middle belongs to the fighters and their health bars, with the outcome's title hanging just
+/// below the strip; the upgrade buttons and the outcome menus stand at the bottom. The screen canvas fits the whole
 /// reference area into any window, so these hold in portrait and landscape alike.
 /// </summary>
 internal static class MenuLayout
 {
-    // The level caption stands in the top strip's right half, level with the coins panel, right of where the
-    // panel slides to (x = 200 to 540): below the strip the health bars pass during the bout. It rests on its
-    // bottom edge, so the outcome's slide to y = 60 takes it wholly off the top of the screen.
-    public static readonly Vector2 LevelCaptionPosition = new(-40f, -160f);
-    public static readonly Vector2 LevelCaptionSize = new(440f, 110f);
-    public const float LevelCaptionFontSize = 84f;
+    // The level caption runs along the very top of the screen, centred, above everything the bout puts up
+    // there: the coins panel and the pause button start 50 units down on the left, the combo widget 60 down
+    // on the right, and the health bars pass below. It rests on its bottom edge, so the outcome's slide to
+    // y = 60 takes it wholly off the top of the screen.
+    public static readonly Vector2 LevelCaptionPosition = new(0f, -58f);
+    public static readonly Vector2 LevelCaptionSize = new(520f, 56f);
+    public const float LevelCaptionFontSize = 50f;
 
     // Titles hang from their top edge: above the screen until the end of the bout, then at y = -180, just
     // under the coins panel's lower edge at -168.
