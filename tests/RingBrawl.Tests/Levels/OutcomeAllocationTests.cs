@@ -19,7 +19,9 @@ public sealed class OutcomeAllocationTests : IDisposable
             scene => scene.Find("Player")!.GetComponent<CrownBonusHandler>()!.With("_thresholdPercentage", 0.25f));
         level.StartBout();
         level.Hit(level.Enemy, 95);
-        level.RunFor(2f);
+
+        // Long enough for the combo that the blow began to have fallen away: its counting is not the crown's.
+        level.RunFor(8f);
         var crowned = Allocated(level, 120);
 
         level.Kill(level.Enemy);

@@ -27,10 +27,12 @@ public static class CrownContent
     public const float RotationSpeed = 4.5f;
 
     /// <summary>
-    /// The share of the enemy's starting health to deal in one unanswered run. A fifth: earned by pressing a
-    /// good exchange, lost at the first blow taken, so the crown stays a reward for fighting well.
+    /// The share of the enemy's starting health to deal in one unanswered run. The fighters trade blows
+    /// together, so clean runs are short: on level 1 this is two clean blows at the combo's best, a run that
+    /// a pressed exchange finds and the next blow taken ends. Longer runs need the openings the enemy's
+    /// special attacks leave, and the upgrades shift it level by level; it wants a second look with them.
     /// </summary>
-    public const float ThresholdPercentage = 0.2f;
+    public const float ThresholdPercentage = 0.06f;
 
     public static CrownBonusHandler Build(Scene scene, FighterRig player, PlayerFighter fighter)
     {
