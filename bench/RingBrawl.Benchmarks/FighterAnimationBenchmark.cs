@@ -32,7 +32,7 @@ public class FighterAnimationBenchmark
             AddCrowd(scene);
         });
         _engine.LoadScene(0);
-        _animation = AnimationSystem.Install(_engine);
+        _animation = _engine.Install<AnimationSystem>();
         fighters!.Player.Animator.SetBool(PlayerParameters.Attack, true);
         fighters.Enemy.Animator.SetBool(EnemyParameters.Attack, true);
         for (var i = 0; i < 120; i++)

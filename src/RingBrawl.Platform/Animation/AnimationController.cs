@@ -260,7 +260,7 @@ public sealed class AnimationController : Component
 
     protected override void OnShown()
     {
-        _system = AnimationSystem.Install(Engine);
+        _system = Engine.Install<AnimationSystem>();
         _system.Register(this);
     }
 

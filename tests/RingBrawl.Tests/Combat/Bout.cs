@@ -93,7 +93,7 @@ public sealed class Bout
         var engine = new Engine();
         if (withPhysics)
         {
-            engine.Physics = new PhysicsWorld(engine);
+            engine.Install<PhysicsWorld>();
         }
 
         engine.RegisterScene("Bout", scene => Build(scene, enemyDistance));

@@ -77,7 +77,7 @@ internal sealed class MatchStartScene
     {
         SaveAndLoadManager.Store = new MemoryStore();
         var engine = new Engine();
-        UiPointerSystem.Install(engine);
+        engine.Install<UiPointerSystem>();
         prepare?.Invoke(engine);
         MatchStartParts parts = null!;
         CoinsPanel coins = null!;

@@ -12,7 +12,7 @@ internal static class PhysicsTestScenes
     public static Engine Load(Action<Scene> build)
     {
         var engine = new Engine();
-        engine.Physics = new PhysicsWorld(engine);
+        engine.Install<PhysicsWorld>();
         engine.RegisterScene("Physics", build);
         engine.LoadScene(0);
         return engine;
