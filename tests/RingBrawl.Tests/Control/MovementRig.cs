@@ -1,5 +1,6 @@
 using System.Numerics;
 using RingBrawl.Combat;
+using RingBrawl.Content.Arena;
 using RingBrawl.Control;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Animation;
@@ -11,8 +12,9 @@ using RingBrawl.Tests.Support;
 namespace RingBrawl.Tests.Control;
 
 /// <summary>
-/// A player with its movement controller and an enemy to face, driven through the real frame loop. Frames
-/// last one physics step, so every frame runs exactly one walk step.
+/// A player with its movement controller and an enemy to face, with the event hubs and the combat manager
+/// they need, driven through the real frame loop. Frames last one physics step, so every frame runs exactly
+/// one walk step.
 /// </summary>
 public sealed class MovementRig
 {
@@ -65,6 +67,8 @@ public sealed class MovementRig
         SceneObject player = null!;
         engine.RegisterScene("Steering", scene =>
         {
+            // The combat manager subscribes to the combat hub when the scene starts.
+            SceneLogicBuilder.AddEventHubs(scene);
             player = scene.CreateObject("Player");
             var model = scene.CreateObject("Model", player);
             scene.CreateObject("Head", model);
