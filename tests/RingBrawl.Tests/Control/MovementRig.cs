@@ -59,7 +59,8 @@ public sealed class MovementRig
     public bool IsMoving => (bool)DesignerFields.Get(Movement, "_isMoving")!;
 
     /// <param name="rotationSpeed">50 turns the body all the way in one frame, so a test sees where it aims.</param>
-    public static MovementRig Create(Vector3? enemyPosition = null, float rotationSpeed = 50f, float speedRatio = Speed)
+    /// <param name="addFirst">Adds to the scene before the fighters exist, for a test of what runs after them.</param>
+    public static MovementRig Create(Vector3? enemyPosition = null, float rotationSpeed = 50f, float speedRatio = Speed, Action<Scene>? addFirst = null)
     {
         GameStatics.Reset();
         PlayerGameSettings.MovementSpeed = Speed;
@@ -69,6 +70,7 @@ public sealed class MovementRig
         {
             // The combat manager subscribes to the combat hub when the scene starts.
             SceneLogicBuilder.AddEventHubs(scene);
+            addFirst?.Invoke(scene);
             player = scene.CreateObject("Player");
             var model = scene.CreateObject("Model", player);
             scene.CreateObject("Head", model);
