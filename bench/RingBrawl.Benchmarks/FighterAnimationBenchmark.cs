@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using RingBrawl.Combat;
 using RingBrawl.Content.Arena;
 using RingBrawl.Content.Fighters.Motion;
 using RingBrawl.Platform;
@@ -33,8 +34,8 @@ public class FighterAnimationBenchmark
         });
         _engine.LoadScene(0);
         _animation = _engine.Install<AnimationSystem>();
-        fighters!.Player.Animator.SetBool(PlayerParameters.Attack, true);
-        fighters.Enemy.Animator.SetBool(EnemyParameters.Attack, true);
+        fighters!.Player.Animator.SetBool(FighterParameters.Attack, true);
+        fighters.Enemy.Animator.SetBool(FighterParameters.Attack, true);
         for (var i = 0; i < 120; i++)
         {
             _engine.Frame(1f / 60f);

@@ -46,7 +46,7 @@ public sealed class PlayerFighter : Fighter
     {
         SaveAndLoadManager.SaveAddCoins(0);
         SaveAndLoadManager.SaveCoins(_coins);
-        _animator?.SetTrigger(SaveAndLoadManager.WasThePreviousFightLost() ? "LooseIdle" : "PrepareIdle");
+        _animator?.SetTrigger(SaveAndLoadManager.WasThePreviousFightLost() ? PlayerParameters.LooseIdle : PlayerParameters.PrepareIdle);
     }
 
     /// <summary>A bought health upgrade always uses the formula and heals fully.</summary>

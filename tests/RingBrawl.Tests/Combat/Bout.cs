@@ -131,9 +131,9 @@ public sealed class Bout
     public static AnimatorDefinition FighterAnimator()
     {
         var definition = new AnimatorDefinition("Fighter")
-            .AddBool("Attack")
-            .AddFloat("AttackSpeedModifier")
-            .AddTrigger("FinishingAttack");
+            .AddBool(FighterParameters.Attack)
+            .AddFloat(FighterParameters.AttackSpeedModifier)
+            .AddTrigger(FighterParameters.FinishingAttack);
         definition.AddState("Idle", new AnimationClip("Idle", 1f, looping: true));
         return definition;
     }

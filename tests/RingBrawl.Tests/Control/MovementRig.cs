@@ -52,9 +52,9 @@ public sealed class MovementRig
 
     public PlayerFighter Fighter { get; }
 
-    public bool MoveForward => Animator.GetBool("MoveForward");
+    public bool MoveForward => Animator.GetBool(PlayerParameters.MoveForward);
 
-    public bool MoveBackward => Animator.GetBool("MoveBackward");
+    public bool MoveBackward => Animator.GetBool(PlayerParameters.MoveBackward);
 
     public bool IsMoving => (bool)DesignerFields.Get(Movement, "_isMoving")!;
 
@@ -131,9 +131,9 @@ public sealed class MovementRig
         var pose = new AnimationClip("Guard", 1f, looping: true)
             .Rotation("Model/Head", (0f, Geometry.FromEuler(0f, AnimatedBoneYaw, 0f)));
         var definition = new AnimatorDefinition("Walker")
-            .AddBool("MoveForward")
-            .AddBool("MoveBackward")
-            .AddFloat("MovementSpeedModifier", 1f);
+            .AddBool(PlayerParameters.MoveForward)
+            .AddBool(PlayerParameters.MoveBackward)
+            .AddFloat(PlayerParameters.MovementSpeedModifier, 1f);
         definition.AddState("Guard", pose);
         return definition;
     }
