@@ -3,6 +3,7 @@ using RingBrawl.Platform.Physics;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Ragdoll;
 using RingBrawl.Tests.Support;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Tests.Ragdoll;
 
@@ -155,7 +156,7 @@ public sealed class RagdollControllerTests
         RagdollController controller = null!;
         SceneObject root = null!;
         SceneObject hips = null!;
-        var engine = PhysicsTestScenes.Load(scene =>
+        var engine = PhysicsScenes.Load(scene =>
         {
             var floor = scene.CreateObject("Floor");
             floor.Node.Position = new Vector3(0f, -0.5f, 0f);

@@ -6,6 +6,7 @@ using RingBrawl.Content.Fighters.Motion;
 using RingBrawl.Content.Showcase;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Tests.Support;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Tests.Content.Fighters;
 
