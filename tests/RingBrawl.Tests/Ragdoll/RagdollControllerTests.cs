@@ -55,6 +55,20 @@ public sealed class RagdollControllerTests
     }
 
     [Fact]
+    public void A_disabled_collider_on_a_shown_bone_is_collected_and_switched_with_the_others()
+    {
+        var fighter = Fighter(armature =>
+        {
+            Bone(armature, "Arm").GetComponent<CapsuleCollider>()!.Enabled = false;
+            Bone(armature, "Leg");
+        });
+
+        Assert.Equal(["Hips", "Arm", "Leg"], Names(fighter.Controller));
+        fighter.Controller.ActivateRagdoll();
+        AssertState(fighter, ragdollOn: true);
+    }
+
+    [Fact]
     public void A_new_fighter_starts_with_the_ragdoll_off_even_if_its_bones_were_stored_as_simulated()
     {
         var fighter = Fighter(armature => Bone(armature, "Spine"), storedAsRagdoll: true);
