@@ -1,4 +1,5 @@
 using Raylib_cs;
+using RingBrawl.Desktop.Input;
 using RingBrawl.Desktop.Options;
 using RingBrawl.Desktop.Rendering;
 using RingBrawl.Platform;
@@ -34,9 +35,15 @@ internal static class WindowHost
 
         try
         {
+            // Esc is the window library's quit key by default; a stray press must not throw a bout away.
+            // Closing the window is how the game quits.
+            Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
+
+            // Opened before the slow renderer set-up, so a click while the window loads is not lost.
+            using var pointerInput = options.Autoplay ? null : PointerInput.Open();
             using var renderer = new SceneRenderer();
-            return Loop(engine, options, renderer);
+            return Loop(engine, options, renderer, pointerInput);
         }
         finally
         {
@@ -44,7 +51,7 @@ internal static class WindowHost
         }
     }
 
-    private static int Loop(Engine engine, DesktopOptions options, SceneRenderer renderer)
+    private static int Loop(Engine engine, DesktopOptions options, SceneRenderer renderer, PointerInput? pointerInput)
     {
         // A run of a fixed number of frames, or a scripted one, steps a fixed 1/60 s, so its screenshots are
         // the same every time.
@@ -57,14 +64,8 @@ internal static class WindowHost
             engine.ScreenWidth = width;
             engine.ScreenHeight = height;
             var frameTime = fixedStep ? HeadlessRunner.FrameTime : Raylib.GetFrameTime();
-            if (autoplay is null)
-            {
-                PointerInput.Feed(engine.Pointer, height);
-            }
-            else
-            {
-                autoplay.BeforeFrame(frameTime);
-            }
+            pointerInput?.Feed(engine.Pointer, width, height);
+            autoplay?.BeforeFrame(frameTime);
 
             engine.Frame(frameTime);
 
