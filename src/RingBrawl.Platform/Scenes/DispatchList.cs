@@ -47,8 +47,13 @@ internal sealed class DispatchList(int capacity)
         _joinAfterWalk.Clear();
     }
 
-    /// <summary>Calls the callback of every started, active component, in list order.</summary>
-    public void Walk(ComponentCallbacks callback)
+    /// <summary>
+    /// Calls one callback of every started, active component, in list order. The callback is a type rather
+    /// than a value so that the loop is compiled once per callback, with the call inlined and no branch on
+    /// which one it is.
+    /// </summary>
+    public void Walk<TCallback>()
+        where TCallback : struct, IComponentCallback
     {
         _walking = true;
         try
@@ -57,22 +62,9 @@ internal sealed class DispatchList(int capacity)
             for (var i = 0; i < count; i++)
             {
                 var component = _items[i];
-                if (!component.IsStarted || !component.IsActive)
+                if (component.IsStarted && component.IsActive)
                 {
-                    continue;
-                }
-
-                switch (callback)
-                {
-                    case ComponentCallbacks.Frame:
-                        component.InvokeFrame();
-                        break;
-                    case ComponentCallbacks.PhysicsStep:
-                        component.InvokePhysicsStep();
-                        break;
-                    default:
-                        component.InvokeAfterAnimation();
-                        break;
+                    default(TCallback).Invoke(component);
                 }
             }
         }

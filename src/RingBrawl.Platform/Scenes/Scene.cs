@@ -223,11 +223,11 @@ public sealed class Scene
         _roots.Remove(sceneObject);
     }
 
-    internal void DispatchFrame() => _frame.Walk(ComponentCallbacks.Frame);
+    internal void DispatchFrame() => _frame.Walk<ComponentCallbackInvokers.Frame>();
 
-    internal void DispatchPhysicsStep() => _physicsStep.Walk(ComponentCallbacks.PhysicsStep);
+    internal void DispatchPhysicsStep() => _physicsStep.Walk<ComponentCallbackInvokers.PhysicsStep>();
 
-    internal void DispatchAfterAnimation() => _afterAnimation.Walk(ComponentCallbacks.AfterAnimation);
+    internal void DispatchAfterAnimation() => _afterAnimation.Walk<ComponentCallbackInvokers.AfterAnimation>();
 
     /// <summary>Drops destroyed components from the lists; done at the end of a frame, never mid-walk.</summary>
     internal void Compact()
