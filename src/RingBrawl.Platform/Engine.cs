@@ -23,6 +23,7 @@ public sealed class Engine
     private IFrameStage? _animation;
     private int _requestedScene = -1;
     private bool _inFrame;
+    private volatile bool _quitRequested;
 
     public Engine(EngineOptions? options = null)
     {
@@ -63,8 +64,11 @@ public sealed class Engine
     /// <summary>The stage in the <see cref="EngineSlot.Animation"/> slot; null until one is installed.</summary>
     public IFrameStage? AnimationStage => _animation;
 
-    /// <summary>Shared services the host provides (the store, the log); looked up by type.</summary>
-    public ServiceRegistry Services { get; } = new();
+    /// <summary>
+    /// Set once something asked the game to end (an interrupt from the terminal, the system shutting down);
+    /// whoever runs the frames stops at the next one and closes down in order.
+    /// </summary>
+    public bool QuitRequested => _quitRequested;
 
     public Scene? ActiveScene { get; private set; }
 
@@ -119,6 +123,9 @@ public sealed class Engine
 
         return created;
     }
+
+    /// <summary>Asks whoever runs the frames to stop; safe to call from any thread, such as a signal handler's.</summary>
+    public void RequestQuit() => _quitRequested = true;
 
     /// <summary>Registers a scene builder; its build index is the order of registration.</summary>
     public int RegisterScene(string name, Action<Scene> build)

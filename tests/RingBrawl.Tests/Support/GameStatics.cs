@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using RingBrawl.Platform.Diagnostics;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Storage;
 using RingBrawl.Startup;
@@ -37,13 +38,14 @@ internal static class GameStatics
     ];
 
     /// <summary>
-    /// As at program start: every flag false, every settings field zero, no singleton, and the store an empty
-    /// one in memory (a test that used a store on disk may have closed it).
+    /// As at program start: every flag false, every settings field zero, no singleton, the store an empty one
+    /// in memory (a test that used a store on disk may have closed it) and the error log on standard error only.
     /// </summary>
     public static void Reset()
     {
         SetAll(0f, 0, false, default(Rgba));
         SaveAndLoadManager.Store = new InMemoryKeyValueStore();
+        ErrorLog.Current = new ErrorLog();
         foreach (var singleton in Singletons)
         {
             singleton.SetValue(null, null);
