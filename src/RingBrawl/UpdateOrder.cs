@@ -1,3 +1,4 @@
+using RingBrawl.Combat;
 using RingBrawl.Content.Showcase;
 using RingBrawl.Control;
 using RingBrawl.Hud;
@@ -11,13 +12,18 @@ using RingBrawl.Platform.Scenes;
 
 // The bout.
 //   Physics step: the steering walks the player.
-//   Per frame: each health bar turns to face the camera.
+//   Per frame: the enemy turns towards the player; the combo counts down; then each health bar turns to
+//   face the camera, after the fighter it floats over has turned (its pivot is the fighter's child, so a
+//   bar turned first would be carried off by the fighter's turn for the rest of the frame).
 //   After animation: the steering turns the player's root to the enemy and its body to the walking
-//   direction; the camera follower comes last, so it follows where the player stands and faces this frame.
-//   Whatever else moves a fighter after the animation (the enemy's recoil tilt, the knockdown's root
-//   follow) goes between the two.
+//   direction; the enemy's recoil tilts its spine on top of the pose; whatever else moves a fighter after
+//   the animation (the knockdown's root follow) goes between them and the camera follower, which comes
+//   last so that it follows where the player stands and faces this frame.
 [assembly: UpdateOrder(typeof(PlayerMovementController), 100)]
-[assembly: UpdateOrder(typeof(UIRotater), 200)]
+[assembly: UpdateOrder(typeof(EnemyRotater), 200)]
+[assembly: UpdateOrder(typeof(EnemyKickbacking), 300)]
+[assembly: UpdateOrder(typeof(DamageMultiplier), 400)]
+[assembly: UpdateOrder(typeof(UIRotater), 500)]
 [assembly: UpdateOrder(typeof(CameraFollower), 900)]
 
 // The showcase: each fighter's event log sees the frame's events first, then the walker moves and the
