@@ -25,7 +25,6 @@ public sealed class StatesManager : MonoCustom
 {
     public const string SlideLeftTrigger = "Slide Left";
     public const string SlideBackTrigger = "Slide Back";
-    public const string WinCelebrationTrigger = "WinCelebration";
     public const string SlideBonusTrigger = "Slide Bonus";
 
     /// <summary>Where the level caption goes at the end of a bout, and where the outcome's title comes to, in interface units.</summary>
@@ -146,7 +145,7 @@ public sealed class StatesManager : MonoCustom
         var player = CombatManager.Instance.Player;
         SaveVictory(player.Coins, reward + bonus);
 
-        player.SelfAnimator?.SetTrigger(WinCelebrationTrigger);
+        player.SelfAnimator?.SetTrigger(PlayerParameters.WinCelebration);
         CameraHandler.Instance.LowerCamera(_cameraMoveDelay, _cameraLowerSpeed, _axisLowerSpeed, null);
         ui.ToSlideUI(_levelNumberUI!, _posToSlideAwayLevel, TitleSlideSpeed, TitleSlideDelay);
         ui.ToSlideUI(_victoryTitleUI!, _posToSlideBackVictoryTitle, TitleSlideSpeed, TitleSlideDelay);

@@ -5,6 +5,7 @@ using RingBrawl.Platform;
 using RingBrawl.Platform.Storage;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Support;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Tests.Flow;
 

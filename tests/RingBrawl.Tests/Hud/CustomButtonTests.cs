@@ -103,7 +103,7 @@ public sealed class CustomButtonTests
     {
         GameStatics.Reset();
         _engine = new Engine();
-        UiPointerSystem.Install(_engine);
+        _engine.Install<UiPointerSystem>();
         _engine.RegisterScene("Button", scene =>
         {
             var canvas = scene.CreateScreenCanvas("Screen");

@@ -19,7 +19,7 @@ namespace RingBrawl.Tests.Support;
 /// </summary>
 internal sealed class ArenaLevel
 {
-    public const float FrameTime = BoutRunner.FrameTime;
+    public const float FrameTime = GameFrames.FrameTime;
 
     private ArenaLevel(Engine engine) => Engine = engine;
 
@@ -79,7 +79,7 @@ internal sealed class ArenaLevel
         }
     }
 
-    public void RunFor(float seconds) => Frames((int)MathF.Ceiling((seconds / FrameTime) - 0.001f));
+    public void RunFor(float seconds) => Engine.RunSeconds(seconds);
 
     /// <summary>A press and a release on the middle of the widget, a frame each, as a finger taps.</summary>
     public void Tap(SceneObject widget)
