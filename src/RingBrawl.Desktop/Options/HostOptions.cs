@@ -18,7 +18,7 @@ internal static class HostOptions
 
     public static IReadOnlyList<HostOption> All { get; } =
     [
-        HostOption.Text("--data-dir", "DIR", "keep the saved progress and logs in DIR instead of the default folder; runs that play by themselves (--headless, --autoplay, --showcase, --test-scene) keep their progress in memory only unless DIR is given",
+        HostOption.Text("--data-dir", "DIR", "keep the saved progress and logs in DIR instead of the default folder; runs that play by themselves (--headless, --autoplay, --showcase, --test-scene, --frames, --screenshot) keep their progress in memory only unless DIR is given",
             static (options, value) => options with { DataDirectory = value }),
         HostOption.Text("--tuning", "FILE", "read the tuning values from FILE instead of the shipped Content/tuning.json",
             static (options, value) => options with { TuningFile = value }),
@@ -36,9 +36,9 @@ internal static class HostOptions
             static (options, value) => options with { ScreenshotPath = value }),
         HostOption.Switch("--headless", "no window: step the same engine at a fixed 60 Hz as fast as it goes",
             static options => options with { Headless = true }),
-        HostOption.Switch("--autoplay", "the game plays itself the way a person would: it taps the start area and steers with the pointer",
+        HostOption.Switch("--autoplay", "the game plays itself the way a person would, through the pointer: it taps the start area, steers into the fight, in some bouts pauses for a moment, and presses the outcome menu's button to go on",
             static options => options with { Autoplay = true }),
-        HostOption.Number("--bouts", "N", "with --autoplay --headless: play N bouts (the level reloaded in between), print one line per bout and a summary with the frames per second",
+        HostOption.Number("--bouts", "N", "with --autoplay --headless: play N bouts (each next level loaded from the outcome's menu), print one line per bout and a summary with the frames per second",
             1, int.MaxValue, static (options, value) => options with { Bouts = value }),
         HostOption.Seconds("--screenshot-every", "S", "with --autoplay in a window: save a numbered screenshot every S seconds of play into the folder of --out",
             static (options, value) => options with { ScreenshotEvery = value }),

@@ -224,6 +224,12 @@ public sealed class ParticleEffect : Component
         _emissionDebt = 0f;
     }
 
+    /// <summary>
+    /// Makes the particle storage now, for <see cref="MaxParticles"/>; otherwise it is made on the first Play or
+    /// Emit. An effect first played in the middle of a bout then allocates nothing there.
+    /// </summary>
+    public void ReserveStorage() => EnsureCapacity();
+
     /// <summary>Freezes the effect as it is, particles included.</summary>
     public void Pause()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RingBrawl.Combat;
+using RingBrawl.Content.Arena;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Timing;
 using RingBrawl.SpecialAttacks;
@@ -9,8 +10,9 @@ namespace RingBrawl.Autoplay;
 
 /// <summary>
 /// How the scripted player reads the enemy's special attacks, as a person learns to: it sees the charge after
-/// a moment, walks out of the area drawn on the ground (backing off from one all around, stepping round the
-/// side of one in front) and waits out of reach until the blow has landed, and it drags down hard while the
+/// a moment, walks out of the area drawn on the ground (backing off from one all around, along the ropes
+/// when they are close behind; stepping round the side of one in front, or back when that is shorter) and
+/// waits out of reach until the blow has landed, and it drags down hard while the
 /// enemy pulls. Now and then it does not notice in time and takes the blow, so knockdowns still happen. And
 /// now and then, when an attack is over, it keeps its distance for a few seconds to catch its breath, which
 /// is when an enemy that pulls pulls.
@@ -31,6 +33,12 @@ public sealed class AttackReader
 
     /// <summary>The distance the player keeps while it hangs back: beyond the short blasts, within the pull's reach.</summary>
     public const float HoldOffDistance = 3.4f;
+
+    /// <summary>How far ahead the player looks when it picks a way out: about half a second's walk.</summary>
+    private const float Stride = 1.2f;
+
+    /// <summary>How close to the ropes the player is willing to go.</summary>
+    private const float RopeClearance = 0.6f;
 
     private const float FastestReaction = 0.2f;
     private const float SlowestReaction = 0.45f;
@@ -100,30 +108,41 @@ public sealed class AttackReader
         }
 
         var distance = enemy.DistanceToOpponent;
-        if (distance > attack.AttackRange + SafetyMargin)
+        var clearOf = attack.AttackRange + SafetyMargin;
+        if (distance > clearOf)
         {
             return Vector2.Zero;
         }
 
         if (attack.AttackAngle >= PreviewMeshDrawer.FullCircle)
         {
-            return Vector2.Normalize(new Vector2(_side * 0.25f, -1f));
+            return AwayFrom(player);
         }
 
         var offset = player.Node.Position - enemy.Node.Position;
-        if (Geometry.Angle(enemy.Node.Forward, Geometry.Normalize(offset)) > (attack.AttackAngle * 0.5f) + AngleMargin)
+        var offFacing = Geometry.Angle(enemy.Node.Forward, Geometry.Normalize(offset));
+        var clearAngle = (attack.AttackAngle * 0.5f) + AngleMargin;
+        if (offFacing > clearAngle)
         {
             return Vector2.Zero;
         }
 
-        // Round the side of the area is the short way out of a fan in front, on the side the player is nearer.
+        // Out of a fan in front: straight back or round its nearer side, whichever is the shorter walk.
+        var backWay = clearOf - distance;
+        var sideWay = (clearAngle - offFacing) * Geometry.DegToRad * distance;
+        if (backWay <= sideWay)
+        {
+            return AwayFrom(player);
+        }
+
         if (!_sideChosen)
         {
             _side = ShorterWayOut(enemy.Node.Forward, offset, player.Node.Right);
             _sideChosen = true;
         }
 
-        return Vector2.Normalize(new Vector2(_side, -0.3f));
+        var round = Vector2.Normalize(new Vector2(_side, -0.3f));
+        return StaysInRing(player, round) ? round : AwayFrom(player);
     }
 
     /// <summary>+1 when a step to the player's right takes it further off the enemy's facing, otherwise −1.</summary>
@@ -132,6 +151,31 @@ public sealed class AttackReader
         var toRight = Geometry.Angle(facing, offset + (right * 0.1f));
         var toLeft = Geometry.Angle(facing, offset - (right * 0.1f));
         return toRight >= toLeft ? 1f : -1f;
+    }
+
+    /// <summary>Back off from the enemy, slanting along the ropes rather than into them when they are close behind.</summary>
+    private Vector2 AwayFrom(PlayerFighter player)
+    {
+        ReadOnlySpan<Vector2> ways = [new(_side * 0.25f, -1f), new(-_side * 0.25f, -1f), new(_side * 0.8f, -0.6f), new(-_side * 0.8f, -0.6f), new(_side, 0f), new(-_side, 0f)];
+        foreach (var way in ways)
+        {
+            var drag = Vector2.Normalize(way);
+            if (StaysInRing(player, drag))
+            {
+                return drag;
+            }
+        }
+
+        return Vector2.Normalize(ways[0]);
+    }
+
+    /// <summary>Whether walking a stride along the drag (in the player's own frame) keeps it clear of the ropes.</summary>
+    private static bool StaysInRing(PlayerFighter player, Vector2 drag)
+    {
+        var node = player.Node;
+        var ahead = node.Position + (((node.Right * drag.X) + (node.Forward * drag.Y)) * Stride);
+        var limit = ArenaScenery.PostOffset - RopeClearance;
+        return MathF.Abs(ahead.X) < limit && MathF.Abs(ahead.Z) < limit;
     }
 
     /// <summary>Backs off to the distance it keeps and waits there, until the time it gave itself is up.</summary>

@@ -7,13 +7,14 @@ namespace RingBrawl.Autoplay;
 /// <param name="Level">The level the bout was fought on.</param>
 /// <param name="PlaySeconds">Game time from the release of the controls to the death.</param>
 /// <param name="Frames">Frames from the opening screen to the end of the bout's aftermath.</param>
+/// <param name="BestCombo">The highest damage multiplier the player's punches built on the enemy (1 for none).</param>
 /// <param name="SpecialAttacks">Special attacks the enemy began, broken charges included.</param>
 /// <param name="Knockdowns">Knockdowns of the player, a second one while it lay included.</param>
-public sealed record BoutResult(int Number, bool Finished, bool Victory, int Level, float PlaySeconds, long Frames, int SpecialAttacks = 0, int Knockdowns = 0)
+public sealed record BoutResult(int Number, bool Finished, bool Victory, int Level, float PlaySeconds, long Frames, float BestCombo, int SpecialAttacks = 0, int Knockdowns = 0)
 {
     public string Describe() => Finished
-        ? $"bout {Number}: {(Victory ? "victory" : "defeat")}, level {Level}, {PlaySeconds:0.0} s of play, {Frames} frames, {Counts()}"
-        : $"bout {Number}: unfinished after {PlaySeconds:0.0} s of play, level {Level}, {Frames} frames, {Counts()}";
+        ? $"bout {Number}: {(Victory ? "victory" : "defeat")}, level {Level}, {PlaySeconds:0.0} s of play, {Frames} frames, best combo x{BestCombo:0.0}, {Counts()}"
+        : $"bout {Number}: unfinished after {PlaySeconds:0.0} s of play, level {Level}, {Frames} frames, best combo x{BestCombo:0.0}, {Counts()}";
 
     private string Counts() =>
         $"{SpecialAttacks} special attack{(SpecialAttacks == 1 ? "" : "s")}, {Knockdowns} knockdown{(Knockdowns == 1 ? "" : "s")}";

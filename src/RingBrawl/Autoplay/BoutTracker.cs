@@ -24,6 +24,9 @@ public sealed class BoutTracker
     private float? _death;
     private bool _victory;
     private long _frames;
+    private float _bestCombo;
+    private CombatManager? _watched;
+    private DamageMultiplier? _combo;
     private int _specialAttacks;
     private int _knockdowns;
     private bool _attackUnderWay;
@@ -39,15 +42,12 @@ public sealed class BoutTracker
         _death = null;
         _victory = false;
         _frames = 0;
+        _bestCombo = 1f;
+        _watched = null;
+        _combo = null;
         _specialAttacks = 0;
         _knockdowns = 0;
         _attackUnderWay = false;
-
-        // Each load has a hub of its own; the listener goes with the scene.
-        if (CombatEventsManager.Instance is { } hub)
-        {
-            hub.OnKnockingDown += (_, _) => _knockdowns++;
-        }
     }
 
     /// <summary>Call after each frame; gives the result once the bout is over (or has run too long), otherwise null.</summary>
@@ -63,26 +63,53 @@ public sealed class BoutTracker
         }
 
         var combat = CombatManager.Instance;
-        var attackUnderWay = combat?.Enemy.CurrentSpecialAttack is not null;
-        if (attackUnderWay && !_attackUnderWay)
-        {
-            _specialAttacks++;
-        }
-
-        _attackUnderWay = attackUnderWay;
         if (_death is null && combat is not null && (combat.Player.IsDead || combat.Enemy.IsDead))
         {
             _death = now;
             _victory = combat.Enemy.IsDead;
         }
 
+        Watch(combat);
         if (_death is { } died && now - died >= AftermathSeconds)
         {
-            return new BoutResult(_number, true, _victory, _level, died - (_released ?? died), _frames, _specialAttacks, _knockdowns);
+            return new BoutResult(_number, true, _victory, _level, died - (_released ?? died), _frames, _bestCombo, _specialAttacks, _knockdowns);
         }
 
         return now - _start > MaxBoutSeconds
-            ? new BoutResult(_number, false, false, _level, now - (_released ?? _start), _frames, _specialAttacks, _knockdowns)
+            ? new BoutResult(_number, false, false, _level, now - (_released ?? _start), _frames, _bestCombo, _specialAttacks, _knockdowns)
             : null;
+    }
+
+    /// <summary>
+    /// The combo is the one the player's punches build on the enemy; a death leaves it at its last value. An
+    /// attack counts from the frame it is chosen; every knockdown the hub announces counts, one while lying too.
+    /// </summary>
+    private void Watch(CombatManager? combat)
+    {
+        if (combat is null)
+        {
+            return;
+        }
+
+        if (!ReferenceEquals(combat, _watched))
+        {
+            // Each load has a hub of its own; the listener goes with the scene.
+            _watched = combat;
+            _combo = combat.Enemy.SceneObject.GetComponent<DamageMultiplier>();
+            CombatEventsManager.Instance.OnKnockingDown += (_, _) => _knockdowns++;
+        }
+
+        var attackUnderWay = combat.Enemy.CurrentSpecialAttack is not null;
+        if (attackUnderWay && !_attackUnderWay)
+        {
+            _specialAttacks++;
+        }
+
+        _attackUnderWay = attackUnderWay;
+
+        if (_combo is not null && _combo.Multiplier > _bestCombo)
+        {
+            _bestCombo = _combo.Multiplier;
+        }
     }
 }

@@ -85,14 +85,39 @@ public sealed class SavedProgressHostTests : IDisposable
     }
 
     [DisplayFact]
-    public void A_played_game_without_a_data_folder_keeps_its_progress_in_the_players_folder()
+    public async Task A_played_game_without_a_data_folder_keeps_its_progress_in_the_players_folder()
+    {
+        // A game a person plays: no scripted option, ended as a desktop session ends it.
+        using var game = DesktopProcess.Start(PlayerFolders());
+        _ = game.StandardOutput.ReadToEndAsync();
+        _ = game.StandardError.ReadToEndAsync();
+        var folder = Path.Combine(_root, "xdg", "ringbrawl");
+        var started = Stopwatch.StartNew();
+        while (!File.Exists(Path.Combine(folder, "analytics.log")) && !game.HasExited && started.Elapsed < DesktopProcess.Patience)
+        {
+            await Task.Delay(20);
+        }
+
+        using (var kill = Process.Start("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+        {
+            await kill.WaitForExitAsync();
+        }
+
+        await game.WaitForExitAsync().WaitAsync(DesktopProcess.Patience);
+        var saved = Path.Combine(folder, SqliteKeyValueStore.FileName);
+        Assert.Equal(143, game.ExitCode);
+        Assert.True(File.Exists(saved));
+        Assert.False(File.Exists(saved + "-wal"), "Ending the game should merge the write-ahead log.");
+    }
+
+    [DisplayFact]
+    public void A_counted_window_run_without_a_data_folder_leaves_the_players_folders_alone()
     {
         var (exitCode, _, errors) = DesktopProcess.Run(PlayerFolders(), "--frames", "5");
 
         Assert.True(exitCode == 0, errors);
-        var saved = Path.Combine(_root, "xdg", "ringbrawl", SqliteKeyValueStore.FileName);
-        Assert.True(File.Exists(saved), errors);
-        Assert.False(File.Exists(saved + "-wal"), "Closing the window should merge the write-ahead log.");
+        Assert.False(Directory.Exists(Path.Combine(_root, "xdg", "ringbrawl")));
+        Assert.False(Directory.Exists(Path.Combine(_root, "home", ".local", "share", "ringbrawl")));
     }
 
     [Fact]

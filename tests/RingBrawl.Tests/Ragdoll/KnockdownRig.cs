@@ -10,6 +10,7 @@ using RingBrawl.Platform.Scenes;
 using RingBrawl.Ragdoll;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Combat;
+using RingBrawl.TestSupport;
 using RingBrawl.Tests.Support;
 
 namespace RingBrawl.Tests.Ragdoll;
@@ -21,7 +22,7 @@ namespace RingBrawl.Tests.Ragdoll;
 /// </summary>
 internal sealed class KnockdownRig
 {
-    public const float Step = PhysicsTestScenes.Step;
+    public const float Step = PhysicsScenes.Step;
 
     private KnockdownRig(Engine engine, FighterRig player, FighterRig enemy, StringWriter errors)
     {
@@ -57,7 +58,7 @@ internal sealed class KnockdownRig
         var errors = new StringWriter();
         ArenaSceneryParts? parts = null;
         var engine = new Engine();
-        engine.Physics = new Platform.Physics.PhysicsWorld(engine);
+        engine.Install<Platform.Physics.PhysicsWorld>();
         ErrorLog.Current = new ErrorLog(null, errors);
         engine.RegisterScene("Knockdown", scene =>
         {

@@ -59,8 +59,10 @@ public sealed class AttackBout
                 EnemySettings.DefaultDamage = EnemyDamage;
                 settings?.Invoke();
             },
-            addToScene: (scene, player, enemy) =>
+            addMore: (scene, playerObject, enemyObject) =>
             {
+                var player = playerObject.GetComponent<PlayerFighter>()!;
+                var enemy = enemyObject.GetComponent<EnemyFighter>()!;
                 for (var i = 0; i < attacks.Count; i++)
                 {
                     var attack = attacks[i](scene.CreateObject($"Attack {i}", enemy.SceneObject));

@@ -1,7 +1,9 @@
 using RingBrawl.Combat;
 using RingBrawl.Content.Combat;
+using RingBrawl.Content.Crown;
 using RingBrawl.Content.Hud;
 using RingBrawl.Content.Match;
+using RingBrawl.Content.Menus;
 using RingBrawl.Content.Ragdoll;
 using RingBrawl.Content.SpecialAttacks;
 using RingBrawl.Platform.Interface;
@@ -10,9 +12,11 @@ using RingBrawl.Platform.Scenes;
 namespace RingBrawl.Content.Arena;
 
 /// <summary>
-/// Wires the game's components onto the arena's fighters, camera and interface: the heads-up display, the
-/// fighters with their melee, and the match start with the controls and the camera rig. Runs inside the scene
-/// build, before the start-up queue; the order of the calls is the order the widgets stack in.
+/// Wires the game's components onto the arena's fighters, camera and interface: the heads-up display (health
+/// bars, coins, the combo widget and the damage numbers), the fighters with their melee, turning and recoil,
+/// the match start with the controls and the camera rig, the menus with the match outcome, and the crown.
+/// Runs inside the scene build, before the start-up queue; the order of the calls is the order the widgets
+/// stack in.
 /// </summary>
 public static class GameplayBuilder
 {
@@ -28,6 +32,10 @@ public static class GameplayBuilder
         // The bars go on the fighters' own objects before the fighters exist, where a fighter looks for its bar.
         HealthBarsBuilder.Add(scene, scenery.Player.Root, scenery.Enemy.Root);
         var coins = CoinsPanelBuilder.Add(canvas);
+
+        // The combo counts the blows the enemy takes, and the damage numbers over it copy the combo's colour.
+        DamageMultiplierWidgetBuilder.Add(canvas, scenery.Enemy.Root);
+        DamageNumbersBuilder.Add(scene, scenery.Enemy.Root);
         InterfaceManagerBuilder.Add(scene);
 
         scenery.Player.Root.Tag = PlayerTag;
@@ -37,7 +45,7 @@ public static class GameplayBuilder
         SpecialAttacksBuilder.Add(scenery.Enemy, scenery.Enemy.Root.GetComponent<EnemyFighter>()!, canvas);
         AreaPreviewBuilder.Add(scene, ArenaScenery.CanvasHeight);
 
-        MatchStartBuilder.Build(scene, new ArenaParts
+        var matchStart = MatchStartBuilder.Build(scene, new ArenaParts
         {
             ScreenCanvas = canvas,
             Player = scenery.Player.Root,
@@ -47,5 +55,7 @@ public static class GameplayBuilder
             CoinsPanel = coins.Panel,
             CameraRig = scenery.CameraRig,
         });
+        MenuContent.Build(scene, canvas, matchStart, scenery.Player.Root);
+        CrownContent.Build(scene, scenery.Player, scenery.Player.Root.GetComponent<PlayerFighter>()!);
     }
 }

@@ -7,7 +7,8 @@ using RingBrawl.SpecialAttacks;
 namespace RingBrawl.Content.SpecialAttacks;
 
 /// <summary>
-/// The particle effects of the special attacks. Each starts hidden; the attacks show them. Their counts,
+/// The particle effects of the special attacks. Each starts hidden, its storage made at once, so that showing
+/// it in the middle of a bout allocates nothing; the attacks show them. Their counts,
 /// speeds and lifetimes where an attack fits them to its area are placeholders that the fitting replaces.
 /// Blasts and ground sparks slow with a drag equal to the fitting's speed per unit of range, so whatever the
 /// range, they come to rest at its edge.
@@ -32,6 +33,7 @@ internal static class AttackEffects
         glow.FadeOverLifetime = true;
         glow.StartColor = color;
         glow.MaxParticles = 96;
+        glow.ReserveStorage();
         return glow;
     }
 
@@ -57,6 +59,7 @@ internal static class AttackEffects
         sparks.StartColor = color;
         sparks.Blend = ParticleBlend.Alpha;
         sparks.MaxParticles = 640;
+        sparks.ReserveStorage();
         return sparks;
     }
 
@@ -78,6 +81,7 @@ internal static class AttackEffects
         stream.StartColor = color;
         stream.Blend = ParticleBlend.Alpha;
         stream.MaxParticles = 128;
+        stream.ReserveStorage();
         return stream;
     }
 
@@ -99,6 +103,7 @@ internal static class AttackEffects
         vortex.StartColor = color;
         vortex.Blend = ParticleBlend.Alpha;
         vortex.MaxParticles = 64;
+        vortex.ReserveStorage();
         return vortex;
     }
 
@@ -118,6 +123,7 @@ internal static class AttackEffects
         // Blended rather than added: on the pale canvas added light would wash out to white.
         blast.Blend = ParticleBlend.Alpha;
         blast.MaxParticles = 256;
+        blast.ReserveStorage();
         return blast;
     }
 
