@@ -10,8 +10,8 @@ using RingBrawl.Platform.Scenes;
 using RingBrawl.Ragdoll;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Combat;
-using RingBrawl.TestSupport;
 using RingBrawl.Tests.Support;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Tests.Ragdoll;
 
