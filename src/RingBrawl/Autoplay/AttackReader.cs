@@ -29,21 +29,34 @@ public sealed class AttackReader
     public const float AngleMargin = 18f;
 
     /// <summary>A share of the attacks after which the player hangs back for a while.</summary>
-    public const float HoldOffChance = 0.25f;
+    public const float HoldOffChance = 0.2f;
 
     /// <summary>The distance the player keeps while it hangs back: beyond the short blasts, within the pull's reach.</summary>
     public const float HoldOffDistance = 3.4f;
 
-    /// <summary>How far ahead the player looks when it picks a way out: about half a second's walk.</summary>
-    private const float Stride = 1.2f;
+    /// <summary>How far ahead the player looks when it picks a way out: a quarter of a second's walk.</summary>
+    private const float Stride = 0.6f;
 
     /// <summary>How close to the ropes the player is willing to go.</summary>
-    private const float RopeClearance = 0.6f;
+    private const float RopeClearance = 0.45f;
+
+    /// <summary>The drags the player weighs to get away, most backward first: back wins a tie.</summary>
+    private static readonly Vector2[] Ways =
+    [
+        Vector2.Normalize(new Vector2(0.25f, -1f)),
+        Vector2.Normalize(new Vector2(-0.25f, -1f)),
+        Vector2.Normalize(new Vector2(0.8f, -0.6f)),
+        Vector2.Normalize(new Vector2(-0.8f, -0.6f)),
+        new(1f, 0f),
+        new(-1f, 0f),
+        Vector2.Normalize(new Vector2(1f, 0.5f)),
+        Vector2.Normalize(new Vector2(-1f, 0.5f)),
+    ];
 
     private const float FastestReaction = 0.2f;
     private const float SlowestReaction = 0.45f;
-    private const float ShortestHoldOff = 2.5f;
-    private const float LongestHoldOff = 4.5f;
+    private const float ShortestHoldOff = 2f;
+    private const float LongestHoldOff = 3.5f;
 
     private readonly RandomSource _random;
     private readonly float _missChance;
@@ -53,6 +66,7 @@ public sealed class AttackReader
     private float _seen;
     private float _side;
     private bool _sideChosen;
+    private Vector2? _way;
     private float _holdOff;
 
     /// <param name="missChance">The share of attacks it fails to read; the default is a person's.</param>
@@ -84,6 +98,7 @@ public sealed class AttackReader
             _reaction = _random.Range(FastestReaction, SlowestReaction);
             _side = _random.Value() < 0.5f ? -1f : 1f;
             _sideChosen = false;
+            _way = null;
         }
 
         if (attack is null)
@@ -116,7 +131,7 @@ public sealed class AttackReader
 
         if (attack.AttackAngle >= PreviewMeshDrawer.FullCircle)
         {
-            return AwayFrom(player);
+            return AwayFrom(player, enemy);
         }
 
         var offset = player.Node.Position - enemy.Node.Position;
@@ -132,7 +147,7 @@ public sealed class AttackReader
         var sideWay = (clearAngle - offFacing) * Geometry.DegToRad * distance;
         if (backWay <= sideWay)
         {
-            return AwayFrom(player);
+            return AwayFrom(player, enemy);
         }
 
         if (!_sideChosen)
@@ -142,7 +157,7 @@ public sealed class AttackReader
         }
 
         var round = Vector2.Normalize(new Vector2(_side, -0.3f));
-        return StaysInRing(player, round) ? round : AwayFrom(player);
+        return StaysInRing(player, round) ? round : AwayFrom(player, enemy);
     }
 
     /// <summary>+1 when a step to the player's right takes it further off the enemy's facing, otherwise −1.</summary>
@@ -153,29 +168,52 @@ public sealed class AttackReader
         return toRight >= toLeft ? 1f : -1f;
     }
 
-    /// <summary>Back off from the enemy, slanting along the ropes rather than into them when they are close behind.</summary>
-    private Vector2 AwayFrom(PlayerFighter player)
+    /// <summary>
+    /// The way that takes the player farthest from the enemy within a stride without walking into the ropes:
+    /// straight back in open ring, slanting or sideways along the ropes, out past the enemy's side in a corner.
+    /// </summary>
+    private Vector2 AwayFrom(PlayerFighter player, EnemyFighter enemy)
     {
-        ReadOnlySpan<Vector2> ways = [new(_side * 0.25f, -1f), new(-_side * 0.25f, -1f), new(_side * 0.8f, -0.6f), new(-_side * 0.8f, -0.6f), new(_side, 0f), new(-_side, 0f)];
-        foreach (var way in ways)
+        // A way once taken is kept while it stays clear: a person does not dither between two.
+        if (_way is { } kept && StaysInRing(player, kept))
         {
-            var drag = Vector2.Normalize(way);
-            if (StaysInRing(player, drag))
+            return kept;
+        }
+
+        var best = new Vector2(0f, -1f);
+        var bestDistance = float.NegativeInfinity;
+        foreach (var way in Ways)
+        {
+            var drag = new Vector2(way.X * _side, way.Y);
+            if (!StaysInRing(player, drag))
             {
-                return drag;
+                continue;
+            }
+
+            var distance = Vector3.Distance(Ahead(player, drag), enemy.Node.Position);
+            if (distance > bestDistance + 0.05f)
+            {
+                best = drag;
+                bestDistance = distance;
             }
         }
 
-        return Vector2.Normalize(ways[0]);
+        _way = best;
+        return best;
     }
 
     /// <summary>Whether walking a stride along the drag (in the player's own frame) keeps it clear of the ropes.</summary>
     private static bool StaysInRing(PlayerFighter player, Vector2 drag)
     {
-        var node = player.Node;
-        var ahead = node.Position + (((node.Right * drag.X) + (node.Forward * drag.Y)) * Stride);
+        var ahead = Ahead(player, drag);
         var limit = ArenaScenery.PostOffset - RopeClearance;
         return MathF.Abs(ahead.X) < limit && MathF.Abs(ahead.Z) < limit;
+    }
+
+    private static Vector3 Ahead(PlayerFighter player, Vector2 drag)
+    {
+        var node = player.Node;
+        return node.Position + (((node.Right * drag.X) + (node.Forward * drag.Y)) * Stride);
     }
 
     /// <summary>Backs off to the distance it keeps and waits there, until the time it gave itself is up.</summary>

@@ -10,7 +10,7 @@ namespace RingBrawl.Autoplay;
 /// </summary>
 public sealed class ExchangeRhythm
 {
-    private const float ShortestExchange = 3.5f;
+    private const float ShortestExchange = 4f;
     private const float LongestExchange = 7f;
     private const float ShortestBreather = 0.7f;
     private const float LongestBreather = 1.3f;

@@ -12,7 +12,8 @@ namespace RingBrawl.Content.SpecialAttacks;
 /// The enemy's four special attacks, each on an object of its own at the enemy's feet that turns with it: a
 /// ground slam all around, a wave rolling out in front, a two-stage pound and slam, and a pull for a player
 /// who keeps away. All four are drawn from at random among those that reach; the pull only reaches a player
-/// who stands in view, two steps off or more.
+/// who stands in view, two steps off or more. After each the enemy is spent for a moment and does not punch:
+/// that is the player's opening, and what keeps a bout with special attacks winnable.
 /// </summary>
 public static class SpecialAttacksBuilder
 {
@@ -46,7 +47,7 @@ public static class SpecialAttacksBuilder
             .With("_attackAngle", 360f)
             .With("_chargeDuration", 1.5f)
             .With("_cooldown", 8f)
-            .With("_pauseAfterAttack", 1f)
+            .With("_pauseAfterAttack", 1.8f)
             .With("_damageMultiplier", 1.5f)
             .With("_pushForce", 380f)
             .With("_minDistancedForce", 0.55f)
@@ -68,7 +69,7 @@ public static class SpecialAttacksBuilder
             .With("_attackAngle", 100f)
             .With("_chargeDuration", 1.2f)
             .With("_cooldown", 7f)
-            .With("_pauseAfterAttack", 0.9f)
+            .With("_pauseAfterAttack", 1.5f)
             .With("_damageMultiplier", 1.25f)
             .With("_pushForce", 340f)
             .With("_getUpDelay", 1.3f);
@@ -92,7 +93,7 @@ public static class SpecialAttacksBuilder
             .With("_chargeDuration", 1.1f)
             .With("_addChargeDuration", 0.7f)
             .With("_cooldown", 10f)
-            .With("_pauseAfterAttack", 1.2f)
+            .With("_pauseAfterAttack", 2f)
             .With("_damageMultiplier", 0.9f)
             .With("_pushForce", 300f)
             .With("_getUpDelay", 1.1f);
@@ -124,7 +125,7 @@ public static class SpecialAttacksBuilder
             .With("_attackAngle", 110f)
             .With("_chargeDuration", 3.2f)
             .With("_cooldown", 9f)
-            .With("_pauseAfterAttack", 1.3f)
+            .With("_pauseAfterAttack", 1.8f)
             .With("_damageMultiplier", 1.4f)
             .With("_pullSpeed", 1.2f)
             .With("_pullAcceleration", 1.6f)

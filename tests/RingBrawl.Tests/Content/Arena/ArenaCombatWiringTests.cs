@@ -33,6 +33,10 @@ public sealed class ArenaCombatWiringTests : IDisposable
         _engine.LoadScene(0);
         _enemy = CombatManager.Instance.Enemy;
         _player = CombatManager.Instance.Player;
+
+        // A player out of the enemy's punches draws its special attacks, which hold its turning and whose
+        // launches allocate their tasks; they have tests of their own (SpecialAttackAllocationTests among them).
+        DesignerFields.Set(_enemy, "_specialAttacks", new List<SpecialAttack>());
     }
 
     public void Dispose() => GameStatics.Reset();
@@ -117,9 +121,6 @@ public sealed class ArenaCombatWiringTests : IDisposable
     [Fact]
     public void Frames_with_a_falling_combo_numbers_in_flight_a_recoil_and_a_turn_allocate_nothing()
     {
-        // A player circling out of the enemy's punches draws its special attacks, whose launches allocate their
-        // tasks; their own frames are measured in SpecialAttackAllocationTests.
-        DesignerFields.Set(_enemy, "_specialAttacks", new List<SpecialAttack>());
         GameStates.DisableControls = false;
         var centre = _enemy.Node.Position;
         var radius = _enemy.AttackRange + 0.5f;
