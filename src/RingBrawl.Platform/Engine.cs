@@ -38,6 +38,12 @@ public sealed class Engine
 
     public PointerState Pointer { get; } = new();
 
+    /// <summary>Steering from the keys or a pad, beside the pointer's drag.</summary>
+    public SteeringState Steering { get; } = new();
+
+    /// <summary>Key and pad commands: confirm, pause, focus moves.</summary>
+    public CommandState Commands { get; } = new();
+
     /// <summary>Window size in pixels; the interface scales from it.</summary>
     public float ScreenWidth { get; set; } = 540f;
 
@@ -142,6 +148,8 @@ public sealed class Engine
 
             // 1. Input.
             Pointer.Latch();
+            Steering.Latch();
+            Commands.Latch();
             RunPendingStarts();
 
             // 2. Physics steps.
