@@ -1,3 +1,4 @@
+using RingBrawl.Platform.Audio;
 using RingBrawl.Platform.Input;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Platform.Tasks;
@@ -43,6 +44,9 @@ public sealed class Engine
 
     /// <summary>Key and pad commands: confirm, pause, focus moves.</summary>
     public CommandState Commands { get; } = new();
+
+    /// <summary>The sounds the frame asks for; the host plays them after the frame.</summary>
+    public AudioRequests Audio { get; } = new();
 
     /// <summary>Window size in pixels; the interface scales from it.</summary>
     public float ScreenWidth { get; set; } = 540f;
@@ -147,6 +151,7 @@ public sealed class Engine
             Time.UnscaledFrameTime = frameTime;
 
             // 1. Input.
+            Audio.BeginFrame();
             Pointer.Latch();
             Steering.Latch();
             Commands.Latch();

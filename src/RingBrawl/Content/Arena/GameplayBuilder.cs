@@ -1,3 +1,4 @@
+using RingBrawl.Audio;
 using RingBrawl.Content.Combat;
 using RingBrawl.Content.Hud;
 using RingBrawl.Content.Match;
@@ -41,5 +42,7 @@ public static class GameplayBuilder
             CoinsPanel = coins.Panel,
             CameraRig = scenery.CameraRig,
         });
+
+        scene.CreateObject("Sound Cues").AddComponent<SoundCueListener>();
     }
 }
