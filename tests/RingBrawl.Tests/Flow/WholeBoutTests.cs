@@ -39,6 +39,9 @@ public sealed class WholeBoutTests : IDisposable
         Assert.NotNull(result);
         Assert.True(result.Finished, result.Describe());
         Assert.InRange(result.PlaySeconds, 5f, 120f);
+
+        // Standing and trading builds a combo on the enemy.
+        Assert.InRange(result.BestCombo, 1.5f, DamageMultSettings.MaxMultiplier);
         Fighter loser = result.Victory ? combat.Enemy : combat.Player;
         Fighter winner = loser.Opponent!;
         Assert.True(loser.IsDead);
