@@ -37,6 +37,8 @@ public sealed class SoundCueListener : Component
     private RandomSource _chance = new(SeedSalt);
     private CrowdExcitement _crowd = new();
     private TaskHandle _coinTicks;
+    private DamageMultiplier? _combo;
+    private float _lastMultiplier;
 
     /// <summary>The crowd's mood, which the bed of noise follows.</summary>
     public CrowdExcitement Crowd => _crowd;
@@ -45,6 +47,10 @@ public sealed class SoundCueListener : Component
     {
         _chance = new RandomSource(Random.Seed ^ SeedSalt);
         _crowd = new CrowdExcitement();
+
+        // The combo announces nothing on the hubs; its value is watched instead, once a frame.
+        _combo = Engine.FindFirstActive<DamageMultiplier>();
+        _lastMultiplier = _combo?.Multiplier ?? 0f;
 
         var combat = CombatEventsManager.Instance;
         combat.OnDamageDealing += Hit;
@@ -64,8 +70,27 @@ public sealed class SoundCueListener : Component
 
     protected override void OnFrame()
     {
+        if (_combo is not null && _combo.Multiplier != _lastMultiplier)
+        {
+            if (_combo.Multiplier > _lastMultiplier)
+            {
+                ComboSteppedUp(_combo.Multiplier);
+            }
+
+            _lastMultiplier = _combo.Multiplier;
+        }
+
         _crowd.Advance(Time.UnscaledFrameTime, GameStates.Paused);
         Engine.Audio.AmbienceLevel = _crowd.Level;
+    }
+
+    /// <summary>Each step up sounds higher, up to half an octave at the top of the combo.</summary>
+    private void ComboSteppedUp(float multiplier)
+    {
+        var range = DamageMultSettings.MaxMultiplier - 1f;
+        var climb = range > 0f ? Math.Clamp((multiplier - 1f) / range, 0f, 1f) : 0f;
+        Play(GameSound.ComboStep, 1f + (0.5f * climb));
+        _crowd.Stir();
     }
 
     private void Hit(Fighter victim, int damage)

@@ -78,6 +78,26 @@ public sealed class SoundCueTests : IDisposable
         Assert.NotEqual(Flurry(seed: 9, punches: 20), Flurry(seed: 10, punches: 20));
     }
 
+    [Fact]
+    public void Each_step_up_of_the_combo_sounds_higher_than_the_last()
+    {
+        var engine = Arena(seed: 5);
+        var steps = new List<float>();
+        var enemy = CombatManager.Instance.Enemy;
+
+        for (var punch = 0; punch < 12 * DamageMultSettings.PunchesToIncrease; punch++)
+        {
+            enemy.Health = enemy.MaxHealth;
+            CombatEventsManager.Instance.ToDealDamage(enemy, 1);
+            engine.Frame(1f / 60f);
+            steps.AddRange(SoundLog.Requests(engine).Where(static request => request.Sound == (int)GameSound.ComboStep).Select(static request => request.Pitch));
+        }
+
+        Assert.True(steps.Count >= 3, $"{steps.Count} combo steps heard");
+        Assert.All(steps.Zip(steps.Skip(1)), pair => Assert.True(pair.Second >= pair.First));
+        Assert.True(steps[^1] > steps[0]);
+    }
+
     [Theory]
     [InlineData(40, 140, true)]
     [InlineData(250, 150, false)] // a purchase counts down
@@ -147,7 +167,7 @@ public sealed class SoundCueTests : IDisposable
             // A big health pool: no punch may end the bout.
             CombatManager.Instance.Enemy.Health = CombatManager.Instance.Enemy.MaxHealth;
             CombatEventsManager.Instance.ToDealDamage(CombatManager.Instance.Enemy, 1);
-            requests.AddRange(SoundLog.Requests(engine));
+            requests.AddRange(SoundLog.Requests(engine).Where(static request => request.Sound == (int)GameSound.PlayerPunch));
             engine.Frame(1f / 60f);
         }
 
