@@ -25,6 +25,11 @@ internal static class Program
             return PoseAssetCommand.Run(posePath);
         }
 
+        if (options.SoundBankFolder is { } soundFolder)
+        {
+            return SoundBankCommand.Run(soundFolder);
+        }
+
         var launch = GameLauncher.Prepare(options);
         if (launch is not { Engine: { } engine, Session: { } session })
         {
@@ -34,7 +39,7 @@ internal static class Program
 
         using (session)
         {
-            return session.ExitCode(options.Headless ? HeadlessRunner.Run(engine, options) : WindowHost.Run(engine, options));
+            return session.ExitCode(options.Headless ? HeadlessRunner.Run(engine, options) : WindowHost.Run(engine, options, session));
         }
     }
 }

@@ -1,32 +1,30 @@
 using Raylib_cs;
+using RingBrawl.Desktop.Audio;
 using RingBrawl.Desktop.Input;
 using RingBrawl.Desktop.Options;
 using RingBrawl.Desktop.Rendering;
 using RingBrawl.Platform;
+using RingBrawl.Platform.Input;
 
 namespace RingBrawl.Desktop.Hosting;
 
-/// <summary>The native window: feeds the mouse (or a touch) in as the finger, advances the engine and draws it, 60 times a second.</summary>
+/// <summary>
+/// The native window: feeds the mouse (or a touch), the keyboard and a gamepad in, advances the engine,
+/// draws it and plays its sounds, 60 times a second; a few times a second while it is in the background.
+/// </summary>
 internal static class WindowHost
 {
-    public const string Title = "RingBrawl";
+    public const string Title = WindowTitle.Game;
 
     /// <summary>Runs until the window closes, the requested frames are done or a quit is requested; returns the process exit code.</summary>
-    public static int Run(Engine engine, DesktopOptions options)
+    public static int Run(Engine engine, DesktopOptions options, HostSession session)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(session);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        if (options.Fullscreen)
-        {
-            flags |= ConfigFlags.FullscreenMode;
-        }
-
-        Raylib.SetConfigFlags(flags);
-
-        // Full screen takes the monitor's own resolution (Raylib reads a zero size as "the monitor's").
-        Raylib.InitWindow(options.Fullscreen ? 0 : options.Width, options.Fullscreen ? 0 : options.Height, Title);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("ringbrawl: could not open a window (is a display available?)");
@@ -39,11 +37,19 @@ internal static class WindowHost
             // Closing the window is how the game quits.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
+            WindowIcon.Apply();
+            if (options.Fullscreen)
+            {
+                // Borderless at the monitor's own size rather than a change of the monitor's mode, so that
+                // F11 brings the window back as it was.
+                Raylib.ToggleBorderlessWindowed();
+            }
 
             // Opened before the slow renderer set-up, so a click while the window loads is not lost.
             using var pointerInput = options.Autoplay ? null : PointerInput.Open();
+            using var audio = HostAudio.Open(session.FolderPath, session.Log, options.Mute);
             using var renderer = new SceneRenderer();
-            return Loop(engine, options, renderer, pointerInput);
+            return Loop(engine, options, renderer, pointerInput, audio);
         }
         finally
         {
@@ -51,26 +57,52 @@ internal static class WindowHost
         }
     }
 
-    private static int Loop(Engine engine, DesktopOptions options, SceneRenderer renderer, PointerInput? pointerInput)
+    private static int Loop(Engine engine, DesktopOptions options, SceneRenderer renderer, PointerInput? pointerInput, HostAudio audio)
     {
         // A run of a fixed number of frames, or a scripted one, steps a fixed 1/60 s, so its screenshots are
         // the same every time.
         var fixedStep = options.Frames is not null || options.Autoplay;
         var autoplay = options.Autoplay ? new AutoplaySession(engine, options) : null;
+        var devices = new DeviceInput();
+        var title = new WindowTitle();
+
+        // Only a person's game goes quiet in the background: a scripted or counted run is watched or measured.
+        var pacer = new BackgroundPacer(options.PauseOnFocusLoss && !HostSession.PlaysByItself(options));
         for (var frame = 1; !Raylib.WindowShouldClose() && !engine.QuitRequested; frame++)
         {
+            pacer.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
+            if (pacer.WentToBackground)
+            {
+                engine.Commands.Feed(InputCommand.Suspend);
+            }
+
+            audio.SetInBackground(pacer.InBackground);
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
             engine.ScreenWidth = width;
             engine.ScreenHeight = height;
             var frameTime = fixedStep ? HeadlessRunner.FrameTime : Raylib.GetFrameTime();
             pointerInput?.Feed(engine.Pointer, width, height);
+            var windowCommands = devices.Feed(engine, forGame: autoplay is null);
             autoplay?.BeforeFrame(frameTime);
 
             engine.Frame(frameTime);
+            audio.AfterFrame(engine);
+            audio.Handle(windowCommands);
+            title.Update(engine);
+            if (windowCommands.HasFlag(WindowCommand.ToggleFullscreen))
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
 
             Raylib.BeginDrawing();
-            renderer.Draw(engine, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+            // Nobody sees a minimised window: it only keeps its events flowing.
+            if (!Raylib.IsWindowMinimized())
+            {
+                renderer.Draw(engine, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            }
+
             if (autoplay is not null && !autoplay.AfterDraw())
             {
                 Raylib.EndDrawing();
@@ -90,6 +122,8 @@ internal static class WindowHost
             {
                 break;
             }
+
+            pacer.Pace();
         }
 
         return 0;

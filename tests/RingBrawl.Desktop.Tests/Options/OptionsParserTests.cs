@@ -22,6 +22,8 @@ public sealed class OptionsParserTests
         ["--autoplay --screenshot-every 2.5 --out shots"] = new DesktopOptions { Autoplay = true, ScreenshotEvery = 2.5f, OutputDirectory = "shots" },
         ["--showcase"] = new DesktopOptions { Showcase = true },
         ["--write-pose-asset pose"] = new DesktopOptions { PoseAssetPath = "pose" },
+        ["--mute --no-pause-on-focus-loss"] = new DesktopOptions { Mute = true, PauseOnFocusLoss = false },
+        ["--write-sound-bank sounds"] = new DesktopOptions { SoundBankFolder = "sounds" },
     };
 
     public static TheoryData<string> AcceptedLines => [.. Accepted.Keys];
