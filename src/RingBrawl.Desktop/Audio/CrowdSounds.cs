@@ -52,7 +52,7 @@ internal static class CrowdSounds
             var start = 0.25f * Unit(ref chance);
             var hz = 105f + (80f * Unit(ref chance));
             var length = 1.6f + (0.9f * Unit(ref chance));
-            Synth.Tone(sound, start, Math.Min(length, 2.6f - start), hz, hz * 0.9f, 0.1f, 1.4f, voice % 2 == 0 ? Waveform.Saw : Waveform.Triangle,
+            Synth.Tone(sound, start, Math.Min(length, 2.6f - start), hz, hz * 0.9f, 0.1f, 1.4f, Waveform.Triangle,
                 vibratoHz: 4.5f + (1.5f * Unit(ref chance)), vibratoDepth: 0.02f, attack: 0.3f);
         }
 

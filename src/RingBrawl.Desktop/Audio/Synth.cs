@@ -48,7 +48,7 @@ internal static class Synth
     }
 
     /// <summary>
-    /// Adds a burst of noise through a low-pass filter whose corner glides from <paramref name="fromHz"/> to
+    /// Adds a burst of noise through a two-stage low-pass filter whose corner glides from <paramref name="fromHz"/> to
     /// <paramref name="toHz"/>, and, when <paramref name="highPassHz"/> is above zero, a high-pass that thins
     /// out the rumble. It dies away like <see cref="Tone"/>.
     /// </summary>
@@ -67,6 +67,7 @@ internal static class Synth
         var noise = new NoiseSource(seed);
         var first = (int)(start * SampleRate);
         var count = Math.Min((int)(seconds * SampleRate), into.Length - first);
+        var lowFirst = 0f;
         var low = 0f;
         var lowForHighPass = 0f;
         var highPass = highPassHz > 0f ? OnePole(highPassHz) : 0f;
@@ -74,7 +75,11 @@ internal static class Synth
         {
             var t = i / (float)SampleRate;
             var corner = fromHz * MathF.Pow(toHz / fromHz, t / seconds);
-            low += OnePole(corner) * (noise.Next() - low);
+            var factor = OnePole(corner);
+
+            // Two stages: one alone leaves a hiss far above the corner that no crowd or glove makes.
+            lowFirst += factor * (noise.Next() - lowFirst);
+            low += factor * (lowFirst - low);
             var sample = low;
             if (highPassHz > 0f)
             {
