@@ -23,7 +23,9 @@ internal static class WindowHost
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(session);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // Raylib would stop a minimised window's loop outright, and with it the answer to Ctrl+C or a SIGTERM;
+        // the background pacer slows it down instead.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -68,9 +70,11 @@ internal static class WindowHost
 
         // Only a person's game goes quiet in the background: a scripted or counted run is watched or measured.
         var pacer = new BackgroundPacer(options.PauseOnFocusLoss && !HostSession.PlaysByItself(options));
+        using var held = new HeldPicture();
         for (var frame = 1; !Raylib.WindowShouldClose() && !engine.QuitRequested; frame++)
         {
-            pacer.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
+            var minimised = Raylib.IsWindowMinimized();
+            pacer.Update(Raylib.IsWindowFocused(), minimised);
             if (pacer.WentToBackground)
             {
                 engine.Commands.Feed(InputCommand.Suspend);
@@ -95,13 +99,15 @@ internal static class WindowHost
                 Raylib.ToggleBorderlessWindowed();
             }
 
-            Raylib.BeginDrawing();
-
-            // Nobody sees a minimised window: it only keeps its events flowing.
-            if (!Raylib.IsWindowMinimized())
+            if (pacer.SkipsPresenting(minimised))
             {
-                renderer.Draw(engine, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+                Raylib.PollInputEvents();
+                pacer.Pace();
+                continue;
             }
+
+            Raylib.BeginDrawing();
+            Draw(engine, renderer, pacer, held);
 
             if (autoplay is not null && !autoplay.AfterDraw())
             {
@@ -127,5 +133,26 @@ internal static class WindowHost
         }
 
         return 0;
+    }
+
+    private static void Draw(Engine engine, SceneRenderer renderer, BackgroundPacer pacer, HeldPicture held)
+    {
+        if (!pacer.InBackground)
+        {
+            held.Release();
+        }
+
+        if (pacer.DrawsInFull || !held.IsHeld)
+        {
+            renderer.Draw(engine, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            if (pacer.KeepsPicture)
+            {
+                held.Keep();
+            }
+        }
+        else
+        {
+            held.Show(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        }
     }
 }
