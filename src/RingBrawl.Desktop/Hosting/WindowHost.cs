@@ -35,8 +35,8 @@ internal static class WindowHost
 
         try
         {
-            // Esc is the window library's quit key by default; a stray press must not throw a bout away.
-            // Closing the window is how the game quits.
+            // Esc is the window library's quit key by default; here it pauses and resumes the bout, and a
+            // stray press must not throw a bout away. Closing the window is how the game quits.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
             WindowIcon.Apply();

@@ -14,6 +14,7 @@ internal sealed class DeviceInput
     public WindowCommand Feed(Engine engine, bool forGame)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        _keyboard.Refresh();
         if (forGame)
         {
             _gamepad.Refresh();

@@ -3,12 +3,35 @@ using RingBrawl.Platform.Input;
 
 namespace RingBrawl.Desktop.Input;
 
-/// <summary>The window's keyboard as Raylib reports it; Raylib keeps presses shorter than a frame until the next poll.</summary>
+/// <summary>
+/// The window's keyboard as Raylib reports it. A quick tap goes down and up between two frames and leaves no
+/// state for the frame to see, so presses are also read from Raylib's queue of the frame's presses.
+/// </summary>
 internal sealed class RaylibKeyboard : IKeyboard
 {
+    // Raylib's key codes are below 350.
+    private readonly bool[] _queued = new bool[512];
+
+    /// <summary>Called once a frame, before the keyboard is read: takes the frame's queue of presses.</summary>
+    public void Refresh()
+    {
+        Array.Clear(_queued);
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            if ((uint)key < (uint)_queued.Length)
+            {
+                _queued[key] = true;
+            }
+        }
+    }
+
     public bool IsDown(Key key) => Raylib.IsKeyDown(ToRaylib(key));
 
-    public bool WasPressed(Key key) => Raylib.IsKeyPressed(ToRaylib(key));
+    public bool WasPressed(Key key)
+    {
+        var code = ToRaylib(key);
+        return Raylib.IsKeyPressed(code) || ((uint)code < (uint)_queued.Length && _queued[(int)code]);
+    }
 
     private static KeyboardKey ToRaylib(Key key) => key switch
     {
