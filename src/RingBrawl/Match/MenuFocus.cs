@@ -25,7 +25,7 @@ public sealed class MenuFocus : Component
     public const int PressFrames = 6;
 
     /// <summary>How far the ring stands out around what it frames, in interface units.</summary>
-    private float _ringMargin = 14f;
+    private float _ringMargin = 16f;
 
     private SceneObject[] _targets = [];
     private UiRect[] _frames = [];

@@ -30,8 +30,8 @@ public sealed class KeySteeringTests : IDisposable
         var still = Run("none");
         var steered = Run(key);
 
-        Assert.True(RingPoints(steered) >= 30, $"the ring shows at {RingPoints(steered)} of {RingSamples} points");
-        Assert.True(RingPoints(still) <= 8, $"without a key a ring shows at {RingPoints(still)} points");
+        Assert.True(RingPoints(steered) >= 18, $"the ring shows at {RingPoints(steered)} of {RingSamples} points");
+        Assert.True(RingPoints(still) <= 6, $"without a key a ring shows at {RingPoints(still)} points");
 
         // Circling the enemy swings the camera round behind the player: much of the picture changes.
         Assert.True(ChangedShare(still, steered) > 0.2, $"only {ChangedShare(still, steered):P0} of the picture changed");

@@ -16,7 +16,7 @@ public static class MenuFocusContent
     public const string RingName = "Focus Ring";
 
     private const float RingCornerRadius = 40f;
-    private const float RingThickness = 8f;
+    private const float RingThickness = 12f;
 
     public static MenuFocus Build(Scene scene, Canvas canvas, MatchStartParts controls, MenuParts menus)
     {
