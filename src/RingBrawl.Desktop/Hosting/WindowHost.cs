@@ -34,7 +34,8 @@ internal static class WindowHost
 
         try
         {
-            Raylib.SetTargetFPS(60);
+            // A run that ends by a frame count measures what a frame costs, so it is not held to 60 a second.
+            Raylib.SetTargetFPS(options.Frames is null ? 60 : 0);
             using var renderer = new SceneRenderer();
             return Loop(engine, options, renderer);
         }
@@ -50,8 +51,10 @@ internal static class WindowHost
         // the same every time.
         var fixedStep = options.Frames is not null || options.Autoplay;
         var autoplay = options.Autoplay ? new AutoplaySession(engine, options) : null;
+        var measured = MeasuredRun.For(engine, options.Frames);
         for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
         {
+            measured?.BeginFrame();
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
             engine.ScreenWidth = width;
@@ -85,10 +88,16 @@ internal static class WindowHost
             }
 
             Raylib.EndDrawing();
+            measured?.EndFrame();
             if (last)
             {
                 break;
             }
+        }
+
+        if (measured is not null)
+        {
+            Console.WriteLine(measured.Describe());
         }
 
         return 0;

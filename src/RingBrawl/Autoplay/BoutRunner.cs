@@ -1,4 +1,5 @@
 using RingBrawl.Platform;
+using RingBrawl.Platform.Diagnostics;
 
 namespace RingBrawl.Autoplay;
 
@@ -23,6 +24,9 @@ public sealed class BoutRunner
     /// <summary>Frames run so far, over all bouts.</summary>
     public long Frames { get; private set; }
 
+    /// <summary>Times each frame when set (a measured run).</summary>
+    public FrameTimeRecorder? FrameTimes { get; set; }
+
     /// <summary>Stops the run before the next frame when it returns true (a frame budget).</summary>
     public Func<bool>? ShouldStop { get; set; }
 
@@ -33,8 +37,10 @@ public sealed class BoutRunner
         _tracker.Begin(_engine, number);
         while (ShouldStop?.Invoke() != true)
         {
+            FrameTimes?.BeginFrame();
             _player.BeforeFrame(_engine, FrameTime);
             _engine.Frame(FrameTime);
+            FrameTimes?.EndFrame(_engine.Time.RunningSlowly);
             Frames++;
             if (_tracker.AfterFrame(_engine, _player) is { } result)
             {
