@@ -1,3 +1,4 @@
+using System.Numerics;
 using RingBrawl.Platform.Meshes;
 
 namespace RingBrawl.Desktop.Rendering;
@@ -28,12 +29,12 @@ internal sealed class ShaderLibrary : IDisposable
         _ => Lit,
     };
 
-    public void ApplyScene(in SceneLighting lighting)
+    public void ApplyScene(in SceneLighting lighting, Matrix4x4 viewProjection)
     {
-        Lit.ApplyScene(lighting);
-        Unlit.ApplyScene(lighting);
-        Sky.ApplyScene(lighting);
-        Blob.ApplyScene(lighting);
+        Lit.ApplyScene(lighting, viewProjection);
+        Unlit.ApplyScene(lighting, viewProjection);
+        Sky.ApplyScene(lighting, viewProjection);
+        Blob.ApplyScene(lighting, viewProjection);
     }
 
     public void Dispose()
