@@ -3,8 +3,8 @@ namespace RingBrawl.Desktop.Rendering;
 /// <summary>
 /// The edge-smoothing pass: where the brightness around a pixel jumps, the pixel is blended with its
 /// neighbours along the edge (across the gradient's normal), which softens stair-steps on silhouettes and
-/// thin ropes; flat areas keep their one sample. Nine texture reads a pixel, a fraction of what four-times
-/// multisampling costs a software rasteriser.
+/// thin ropes. Five unfiltered reads decide whether a pixel is on an edge; only edge pixels take the four
+/// filtered reads of the blend, a fraction of what four-times multisampling costs a software rasteriser.
 /// </summary>
 internal static class EdgeSmoothingSource
 {
@@ -18,12 +18,14 @@ internal static class EdgeSmoothingSource
         vec3 at(vec2 offset) { return texture(texture0, fragTexCoord + offset * texelSize).rgb; }
         void main()
         {
-            vec3 centre = at(vec2(0.0));
+            // Unfiltered reads for the test of whether this pixel sits on an edge at all; most do not.
+            ivec2 texel = ivec2(fragTexCoord / texelSize);
+            vec3 centre = texelFetch(texture0, texel, 0).rgb;
             float c = dot(centre, weights);
-            float nw = dot(at(vec2(-1.0, 1.0)), weights);
-            float ne = dot(at(vec2(1.0, 1.0)), weights);
-            float sw = dot(at(vec2(-1.0, -1.0)), weights);
-            float se = dot(at(vec2(1.0, -1.0)), weights);
+            float nw = dot(texelFetchOffset(texture0, texel, 0, ivec2(-1, 1)).rgb, weights);
+            float ne = dot(texelFetchOffset(texture0, texel, 0, ivec2(1, 1)).rgb, weights);
+            float sw = dot(texelFetchOffset(texture0, texel, 0, ivec2(-1, -1)).rgb, weights);
+            float se = dot(texelFetchOffset(texture0, texel, 0, ivec2(1, -1)).rgb, weights);
             float lowest = min(c, min(min(nw, ne), min(sw, se)));
             float highest = max(c, max(max(nw, ne), max(sw, se)));
             if (highest - lowest < max(0.03, highest * 0.125))

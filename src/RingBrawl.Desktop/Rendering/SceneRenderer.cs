@@ -205,17 +205,21 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawMeshes()
     {
-        // The dome is seen from inside and sits behind everything, wherever its surface happens to be.
+        // Depth first, then shading against it: the floor, the platform and the canvas lie on top of each
+        // other and the figures' parts overlap, and a software rasteriser pays for every shaded pixel.
+        Rlgl.ColorMask(false, false, false, false);
+        DrawBatches(Shading.Lit, _shaders.Depth);
+        DrawBatches(Shading.Unlit, _shaders.Depth);
+        Rlgl.ColorMask(true, true, true, true);
         Rlgl.DisableDepthMask();
+        DrawBatches(Shading.Lit, _shaders.Lit);
+        DrawBatches(Shading.Unlit, _shaders.Unlit);
+
+        // The dome is seen from inside; pushed onto the far plane, it fills only what nothing else covers.
         Rlgl.DisableBackfaceCulling();
-        DrawBatches(Shading.Sky);
+        DrawBatches(Shading.Sky, _shaders.Sky);
         Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
 
-        DrawBatches(Shading.Lit);
-        DrawBatches(Shading.Unlit);
-
-        Rlgl.DisableDepthMask();
         DrawBatch(_shaders.Blob, _blobs.Mesh, null, _blobs.First, _blobs.Count);
         var first = _blobs.First + _blobs.Count;
         for (var i = 0; i < _transparent.Count; i++)
@@ -230,9 +234,8 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableShader();
     }
 
-    private void DrawBatches(Shading shading)
+    private void DrawBatches(Shading shading, ShaderProgram program)
     {
-        var program = _shaders.For(shading);
         foreach (var batch in _batchOrder)
         {
             if (batch.Shading == shading && batch.Count > 0)

@@ -27,6 +27,8 @@ internal static class ShaderSources
         layout(location = 10) in mat4 instanceModel;
         layout(location = 14) in vec4 instanceColor;
         uniform mat4 viewProjection;
+        // The depth pass and the shading pass must land on exactly the same depths.
+        invariant gl_Position;
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec2 fragTexCoord;
@@ -45,6 +47,26 @@ internal static class ShaderSources
             fragLocal = vertexPosition;
             fragColor = instanceColor;
             gl_Position = viewProjection * world;
+        }
+        """;
+
+    /// <summary>
+    /// The backdrop's vertex shader: the common one with every point pushed onto the far plane, so the dome
+    /// sits behind everything wherever its surface happens to be, and drawn last it shades only the pixels
+    /// nothing else covers.
+    /// </summary>
+    public static readonly string SkyVertex = Vertex.Replace(
+        "gl_Position = viewProjection * world;",
+        "gl_Position = (viewProjection * world).xyww;",
+        StringComparison.Ordinal);
+
+    /// <summary>For the depth pass: colour writes are off, so only the depth of the nearest surface counts.</summary>
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(0.0);
         }
         """;
 
