@@ -2,6 +2,7 @@ using Raylib_cs;
 using RingBrawl.Desktop.Options;
 using RingBrawl.Desktop.Rendering;
 using RingBrawl.Platform;
+using RingBrawl.Platform.Storage;
 
 namespace RingBrawl.Desktop.Hosting;
 
@@ -37,7 +38,8 @@ internal static class WindowHost
         {
             // A run that ends by a frame count measures what a frame costs, so it is not held to 60 a second.
             Raylib.SetTargetFPS(options.Frames is null ? 60 : 0);
-            using var renderer = new SceneRenderer();
+            // Building the font atlases is most of a start; later starts read them from the data folder.
+            using var renderer = new SceneRenderer(Path.Combine(DataFolder.Resolve(options.DataDirectory), "cache"));
             return Loop(engine, options, renderer);
         }
         finally

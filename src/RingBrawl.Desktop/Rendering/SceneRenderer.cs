@@ -29,7 +29,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ShaderLibrary _shaders = new();
     private readonly MeshCache _meshes = new();
     private readonly ParticleRenderer _particles = new();
-    private readonly InterfaceRenderer _interface = new();
+    private readonly InterfaceRenderer _interface;
     private readonly EdgeSmoothing _smoothing = new();
     private readonly RendererTable _table = new();
     private readonly InstanceBuffer _instances = new();
@@ -46,7 +46,12 @@ internal sealed class SceneRenderer : IDisposable
     // Raylib sets up 3D drawing from a camera; the real matrices replace its result straight after.
     private readonly Camera3D _placeholder = new(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective);
 
-    public SceneRenderer() => _blobs = new DrawBatch(PrimitiveMeshes.Disc(0.5f, 32), Shading.Transparent, null);
+    /// <summary>Needs an open window; with a cache folder, the font atlases are read from and kept there.</summary>
+    public SceneRenderer(string? fontCacheFolder = null)
+    {
+        _interface = new InterfaceRenderer(fontCacheFolder);
+        _blobs = new DrawBatch(PrimitiveMeshes.Disc(0.5f, 32), Shading.Transparent, null);
+    }
 
     /// <summary>Draws issued for meshes in the last frame; a batched scene issues one per mesh and shading.</summary>
     public int LastMeshDraws { get; private set; }
