@@ -14,7 +14,16 @@ internal sealed class FrameTaskScheduler
     private readonly Stack<FrameTask> _spare = new(64);
     private readonly FrameClock _clock;
 
-    public FrameTaskScheduler(FrameClock clock) => _clock = clock;
+    public FrameTaskScheduler(FrameClock clock)
+    {
+        _clock = clock;
+
+        // A handful made up front, so that even the first tasks of a bout take a spare one.
+        for (var i = 0; i < 32; i++)
+        {
+            _spare.Push(new FrameTask());
+        }
+    }
 
     public int RunningCount
     {

@@ -149,6 +149,25 @@ public class FrameTaskTests
     }
 
     [Fact]
+    public void A_handle_to_an_ended_task_stays_ended_after_its_task_is_reused_for_another_routine()
+    {
+        var (engine, host) = Setup();
+        var first = host.StartTask(host.Waiting(Wait.NextFrame, 1, "first"));
+        engine.RunFrames(2);
+        Assert.False(first.IsRunning);
+
+        // Finished tasks are reused at the end of a frame; the next start takes one over.
+        var second = host.StartTask(host.Waiting(Wait.NextFrame, 5, "second"));
+        Component.StopTask(first);
+        engine.RunFrames(1);
+
+        Assert.False(first.IsRunning);
+        Assert.True(second.IsRunning);
+        Assert.NotEqual(first, second);
+        Assert.Contains(host.Log, line => line.StartsWith("second resume", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_hidden_object_cannot_start_tasks()
     {
         var (_, host) = Setup();
