@@ -1,7 +1,11 @@
 using Raylib_cs;
 using RingBrawl.Desktop.Rendering;
 using RingBrawl.Desktop.TestScenes;
+using RingBrawl.Content;
 using RingBrawl.Platform;
+using RingBrawl.Platform.Meshes;
+using RingBrawl.Platform.Storage;
+using RingBrawl.Startup;
 
 namespace RingBrawl.Desktop.Tests.Window;
 
@@ -44,6 +48,59 @@ public sealed class RendererAllocationTests
                 }
             }
 
+            Assert.Equal(0L, allocated);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>
+    /// The arena with both fighters: its meshes go down one draw per mesh and shading, not one per part, the
+    /// table of renderers is built once for a steady scene, and drawing allocates nothing.
+    /// </summary>
+    [DisplayFact]
+    public void The_arena_is_drawn_in_one_draw_per_mesh_and_shading_without_allocating()
+    {
+        SaveAndLoadManager.Store = new InMemoryKeyValueStore();
+        var engine = new Engine(new EngineOptions { Seed = 3 });
+        ArenaScene.Register(engine, TuningFile.LoadShipped());
+        engine.ScreenWidth = Width;
+        engine.ScreenHeight = Height;
+        engine.LoadScene(0);
+        var renderers = engine.FindAllActive<MeshRenderer>();
+        var batches = renderers
+            .Where(renderer => renderer.SharedMaterial is not null && renderer.SceneObject.GetComponent<MeshHolder>()?.Mesh is not null)
+            .Select(renderer => (renderer.SceneObject.GetComponent<MeshHolder>()!.Mesh, renderer.SharedMaterial!.Shading))
+            .Distinct()
+            .Count();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(Width, Height, "batching test");
+        Assert.True(Raylib.IsWindowReady(), "no window could be opened");
+        try
+        {
+            using var renderer = new SceneRenderer();
+            var allocated = 0L;
+            for (var frame = 0; frame < 90; frame++)
+            {
+                engine.Frame(1f / 60f);
+                Raylib.BeginDrawing();
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                renderer.Draw(engine, Width, Height);
+                var after = GC.GetAllocatedBytesForCurrentThread();
+                Raylib.EndDrawing();
+                if (frame >= 30)
+                {
+                    allocated += after - before;
+                }
+            }
+
+            // Each opaque batch is drawn twice (depth, then shading); the blob shadows add one.
+            Assert.InRange(renderer.LastMeshDraws, 1, (2 * batches) + 1);
+            Assert.True(renderer.LastMeshDraws * 3 < renderers.Length, $"{renderer.LastMeshDraws} draws for {renderers.Length} renderers");
+            Assert.Equal(1, renderer.RendererTableRebuilds);
             Assert.Equal(0L, allocated);
         }
         finally
