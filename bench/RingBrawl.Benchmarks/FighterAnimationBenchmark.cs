@@ -1,6 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using RingBrawl.Content;
+using RingBrawl.Content.Arena;
 using RingBrawl.Content.Fighters.Motion;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Animation;
@@ -27,11 +27,11 @@ public class FighterAnimationBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        ArenaFighters? fighters = null;
+        ArenaSceneryParts? fighters = null;
         _engine = new Engine(new EngineOptions { Seed = 5 });
         _engine.RegisterScene("Arena", scene =>
         {
-            fighters = ArenaScenery.Create(scene);
+            fighters = ArenaSceneryBuilder.Build(scene);
             AddCrowd(scene);
         });
         _engine.LoadScene(0);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using RingBrawl.Content;
+using RingBrawl.Content.Arena;
 using RingBrawl.Content.Fighters;
 using RingBrawl.Content.Showcase;
 using RingBrawl.Platform;
@@ -36,7 +36,7 @@ public class FighterPhysicsBenchmark
         _engine.Physics = _world;
         _engine.RegisterScene("Arena", scene =>
         {
-            ArenaScenery.Create(scene);
+            ArenaSceneryBuilder.Build(scene);
             var meshes = new FighterMeshes();
             var pairs = Math.Max(1, (Ragdolls + 1) / 2);
             for (var pair = 0; pair < pairs; pair++)

@@ -1,4 +1,4 @@
-using RingBrawl.Content;
+using RingBrawl.Content.Arena;
 using RingBrawl.Content.Showcase;
 using RingBrawl.Desktop.Options;
 using RingBrawl.Desktop.TestScenes;
@@ -10,9 +10,9 @@ using RingBrawl.Startup;
 namespace RingBrawl.Desktop.Hosting;
 
 /// <summary>
-/// Turns the options into a running engine with its first scene loaded. The data folder, the saved
-/// progress and the tuning file are all checked here, before any window opens: anything that stops the
-/// game from starting comes back as one line, and the host exits with code 1.
+/// Turns the options into a running engine with its first scene loaded. What a window needs, the data
+/// folder, the saved progress and the tuning file are all checked here, before any window opens: anything
+/// that stops the game from starting comes back as one line, and the host exits with code 1.
 /// </summary>
 internal static class GameLauncher
 {
@@ -21,6 +21,11 @@ internal static class GameLauncher
     public static LaunchResult Prepare(DesktopOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
+        if (!options.Headless && WindowPreflight.FindProblem(options, Environment.GetEnvironmentVariable) is { } windowProblem)
+        {
+            return LaunchResult.Failed(windowProblem);
+        }
+
         TuningFile tuning;
         try
         {
@@ -51,6 +56,9 @@ internal static class GameLauncher
         analytics.Initialize();
 
         var engine = new Engine(new EngineOptions { Seed = options.Seed ?? Environment.TickCount });
+
+        // An unseeded run that went strangely can only be replayed with its seed.
+        log.Note($"started with seed {engine.Random.Seed} (--seed {engine.Random.Seed} plays the same run again)");
         engine.Services.Register<IKeyValueStore>(store);
         engine.Services.Register(log);
         engine.Services.Register(analytics);

@@ -49,7 +49,7 @@ internal static class HeadlessRunner
 
         clock.Stop();
         var seconds = Math.Max(clock.Elapsed.TotalSeconds, 1e-9);
-        Console.WriteLine($"{ended} of {requested} bouts ended, {runner.Frames} frames in {seconds:0.0} s of wall-clock time: {runner.Frames / seconds:0} frames per second");
+        Console.WriteLine($"{ended} of {requested} bouts ended, {runner.Frames} frames in {seconds:0.0} s of wall-clock time: {runner.Frames / seconds:0} frames per second; seed {engine.Random.Seed}");
 
         PrintClosingLine(measured);
 

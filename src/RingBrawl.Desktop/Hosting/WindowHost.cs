@@ -1,4 +1,5 @@
 using Raylib_cs;
+using RingBrawl.Desktop.Input;
 using RingBrawl.Desktop.Options;
 using RingBrawl.Desktop.Rendering;
 using RingBrawl.Platform;
@@ -36,11 +37,19 @@ internal static class WindowHost
 
         try
         {
+            // Esc is the window library's quit key by default; a stray press must not throw a bout away.
+            // Closing the window is how the game quits.
+            Raylib.SetExitKey(KeyboardKey.Null);
+
             // A run that ends by a frame count measures what a frame costs, so it is not held to 60 a second.
             Raylib.SetTargetFPS(options.Frames is null ? 60 : 0);
+
+            // Opened before the slow renderer set-up, so a click while the window loads is not lost.
+            using var pointerInput = options.Autoplay ? null : PointerInput.Open();
+
             // Building the font atlases is most of a start; later starts read them from the data folder.
             using var renderer = new SceneRenderer(Path.Combine(DataFolder.Resolve(options.DataDirectory), "cache"));
-            return Loop(engine, options, renderer);
+            return Loop(engine, options, renderer, pointerInput);
         }
         finally
         {
@@ -48,7 +57,7 @@ internal static class WindowHost
         }
     }
 
-    private static int Loop(Engine engine, DesktopOptions options, SceneRenderer renderer)
+    private static int Loop(Engine engine, DesktopOptions options, SceneRenderer renderer, PointerInput? pointerInput)
     {
         // A run of a fixed number of frames, or a scripted one, steps a fixed 1/60 s, so its screenshots are
         // the same every time.
@@ -63,14 +72,8 @@ internal static class WindowHost
             engine.ScreenWidth = width;
             engine.ScreenHeight = height;
             var frameTime = fixedStep ? HeadlessRunner.FrameTime : Raylib.GetFrameTime();
-            if (autoplay is null)
-            {
-                PointerInput.Feed(engine.Pointer, height);
-            }
-            else
-            {
-                autoplay.BeforeFrame(frameTime);
-            }
+            pointerInput?.Feed(engine.Pointer, width, height);
+            autoplay?.BeforeFrame(frameTime);
 
             engine.Frame(frameTime);
 

@@ -54,8 +54,10 @@ public static class DataFolder
     }
 
     /// <summary>Creates the folder if needed and proves a file can be written and removed there.</summary>
+    /// <param name="dir">The folder.</param>
+    /// <param name="what">What the folder is for, as the error names it ("data folder", "screenshot folder").</param>
     /// <exception cref="DataFolderException">The folder cannot be created or written.</exception>
-    public static void EnsureUsable(string dir)
+    public static void EnsureUsable(string dir, string what = "data folder")
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(dir);
         try
@@ -64,7 +66,7 @@ public static class DataFolder
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            throw new DataFolderException($"The data folder {dir} could not be created: {ex.Message}", ex);
+            throw new DataFolderException($"The {what} {dir} could not be created: {ex.Message}", ex);
         }
 
         var probe = Path.Combine(dir, $".write-probe-{Environment.ProcessId}-{Guid.NewGuid():N}");
@@ -80,7 +82,7 @@ public static class DataFolder
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            throw new DataFolderException($"The data folder {dir} is not writable: {ex.Message}", ex);
+            throw new DataFolderException($"The {what} {dir} is not writable: {ex.Message}", ex);
         }
     }
 

@@ -9,6 +9,7 @@ using RingBrawl.Startup;
 
 namespace RingBrawl.Desktop.Tests.Window;
 
+[Collection(RaylibWindowCollection.Name)]
 public sealed class RendererAllocationTests
 {
     private const int Width = 540;

@@ -29,6 +29,20 @@ public sealed class ErrorLogTests : IDisposable
     }
 
     [Fact]
+    public void A_note_goes_to_the_file_beside_the_errors_but_not_to_stderr()
+    {
+        var log = new ErrorLog(_folder.Root, _stderr, FixedClock.Winter);
+
+        log.Note("started with seed 7");
+        log.Error("boom");
+
+        Assert.Equal(["2026-12-23T18:47:00.123Z ERROR boom"], Lines(_stderr.ToString()));
+        Assert.Equal(
+            ["2026-12-23T18:47:00.123Z NOTE started with seed 7", "2026-12-23T18:47:00.123Z ERROR boom"],
+            File.ReadAllLines(_folder.PathOf(ErrorLog.FileName)));
+    }
+
+    [Fact]
     public void An_unwritable_log_file_falls_back_to_stderr_and_says_so_once()
     {
         // The log file's place is taken by a folder, so every append fails.

@@ -1,5 +1,5 @@
 using System.Numerics;
-using RingBrawl.Content;
+using RingBrawl.Content.Control;
 using RingBrawl.Control;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Interface;
@@ -40,7 +40,7 @@ internal sealed class JoystickRig
         };
         UiPointerSystem.Install(engine);
         JoystickHandler handler = null!;
-        engine.RegisterScene("Joystick", scene => handler = ControlContent.BuildJoystick(scene.CreateScreenCanvas("Screen")));
+        engine.RegisterScene("Joystick", scene => handler = JoystickBuilder.Build(scene.CreateScreenCanvas("Screen")));
         engine.LoadScene(0);
         handler.SceneObject.SetShown(true);
         engine.Frame(FrameTime);

@@ -1,5 +1,6 @@
 using System.Numerics;
-using RingBrawl.Content;
+using RingBrawl.Content.Hud;
+using RingBrawl.Content.Match;
 using RingBrawl.Events;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Maths;
@@ -66,7 +67,7 @@ public sealed class MatchStartTests
         Assert.False(match.Parts.StartArea.SceneObject.IsShownSelf);
         var slide = Assert.Single(slides);
         Assert.Same(match.CoinsPanel, slide.Subject);
-        Assert.Equal(new Vector2(200f, HudContent.CoinsPanelStart.Y), slide.Position);
+        Assert.Equal(new Vector2(200f, CoinsPanelBuilder.CoinsPanelStart.Y), slide.Position);
         Assert.Equal((5f, 0f), (slide.Speed, slide.Delay));
 
         // The start area is gone: a second tap starts nothing.
@@ -91,7 +92,7 @@ public sealed class MatchStartTests
         Assert.True(match.PlayerAnimator.IsInState("Fight"));
         Assert.True(match.PlayerBar.IsInState(HudAnimators.AppearState));
         Assert.True(match.EnemyBar.IsInState(HudAnimators.AppearState));
-        Assert.True(match.PauseAnimator.IsInState(ControlWidgets.PauseButtonSlideBackLeftState));
+        Assert.True(match.PauseAnimator.IsInState(MatchStartWidgets.PauseButtonSlideBackLeftState));
     }
 
     [Fact]
@@ -125,8 +126,8 @@ public sealed class MatchStartTests
         Assert.Equal(1, finishes);
         Assert.Equal(match.FinalCamera.LocalPosition, match.Camera.LocalPosition);
         Assert.Equal(match.FinalAxis.LocalRotation, match.Axis.LocalRotation);
-        Assert.Equal(ControlWidgets.PauseButtonShownPosition, match.Parts.PauseButton.SceneObject.GetComponent<UiRect>()!.AnchoredPosition);
-        Assert.Equal(new Vector2(200f, HudContent.CoinsPanelStart.Y), match.CoinsPanel.AnchoredPosition);
+        Assert.Equal(MatchStartWidgets.PauseButtonShownPosition, match.Parts.PauseButton.SceneObject.GetComponent<UiRect>()!.AnchoredPosition);
+        Assert.Equal(new Vector2(200f, CoinsPanelBuilder.CoinsPanelStart.Y), match.CoinsPanel.AnchoredPosition);
     }
 
     private static void ReleaseControls(MatchStartScene match)

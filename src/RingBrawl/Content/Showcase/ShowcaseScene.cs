@@ -1,3 +1,4 @@
+using RingBrawl.Content.Arena;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Physics;
@@ -25,7 +26,7 @@ public static class ShowcaseScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var fighters = ArenaScenery.Create(scene);
+        var fighters = ArenaSceneryBuilder.Build(scene);
         fighters.Player.Root.AddComponent<ShowcaseEventLog>();
         fighters.Enemy.Root.AddComponent<ShowcaseEventLog>();
         var director = scene.CreateObject("Showcase Director");

@@ -1,4 +1,4 @@
-using RingBrawl.Content;
+using RingBrawl.Content.Arena;
 using RingBrawl.Content.Fighters;
 using RingBrawl.Platform;
 using RingBrawl.Tests.Support;
@@ -8,7 +8,7 @@ namespace RingBrawl.Tests.Content.Fighters;
 /// <summary>The arena with both fighters and a physics world, as the game and the showcase build it.</summary>
 internal sealed class ArenaRig
 {
-    private ArenaRig(Engine engine, ArenaFighters fighters)
+    private ArenaRig(Engine engine, ArenaSceneryParts fighters)
     {
         Engine = engine;
         Player = fighters.Player;
@@ -23,8 +23,8 @@ internal sealed class ArenaRig
 
     public static ArenaRig Load()
     {
-        ArenaFighters? fighters = null;
-        var engine = PhysicsTestScenes.Load(scene => fighters = ArenaScenery.Create(scene));
+        ArenaSceneryParts? fighters = null;
+        var engine = PhysicsTestScenes.Load(scene => fighters = ArenaSceneryBuilder.Build(scene));
         return new ArenaRig(engine, fighters!);
     }
 

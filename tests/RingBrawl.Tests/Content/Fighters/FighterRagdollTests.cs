@@ -1,5 +1,5 @@
 using System.Numerics;
-using RingBrawl.Content;
+using RingBrawl.Content.Arena;
 using RingBrawl.Content.Fighters;
 using RingBrawl.Content.Fighters.Motion;
 using RingBrawl.Content.Showcase;

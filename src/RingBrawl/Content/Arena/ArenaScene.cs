@@ -1,0 +1,36 @@
+using RingBrawl.Content.Fighters;
+using RingBrawl.Platform;
+using RingBrawl.Platform.Animation;
+using RingBrawl.Platform.Interface;
+using RingBrawl.Platform.Physics;
+using RingBrawl.Startup;
+
+namespace RingBrawl.Content.Arena;
+
+/// <summary>The one game scene: every level is a load of it. Joins the game logic, the scenery and the wiring.</summary>
+public static class ArenaScene
+{
+    public const string Name = "Arena";
+
+    /// <summary>Registers the arena, with the physics, interface and animation stages it needs, and returns its build index.</summary>
+    public static int Register(Engine engine, TuningFile tuning)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(tuning);
+        if (engine.Physics is null)
+        {
+            var world = new PhysicsWorld(engine);
+            FighterCollisionGroups.Apply(world);
+            engine.Physics = world;
+        }
+        if (engine.InterfaceStage is null)
+        {
+            UiPointerSystem.Install(engine);
+        }
+
+        AnimationSystem.Install(engine);
+        return engine.RegisterScene(Name, scene => SceneLogicBuilder.Build(scene, tuning, Build));
+    }
+
+    private static void Build(Platform.Scenes.Scene scene) => GameplayBuilder.Build(scene, ArenaSceneryBuilder.Build(scene));
+}

@@ -1,0 +1,35 @@
+using RingBrawl.Combat;
+using RingBrawl.Content.Fighters;
+using RingBrawl.Platform.Interface;
+using RingBrawl.Platform.Scenes;
+
+namespace RingBrawl.Content.Combat;
+
+/// <summary>
+/// Makes the two built models fighters: their statistics, each one's melee (the attack trigger's handler, its
+/// representer and the punch sparks at the gloves) and the combat manager that pairs them.
+/// </summary>
+public static class FightersBuilder
+{
+    /// <param name="coinsCounter">The label the player's fighter counts its coins in.</param>
+    public static void Add(Scene scene, FighterRig player, FighterRig enemy, UiText coinsCounter)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(player);
+        ArgumentNullException.ThrowIfNull(enemy);
+        var playerFighter = player.Root.AddComponent<PlayerFighter>().With("_counter", coinsCounter);
+        var enemyFighter = enemy.Root.AddComponent<EnemyFighter>();
+        AddMelee(player, playerFighter);
+        AddMelee(enemy, enemyFighter);
+        scene.CreateObject("Combat Manager").AddComponent<CombatManager>().With("_player", playerFighter).With("_enemy", enemyFighter);
+    }
+
+    private static void AddMelee(FighterRig rig, Fighter fighter)
+    {
+        var handler = rig.AttackTrigger.AddComponent<AttackHandler>().With("_thisFighter", fighter);
+        rig.Root.AddComponent<AttackHandlerRepresenter>().With("_attackHandler", handler);
+        rig.Root.AddComponent<PunchEffectsHandler>()
+            .With("_leftPunchParticles", PunchSparksBuilder.Add(rig.LeftGlove))
+            .With("_rightPunchParticles", PunchSparksBuilder.Add(rig.RightGlove));
+    }
+}
