@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using RingBrawl.Content;
+using RingBrawl.Content.Arena;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Storage;
 using RingBrawl.Startup;

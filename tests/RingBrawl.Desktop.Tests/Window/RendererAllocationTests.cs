@@ -1,7 +1,7 @@
 using Raylib_cs;
+using RingBrawl.Content.Arena;
 using RingBrawl.Desktop.Rendering;
 using RingBrawl.Desktop.TestScenes;
-using RingBrawl.Content;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Meshes;
 using RingBrawl.Platform.Storage;
