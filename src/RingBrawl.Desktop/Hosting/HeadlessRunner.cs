@@ -49,9 +49,10 @@ internal static class HeadlessRunner
 
         clock.Stop();
         var seconds = Math.Max(clock.Elapsed.TotalSeconds, 1e-9);
-        Console.WriteLine($"{ended} of {requested} bouts ended, {runner.Frames} frames in {seconds:0.0} s of wall-clock time: {runner.Frames / seconds:0} frames per second; seed {engine.Random.Seed}");
 
+        // The bouts' summary stays the last line, with the seed at its end.
         PrintClosingLine(measured);
+        Console.WriteLine($"{ended} of {requested} bouts ended, {runner.Frames} frames in {seconds:0.0} s of wall-clock time: {runner.Frames / seconds:0} frames per second; seed {engine.Random.Seed}");
 
         // A frame budget that ends the run early is a normal end too.
         var stoppedByBudget = options.Frames is { } frames && runner.Frames >= frames;
