@@ -9,11 +9,11 @@ using RingBrawl.Platform.Physics;
 namespace RingBrawl.Benchmarks;
 
 /// <summary>
-/// One physics step of the arena with fighters standing on the canvas (capsules, bones following their clips
-/// as kinematic triggers, attack triggers tested) or thrown down as ragdolls and pushed again every two
-/// seconds, so that they tumble rather than sleep. <see cref="Ragdolls"/> is how many are thrown down: 0 is the
-/// two fighters of a bout standing, 2 is both of them down, 8 is four pairs down. The allocation column
-/// should read 0 B.
+/// One physics step of the arena with the bout's two fighters standing on the canvas (capsules, bones
+/// following their clips as kinematic triggers, attack triggers tested) and <see cref="Ragdolls"/> more
+/// fighters thrown down as ragdolls beside them, pushed again every two seconds so that they tumble rather
+/// than sleep: 0 is a plain bout, 2 a bout with two bodies tumbling, 8 the cost as the count grows. The
+/// allocation column should read 0 B.
 /// </summary>
 [MemoryDiagnoser]
 public class FighterPhysicsBenchmark
@@ -37,8 +37,8 @@ public class FighterPhysicsBenchmark
         _engine.RegisterScene("Arena", scene =>
         {
             ArenaSceneryBuilder.Build(scene);
-            var meshes = new FighterMeshes();
-            var pairs = Math.Max(1, (Ragdolls + 1) / 2);
+            var meshes = FighterMeshes.Shared;
+            var pairs = (Ragdolls + 1) / 2;
             for (var pair = 0; pair < pairs; pair++)
             {
                 var z = (pair - ((pairs - 1) / 2f)) * 1.2f;

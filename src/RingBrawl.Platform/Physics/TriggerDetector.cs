@@ -6,9 +6,9 @@ using RingBrawl.Platform.Scenes;
 namespace RingBrawl.Platform.Physics;
 
 /// <summary>
-/// Finds every collider inside a trigger volume after a step and tells both sides. Triggers are few (an
-/// attack volume per fighter), so each is tested against every live collider: a bounding-sphere check first,
-/// then the exact convex overlap test on the two volumes.
+/// Finds every collider inside a trigger volume after a step and tells both sides' listeners. Triggers are
+/// few that anyone listens to (an attack volume per fighter), so each is tested against every live collider:
+/// a bounding-sphere check first, then the exact convex overlap test on the two volumes.
 /// </summary>
 internal sealed class TriggerDetector
 {
@@ -17,8 +17,7 @@ internal sealed class TriggerDetector
     private readonly List<Quaternion> _rotations = new(64);
     private readonly List<RigidBody?> _bodies = new(64);
     private readonly List<bool> _bodiesKnown = new(64);
-
-    public int LastStayCount => _stays.Count;
+    private readonly List<bool> _listening = new(64);
 
     public void Detect(List<Collider> triggers, List<Collider> colliders, CollisionFilter filter)
     {
@@ -32,6 +31,7 @@ internal sealed class TriggerDetector
         _rotations.Clear();
         _bodies.Clear();
         _bodiesKnown.Clear();
+        _listening.Clear();
         for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];
@@ -39,6 +39,7 @@ internal sealed class TriggerDetector
             _rotations.Add(collider.Node.Rotation);
             _bodies.Add(null);
             _bodiesKnown.Add(false);
+            _listening.Add(HasListener(collider.SceneObject));
         }
 
         // The triggers come in the same order in both lists, so walking the colliders meets them in turn.
@@ -54,8 +55,9 @@ internal sealed class TriggerDetector
             {
                 var other = colliders[c];
 
-                // A pair of triggers is reported once, from the one listed first.
-                if (c == triggerIndex || (other.IsTrigger && c < triggerIndex) || !other.IsActive)
+                // A pair of triggers is reported once, from the one listed first. A pair nobody listens to
+                // (two bones of a standing fighter) would be reported to no one, so it is not tested at all.
+                if (c == triggerIndex || (other.IsTrigger && c < triggerIndex) || !other.IsActive || !(_listening[triggerIndex] || _listening[c]))
                 {
                     continue;
                 }
@@ -119,6 +121,19 @@ internal sealed class TriggerDetector
         JVector positionA = centerA;
         JVector positionB = centerB;
         return NarrowPhase.Overlap(shapeA, shapeB, orientationA, orientationB, positionA, positionB);
+    }
+
+    private static bool HasListener(SceneObject target)
+    {
+        for (var i = 0; i < target.ComponentCount; i++)
+        {
+            if (target.GetComponentAt(i) is ITriggerStayListener)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static void Notify(SceneObject target, Collider other)
