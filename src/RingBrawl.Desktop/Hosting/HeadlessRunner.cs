@@ -18,7 +18,7 @@ internal static class HeadlessRunner
         var measured = MeasuredRun.For(engine, options.Frames);
         if (!options.Autoplay)
         {
-            for (var frame = 0; options.Frames is null || frame < options.Frames; frame++)
+            for (var frame = 0; (options.Frames is null || frame < options.Frames) && !engine.QuitRequested; frame++)
             {
                 measured?.BeginFrame();
                 engine.Frame(FrameTime);

@@ -3,7 +3,6 @@ using RingBrawl.Desktop.Input;
 using RingBrawl.Desktop.Options;
 using RingBrawl.Desktop.Rendering;
 using RingBrawl.Platform;
-using RingBrawl.Platform.Storage;
 
 namespace RingBrawl.Desktop.Hosting;
 
@@ -12,12 +11,16 @@ internal static class WindowHost
 {
     public const string Title = "RingBrawl";
 
-    /// <summary>Runs until the window closes or the requested frames are done; returns the process exit code.</summary>
-    public static int Run(Engine engine, DesktopOptions options)
+    /// <summary>
+    /// Runs until the window closes, the requested frames are done or a quit is requested; returns the process
+    /// exit code. The data folder, when the run has one, keeps the fonts' atlases for the next start.
+    /// </summary>
+    public static int Run(Engine engine, DesktopOptions options, string? dataFolder = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(options);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
         // No multisampling: on a software rasteriser it doubles the frame; the renderer smooths edges itself.
         var flags = ConfigFlags.ResizableWindow;
         if (options.Fullscreen)
@@ -48,7 +51,7 @@ internal static class WindowHost
             using var pointerInput = options.Autoplay ? null : PointerInput.Open();
 
             // Building the font atlases is most of a start; later starts read them from the data folder.
-            using var renderer = new SceneRenderer(Path.Combine(DataFolder.Resolve(options.DataDirectory), "cache"));
+            using var renderer = new SceneRenderer(dataFolder is null ? null : Path.Combine(dataFolder, "cache"));
             return Loop(engine, options, renderer, pointerInput);
         }
         finally
@@ -64,7 +67,7 @@ internal static class WindowHost
         var fixedStep = options.Frames is not null || options.Autoplay;
         var autoplay = options.Autoplay ? new AutoplaySession(engine, options) : null;
         var measured = MeasuredRun.For(engine, options.Frames);
-        for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
+        for (var frame = 1; !Raylib.WindowShouldClose() && !engine.QuitRequested; frame++)
         {
             measured?.BeginFrame();
             var width = Raylib.GetScreenWidth();

@@ -27,7 +27,7 @@ public sealed class BoutRunner
     /// <summary>Times each frame when set (a measured run).</summary>
     public FrameTimeRecorder? FrameTimes { get; set; }
 
-    /// <summary>Stops the run before the next frame when it returns true (a frame budget).</summary>
+    /// <summary>Stops the run before the next frame when it returns true (a frame budget), as a quit request does.</summary>
     public Func<bool>? ShouldStop { get; set; }
 
     /// <summary>Plays the bout on the level that is loaded now; null when stopped before it ended.</summary>
@@ -35,7 +35,7 @@ public sealed class BoutRunner
     {
         _player.Restart();
         _tracker.Begin(_engine, number);
-        while (ShouldStop?.Invoke() != true)
+        while (!_engine.QuitRequested && ShouldStop?.Invoke() != true)
         {
             FrameTimes?.BeginFrame();
             _player.BeforeFrame(_engine, FrameTime);

@@ -168,6 +168,29 @@ public class FrameTaskTests
     }
 
     [Fact]
+    public void A_repeating_routine_begins_anew_at_every_start_steps_once_a_frame_and_ends_when_stopped()
+    {
+        var (engine, host) = Setup();
+        var begins = 0;
+        var steps = 0;
+        var routine = new RepeatingRoutine(() => begins++, () => ++steps < 3);
+
+        var first = host.StartTask(routine.Restart());
+        engine.RunFrames(5);
+        Assert.False(first.IsRunning);
+        Assert.Equal((1, 3), (begins, steps));
+
+        // Started again, the same routine begins again; stopped, it takes no further step.
+        steps = 0;
+        var second = host.StartTask(routine.Restart());
+        Assert.Equal((2, 1), (begins, steps));
+        Component.StopTask(second);
+        engine.RunFrames(3);
+        Assert.Equal(1, steps);
+        Assert.False(routine.MoveNext());
+    }
+
+    [Fact]
     public void A_hidden_object_cannot_start_tasks()
     {
         var (_, host) = Setup();

@@ -1,0 +1,126 @@
+using System.Globalization;
+using System.Numerics;
+using RingBrawl.Platform.Animation;
+using RingBrawl.Platform.Interface;
+using RingBrawl.Platform.Maths;
+using RingBrawl.Platform.Scenes;
+using RingBrawl.Platform.Tasks;
+using RingBrawl.Startup;
+
+namespace RingBrawl.Hud;
+
+/// <summary>
+/// One pooled damage number. Launched, it shows the blow's damage in the given colour, flies from a slightly
+/// random start towards a point above and beyond it, slows to a stop at the end of its life, fades over the
+/// last part and hides itself, which makes it free again. A pause freezes it where it is.
+/// </summary>
+public sealed class DamageMessage : Component
+{
+    /// <summary>How far the flight aims above the start, in the message's local units.</summary>
+    private const float RiseHeight = 5f;
+
+    /// <summary>How far the flight aims along the message's local z, away from the camera it faces.</summary>
+    private const float RiseDepth = 2f;
+
+    private UiText _text = null!;
+    private AnimationController? _textAnimator;
+    private Vector3 _defaultPosition;
+    private Vector3 _finalPosition;
+    private float _defaultAlpha;
+    private float _fadingThreshold;
+    private float _randomStartOffset;
+    private float _randomFinalOffset;
+    private RepeatingRoutine? _moving;
+    private Rgba _color;
+    private Vector3 _direction;
+    private float _lifetime;
+    private float _speed;
+    private float _thresholdTime;
+    private float _alphaStep;
+    private float _alphaSpeed;
+    private float _elapsed;
+    private float _currentSpeed;
+
+    public UiText Text => _text;
+
+    public void StartMoving(float lifetime, float speed, Rgba textColor, int damageValue)
+    {
+        SceneObject.SetShown(true);
+        _text.Color = textColor;
+        _text.Text = NumberTexts.Of(damageValue);
+
+        var startOffset = Random.Range(-_randomStartOffset, _randomStartOffset);
+        var start = new Vector3(_defaultPosition.X + startOffset, _defaultPosition.Y, _defaultPosition.Z);
+        Node.LocalPosition = start;
+        var finalOffset = Random.Range(-_randomFinalOffset, _randomFinalOffset);
+        _finalPosition = new Vector3(start.X + finalOffset, start.Y + RiseHeight, start.Z + RiseDepth);
+
+        _textAnimator?.SetTrigger(UITriggers.Appear);
+        StartTask(Moving(lifetime, speed));
+    }
+
+    protected override void OnSceneStart()
+    {
+        // Made with the scene, so that not even the first blow allocates it.
+        _moving ??= new RepeatingRoutine(BeginMoving, StepMoving);
+        _textAnimator = _text.SceneObject.GetComponent<AnimationController>();
+        _defaultAlpha = _text.Color.A;
+        _defaultPosition = Node.LocalPosition;
+        _fadingThreshold = UISettings.LifetimeFadingThreshold;
+        _randomStartOffset = UISettings.RandomOffsetStartPosition;
+        _randomFinalOffset = UISettings.RandomOffsetFinalPosition;
+        SceneObject.SetShown(false);
+    }
+
+    /// <summary>
+    /// The fade runs from the designed alpha towards 0 at the launch colour's alpha per fading span, so it
+    /// ends just as the life does when both alphas are 1; the number hides at the end of its life whatever
+    /// its alpha.
+    /// </summary>
+    // One routine for every blow this message shows, so a landed punch allocates nothing.
+    private RepeatingRoutine Moving(float lifetime, float speed)
+    {
+        _lifetime = lifetime;
+        _speed = speed;
+        return _moving!.Restart();
+    }
+
+    private void BeginMoving()
+    {
+        _color = _text.Color;
+        _thresholdTime = _lifetime * _fadingThreshold;
+        _alphaStep = 0f;
+        _alphaSpeed = _color.A / _thresholdTime;
+        _elapsed = 0f;
+        _currentSpeed = _speed;
+        _direction = Geometry.Normalize(_finalPosition - Node.LocalPosition);
+    }
+
+    private bool StepMoving()
+    {
+        if (!(_elapsed < _lifetime))
+        {
+            // Hiding stops this task and frees the message for the next blow.
+            SceneObject.SetShown(false);
+            return false;
+        }
+
+        if (GameStates.Paused)
+        {
+            return true;
+        }
+
+        var frameTime = Time.FrameTime;
+        Node.Translate(_direction * (_currentSpeed * frameTime), Space.Self);
+        _elapsed += frameTime;
+        if (_elapsed > _thresholdTime)
+        {
+            _color = _color with { A = _defaultAlpha + ((0f - _defaultAlpha) * Geometry.Clamp01(_alphaStep)) };
+            _text.Color = _color;
+            _alphaStep += _alphaSpeed * frameTime;
+        }
+
+        _currentSpeed = _speed * Geometry.Clamp01(1f - (_elapsed / _lifetime));
+        return true;
+    }
+}
