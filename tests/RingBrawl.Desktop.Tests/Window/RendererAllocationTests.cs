@@ -24,37 +24,10 @@ public sealed class RendererAllocationTests
     {
         var engine = new Engine(new EngineOptions { Seed = 11 });
         engine.RegisterScene(InterfaceTestScene.Name, InterfaceTestScene.Build);
-        engine.ScreenWidth = Width;
-        engine.ScreenHeight = Height;
-        engine.LoadScene(0);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(Width, Height, "allocation test");
-        Assert.True(Raylib.IsWindowReady(), "no window could be opened");
-        try
-        {
-            using var renderer = new SceneRenderer();
-            var allocated = 0L;
-            for (var frame = 0; frame < 150; frame++)
-            {
-                engine.Frame(1f / 60f);
-                Raylib.BeginDrawing();
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                renderer.Draw(engine, Width, Height);
-                var after = GC.GetAllocatedBytesForCurrentThread();
-                Raylib.EndDrawing();
-                if (frame >= 30)
-                {
-                    allocated += after - before;
-                }
-            }
 
-            Assert.Equal(0L, allocated);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        var (allocated, _) = DrawFrames(engine, 150);
+
+        Assert.Equal(0L, allocated);
     }
 
     /// <summary>
@@ -67,24 +40,38 @@ public sealed class RendererAllocationTests
         SaveAndLoadManager.Store = new InMemoryKeyValueStore();
         var engine = new Engine(new EngineOptions { Seed = 3 });
         ArenaScene.Register(engine, TuningFile.LoadShipped());
+
+        var (allocated, renderer) = DrawFrames(engine, 90);
+
+        var renderers = engine.FindAllActive<MeshRenderer>();
+        var batches = renderers
+            .Where(part => part.SharedMaterial is not null && part.SceneObject.GetComponent<MeshHolder>()?.Mesh is not null)
+            .Select(part => (part.SceneObject.GetComponent<MeshHolder>()!.Mesh, part.SharedMaterial!.Shading))
+            .Distinct()
+            .Count();
+
+        // Each opaque batch is drawn twice (depth, then shading); the blob shadows add one.
+        Assert.InRange(renderer.Draws, 1, (2 * batches) + 1);
+        Assert.True(renderer.Draws * 3 < renderers.Length, $"{renderer.Draws} draws for {renderers.Length} renderers");
+        Assert.Equal(1, renderer.TableRebuilds);
+        Assert.Equal(0L, allocated);
+    }
+
+    /// <summary>Loads the engine's first scene and draws it in a hidden window; the bytes the drawing allocated after 30 frames.</summary>
+    private static (long Allocated, (int Draws, int TableRebuilds) Renderer) DrawFrames(Engine engine, int frames)
+    {
         engine.ScreenWidth = Width;
         engine.ScreenHeight = Height;
         engine.LoadScene(0);
-        var renderers = engine.FindAllActive<MeshRenderer>();
-        var batches = renderers
-            .Where(renderer => renderer.SharedMaterial is not null && renderer.SceneObject.GetComponent<MeshHolder>()?.Mesh is not null)
-            .Select(renderer => (renderer.SceneObject.GetComponent<MeshHolder>()!.Mesh, renderer.SharedMaterial!.Shading))
-            .Distinct()
-            .Count();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(Width, Height, "batching test");
+        Raylib.InitWindow(Width, Height, "allocation test");
         Assert.True(Raylib.IsWindowReady(), "no window could be opened");
         try
         {
             using var renderer = new SceneRenderer();
             var allocated = 0L;
-            for (var frame = 0; frame < 90; frame++)
+            for (var frame = 0; frame < frames; frame++)
             {
                 engine.Frame(1f / 60f);
                 Raylib.BeginDrawing();
@@ -98,11 +85,7 @@ public sealed class RendererAllocationTests
                 }
             }
 
-            // Each opaque batch is drawn twice (depth, then shading); the blob shadows add one.
-            Assert.InRange(renderer.LastMeshDraws, 1, (2 * batches) + 1);
-            Assert.True(renderer.LastMeshDraws * 3 < renderers.Length, $"{renderer.LastMeshDraws} draws for {renderers.Length} renderers");
-            Assert.Equal(1, renderer.RendererTableRebuilds);
-            Assert.Equal(0L, allocated);
+            return (allocated, (renderer.LastMeshDraws, renderer.RendererTableRebuilds));
         }
         finally
         {
