@@ -16,16 +16,22 @@ internal static class WindowHost
 {
     public const string Title = WindowTitle.Game;
 
-    /// <summary>Runs until the window closes, the requested frames are done or a quit is requested; returns the process exit code.</summary>
+    /// <summary>
+    /// Runs until the window closes, the requested frames are done or a quit is requested; returns the process
+    /// exit code. The session's data folder, when the run has one, keeps the fonts' atlases for the next start
+    /// and the sound settings.
+    /// </summary>
     public static int Run(Engine engine, DesktopOptions options, HostSession session)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(session);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
+        // No multisampling: on a software rasteriser it doubles the frame; the renderer smooths edges itself.
         // Raylib would stop a minimised window's loop outright, and with it the answer to Ctrl+C or a SIGTERM;
         // the background pacer slows it down instead.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -38,7 +44,9 @@ internal static class WindowHost
             // Esc is the window library's quit key by default; here it pauses and resumes the bout, and a
             // stray press must not throw a bout away. Closing the window is how the game quits.
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(60);
+
+            // A run that ends by a frame count measures what a frame costs, so it is not held to 60 a second.
+            Raylib.SetTargetFPS(options.Frames is null ? 60 : 0);
             WindowIcon.Apply();
             if (options.Fullscreen)
             {
@@ -50,7 +58,9 @@ internal static class WindowHost
             // Opened before the slow renderer set-up, so a click while the window loads is not lost.
             using var pointerInput = options.Autoplay ? null : PointerInput.Open();
             using var audio = HostAudio.Open(session.FolderPath, session.Log, options.Mute);
-            using var renderer = new SceneRenderer();
+
+            // Building the font atlases is most of a start; later starts read them from the data folder.
+            using var renderer = new SceneRenderer(session.FolderPath is null ? null : Path.Combine(session.FolderPath, "cache"));
             return Loop(engine, options, renderer, pointerInput, audio);
         }
         finally
@@ -67,12 +77,14 @@ internal static class WindowHost
         var autoplay = options.Autoplay ? new AutoplaySession(engine, options) : null;
         var devices = new DeviceInput();
         var title = new WindowTitle();
+        var measured = MeasuredRun.For(engine, options.Frames);
 
         // Only a person's game goes quiet in the background: a scripted or counted run is watched or measured.
         var pacer = new BackgroundPacer(options.PauseOnFocusLoss && !HostSession.PlaysByItself(options));
         using var held = new HeldPicture();
         for (var frame = 1; !Raylib.WindowShouldClose() && !engine.QuitRequested; frame++)
         {
+            measured?.BeginFrame();
             var minimised = Raylib.IsWindowMinimized();
             pacer.Update(Raylib.IsWindowFocused(), minimised);
             if (pacer.WentToBackground)
@@ -124,12 +136,18 @@ internal static class WindowHost
             }
 
             Raylib.EndDrawing();
+            measured?.EndFrame();
             if (last)
             {
                 break;
             }
 
             pacer.Pace();
+        }
+
+        if (measured is not null)
+        {
+            Console.WriteLine(measured.Describe());
         }
 
         return 0;
