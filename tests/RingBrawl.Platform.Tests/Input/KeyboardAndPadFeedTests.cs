@@ -134,6 +134,27 @@ public sealed class KeyboardAndPadFeedTests
         Assert.Equal(["1/True", "1/False", "0/False"], seen);
     }
 
+    [Fact]
+    public void Reading_the_keys_and_a_pad_every_frame_allocates_nothing()
+    {
+        var engine = new Engine();
+        var keyboard = FakeKeyboard.Holding("W+D");
+        keyboard.Pressed.Add(Key.Tab);
+        var pad = new FakeGamepad { LeftStick = new Vector2(0.5f, 0.5f) };
+        KeyboardAndPadFeed.Feed(engine.Steering, engine.Commands, keyboard, pad);
+        engine.Frame(0.02f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 100; frame++)
+        {
+            KeyboardAndPadFeed.Feed(engine.Steering, engine.Commands, keyboard, pad);
+            engine.Audio.Play(1, 1.05f, 0.9f);
+            engine.Frame(0.02f);
+        }
+
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static (SteeringState Steering, CommandState Commands) FeedOnce(IKeyboard keyboard, IGamepad? pad)
     {
         var engine = new Engine();
