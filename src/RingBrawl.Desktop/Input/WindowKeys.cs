@@ -9,7 +9,7 @@ internal static class WindowKeys
     {
         ArgumentNullException.ThrowIfNull(keyboard);
         var commands = WindowCommand.None;
-        var alt = keyboard.IsDown(Key.LeftAlt) || keyboard.IsDown(Key.RightAlt);
+        var alt = KeyboardAndPadFeed.IsHeldOrTapped(keyboard, Key.LeftAlt) || KeyboardAndPadFeed.IsHeldOrTapped(keyboard, Key.RightAlt);
         if (keyboard.WasPressed(Key.F11) || (alt && (keyboard.WasPressed(Key.Enter) || keyboard.WasPressed(Key.KeypadEnter))))
         {
             commands |= WindowCommand.ToggleFullscreen;

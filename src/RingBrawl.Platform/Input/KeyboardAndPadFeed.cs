@@ -52,7 +52,7 @@ public static class KeyboardAndPadFeed
         var commands = InputCommand.None;
 
         // Alt+Enter belongs to the window (full screen), not to the focused button.
-        var alt = keyboard.IsDown(Key.LeftAlt) || keyboard.IsDown(Key.RightAlt);
+        var alt = IsHeldOrTapped(keyboard, Key.LeftAlt) || IsHeldOrTapped(keyboard, Key.RightAlt);
         if (keyboard.WasPressed(Key.Space) || (!alt && (keyboard.WasPressed(Key.Enter) || keyboard.WasPressed(Key.KeypadEnter))))
         {
             commands |= InputCommand.Confirm;
@@ -65,7 +65,7 @@ public static class KeyboardAndPadFeed
 
         if (keyboard.WasPressed(Key.Tab))
         {
-            commands |= keyboard.IsDown(Key.LeftShift) || keyboard.IsDown(Key.RightShift) ? InputCommand.FocusPrevious : InputCommand.FocusNext;
+            commands |= IsHeldOrTapped(keyboard, Key.LeftShift) || IsHeldOrTapped(keyboard, Key.RightShift) ? InputCommand.FocusPrevious : InputCommand.FocusNext;
         }
 
         if (keyboard.WasPressed(Key.Down) || keyboard.WasPressed(Key.Right))
@@ -105,6 +105,16 @@ public static class KeyboardAndPadFeed
         }
 
         return commands;
+    }
+
+    /// <summary>
+    /// A modifier held for a combination: a quick Alt+Enter can go down and up between two frames, and then
+    /// the Alt is no longer held when the frame looks, only pressed.
+    /// </summary>
+    public static bool IsHeldOrTapped(IKeyboard keyboard, Key key)
+    {
+        ArgumentNullException.ThrowIfNull(keyboard);
+        return keyboard.IsDown(key) || keyboard.WasPressed(key);
     }
 
     private static float Axis(bool positive, bool negative) => (positive ? 1f : 0f) - (negative ? 1f : 0f);

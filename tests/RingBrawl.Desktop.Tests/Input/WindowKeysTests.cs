@@ -22,4 +22,8 @@ public sealed class WindowKeysTests
 
         Assert.Equal(Enum.Parse<WindowCommand>(expected), WindowKeys.Read(keyboard));
     }
+
+    [Fact]
+    public void A_quick_alt_enter_whose_alt_is_up_again_by_the_frame_still_goes_full_screen() =>
+        Assert.Equal(WindowCommand.ToggleFullscreen, WindowKeys.Read(new FakeKeyboard([], [Key.LeftAlt, Key.Enter])));
 }

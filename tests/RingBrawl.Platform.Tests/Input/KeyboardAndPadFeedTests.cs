@@ -72,6 +72,8 @@ public sealed class KeyboardAndPadFeedTests
     [InlineData("KeypadEnter", "", InputCommand.Confirm)]
     [InlineData("Enter", "LeftAlt", InputCommand.None)] // Alt+Enter is the window's
     [InlineData("Space", "RightAlt", InputCommand.Confirm)]
+    [InlineData("Enter+LeftAlt", "", InputCommand.None)] // a quick Alt+Enter, both down and up within the frame
+    [InlineData("Tab+RightShift", "", InputCommand.FocusPrevious)]
     [InlineData("Escape", "", InputCommand.TogglePause)]
     [InlineData("Tab", "", InputCommand.FocusNext)]
     [InlineData("Tab", "LeftShift", InputCommand.FocusPrevious)]
