@@ -53,13 +53,15 @@ public sealed class HitAllocationTests : IDisposable
         impact.ToHit();
         engine.Frame(BoutRunner.FrameTime);
 
-        var bytes = 0L;
+        // The least of the punches: a path that allocates does so on every punch, while the runtime's own
+        // occasional bytes on this thread (tiering up a method) come once.
+        var bytes = long.MaxValue;
         for (var punch = 0; punch < 5; punch++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             impact.ToHit();
             sparks.LeftHandPunchEffect();
-            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
 
             // The trail waits and drains in the frames between punches.
             for (var frame = 0; frame < 20; frame++)
