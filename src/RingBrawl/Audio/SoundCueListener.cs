@@ -1,5 +1,6 @@
 using RingBrawl.Combat;
 using RingBrawl.Events;
+using RingBrawl.Platform;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Platform.Tasks;
@@ -39,6 +40,16 @@ public sealed class SoundCueListener : Component
     private TaskHandle _coinTicks;
     private DamageMultiplier? _combo;
     private float _lastMultiplier;
+
+    /// <summary>
+    /// A button went down under a finger or the keys. Buttons announce nothing on the hubs, so they ask for
+    /// their sound here, where every other choice of sound is made.
+    /// </summary>
+    public static void ButtonPressed(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        engine.Audio.Play((int)GameSound.ButtonPress);
+    }
 
     /// <summary>The crowd's mood, which the bed of noise follows.</summary>
     public CrowdExcitement Crowd => _crowd;

@@ -52,6 +52,22 @@ public sealed class SoundCueTests : IDisposable
     }
 
     [Fact]
+    public void A_button_clicks_as_it_goes_down_and_a_locked_one_stays_silent()
+    {
+        var level = ArenaLevel.Open(new MemoryStore().With("PlayerCoins", 150));
+        level.Frames(30);
+
+        SoundCueTests.Press(level, level.HealthUpgrade.SceneObject);
+        Assert.Equal([GameSound.ButtonPress], SoundLog.Sounds(level.Engine).Where(static sound => sound == GameSound.ButtonPress));
+        level.Engine.Pointer.Feed(false, level.HealthUpgrade.SceneObject.GetComponent<UiRect>()!.ScreenRect.Center);
+        level.Frames(60);
+
+        // 50 coins left: both cards are locked now.
+        SoundCueTests.Press(level, level.StrengthUpgrade.SceneObject);
+        Assert.DoesNotContain(GameSound.ButtonPress, SoundLog.Sounds(level.Engine));
+    }
+
+    [Fact]
     public void Blows_spread_in_pitch_and_loudness_within_their_limits_and_never_twice_the_same()
     {
         var pitches = Flurry(seed: 5, punches: 200);
@@ -156,6 +172,12 @@ public sealed class SoundCueTests : IDisposable
 
         // The crowd swells with the action: louder at its loudest than at the bell.
         Assert.True(crowdLevels.Max() > CrowdExcitement.BoutLevel + 0.2f, $"the crowd peaked at {crowdLevels.Max()}");
+    }
+
+    private static void Press(ArenaLevel level, Platform.Scenes.SceneObject widget)
+    {
+        level.Engine.Pointer.Feed(true, widget.GetComponent<UiRect>()!.ScreenRect.Center);
+        level.Frames(1);
     }
 
     private static List<SoundRequest> Flurry(int seed, int punches)
