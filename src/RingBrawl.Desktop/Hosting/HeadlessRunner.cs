@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using RingBrawl.Autoplay;
+using RingBrawl.Desktop.Balance;
 using RingBrawl.Desktop.Options;
 using RingBrawl.Platform;
 
@@ -23,6 +24,11 @@ internal static class HeadlessRunner
             }
 
             return 0;
+        }
+
+        if (options.Career is { } career)
+        {
+            return CareerWorker.Run(engine, options, career);
         }
 
         var runner = new BoutRunner(engine, new AutoPlayer(engine.Random.Seed));
