@@ -16,8 +16,6 @@ namespace RingBrawl.Combat;
 /// </summary>
 public sealed class EnemyRotater : Component
 {
-    public const string RoundBool = "Round";
-
     /// <summary>The pull's turn rate, fraction of the remaining turn per second.</summary>
     private const float DefaultAcceleratedRotationSpeed = 10f;
 
@@ -58,9 +56,9 @@ public sealed class EnemyRotater : Component
     {
         if (GameStates.DisableControls || (GameStates.DoingSpecialAttack && !_rotateDuringAttack) || GameStates.TiredAfterSpecialAttack)
         {
-            if (_animator is not null && _animator.GetBool(RoundBool))
+            if (_animator is not null && _animator.GetBool(EnemyParameters.Round))
             {
-                _animator.SetBool(RoundBool, false);
+                _animator.SetBool(EnemyParameters.Round, false);
             }
 
             return;
@@ -72,6 +70,6 @@ public sealed class EnemyRotater : Component
         var direction = Geometry.Normalize(new Vector3(target.X - own.X, 0f, target.Z - own.Z));
         var turn = Geometry.Clamp(_currentRotationSpeed * Time.FrameTime, 0f, 1f);
         Node.Rotation = Geometry.Slerp(Node.Rotation, Geometry.LookRotation(direction), turn);
-        _animator?.SetBool(RoundBool, !Geometry.Approximately(Node.LocalRotation, _previousRotation));
+        _animator?.SetBool(EnemyParameters.Round, !Geometry.Approximately(Node.LocalRotation, _previousRotation));
     }
 }

@@ -94,7 +94,7 @@ public sealed class Bout
         var engine = new Engine();
         if (withPhysics)
         {
-            engine.Physics = new PhysicsWorld(engine);
+            engine.Install<PhysicsWorld>();
         }
 
         engine.RegisterScene("Bout", scene => Build(scene, enemyDistance, addMore));
@@ -132,9 +132,9 @@ public sealed class Bout
     public static AnimatorDefinition FighterAnimator()
     {
         var definition = new AnimatorDefinition("Fighter")
-            .AddBool("Attack")
-            .AddFloat("AttackSpeedModifier")
-            .AddTrigger("FinishingAttack");
+            .AddBool(FighterParameters.Attack)
+            .AddFloat(FighterParameters.AttackSpeedModifier)
+            .AddTrigger(FighterParameters.FinishingAttack);
         definition.AddState("Idle", new AnimationClip("Idle", 1f, looping: true));
         return definition;
     }

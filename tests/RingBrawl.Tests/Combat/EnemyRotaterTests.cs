@@ -23,7 +23,7 @@ public sealed class EnemyRotaterTests : IDisposable
 
     public void Dispose() => GameStatics.Reset();
 
-    private bool Round => _animator.GetBool(EnemyRotater.RoundBool);
+    private bool Round => _animator.GetBool(EnemyParameters.Round);
 
     /// <summary>How far the enemy's forward is from the horizontal direction to the player, in degrees.</summary>
     private float Lag
@@ -135,7 +135,7 @@ public sealed class EnemyRotaterTests : IDisposable
     {
         _bout = Bout.Start(enemyDistance: Distance, settings: () => EnemySettings.RotationSpeed = RotationSpeed, addMore: (_, _, enemy) =>
         {
-            var definition = Bout.FighterAnimator().AddBool(EnemyRotater.RoundBool);
+            var definition = Bout.FighterAnimator().AddBool(EnemyParameters.Round);
             enemy.GetComponent<AnimationController>()!.Definition = definition;
             enemy.AddComponent<EnemyRotater>();
         });

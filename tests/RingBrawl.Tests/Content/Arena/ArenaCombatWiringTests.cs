@@ -105,11 +105,11 @@ public sealed class ArenaCombatWiringTests : IDisposable
             turning += animator.IsInState(EnemyAnimator.TurningStep) ? 1 : 0;
         }
 
-        Assert.True(animator.GetBool(EnemyRotater.RoundBool));
+        Assert.True(animator.GetBool(EnemyParameters.Round));
         Assert.True(turning > 45, $"The turning step played in {turning} of 90 frames.");
 
         Run(2f);
-        Assert.False(animator.GetBool(EnemyRotater.RoundBool));
+        Assert.False(animator.GetBool(EnemyParameters.Round));
         Assert.True(animator.IsInState(EnemyAnimator.Stance), animator.CurrentStateName);
     }
 
