@@ -42,7 +42,7 @@ public static class BalanceText
     private static string Ends(CareerPlayer player, BalanceTable table)
     {
         var careers = table.Careers.Where(career => career.Player == player).ToList();
-        var line = new StringBuilder($"{CareerPlayers.Name(player)}: {careers.Count} careers");
+        var line = new StringBuilder($"{CareerPlayers.Name(player)}: {careers.Count} career{(careers.Count == 1 ? string.Empty : "s")}");
         var separator = "; ";
         foreach (var end in Enum.GetValues<CareerEnd>())
         {
