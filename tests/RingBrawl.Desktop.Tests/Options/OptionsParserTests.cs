@@ -26,11 +26,21 @@ public sealed class OptionsParserTests
         ["--balance-report --out report"] = new DesktopOptions { BalanceReport = true, OutputDirectory = "report" },
         ["--balance-report --levels 2-6 --careers 8 --jobs 3 --seed 40 --tuning t.json --out r"] = new DesktopOptions
         {
-            BalanceReport = true, Levels = new LevelRange(2, 6), Careers = 8, Jobs = 3, Seed = 40, TuningFile = "t.json", OutputDirectory = "r",
+            BalanceReport = true,
+            Levels = new LevelRange(2, 6),
+            Careers = 8,
+            Jobs = 3,
+            Seed = 40,
+            TuningFile = "t.json",
+            OutputDirectory = "r",
         },
         ["--headless --autoplay --career non-upgrader --levels 4 --seed 9"] = new DesktopOptions
         {
-            Headless = true, Autoplay = true, Career = CareerPlayer.NonUpgrader, Levels = new LevelRange(4, 4), Seed = 9,
+            Headless = true,
+            Autoplay = true,
+            Career = CareerPlayer.NonUpgrader,
+            Levels = new LevelRange(4, 4),
+            Seed = 9,
         },
     };
 
