@@ -82,8 +82,11 @@ internal static class BalancePlot
                 points.Select(row => value(row)!.Value).ToArray(),
                 player == CareerPlayer.Upgrader ? UpgraderColour : NonUpgraderColour);
             line.LegendText = CareerPlayers.Name(player);
-            line.LineWidth = 2.5f;
-            line.MarkerSize = 8;
+
+            // The upgrader's line is drawn first and wider, so that it still shows where the other runs over it.
+            var first = player == CareerPlayers.All[0];
+            line.LineWidth = first ? 6f : 2.5f;
+            line.MarkerSize = first ? 13f : 8f;
         }
     }
 
