@@ -40,7 +40,7 @@ internal static class Program
 
         using (session)
         {
-            return session.ExitCode(options.Headless ? HeadlessRunner.Run(engine, options) : WindowHost.Run(engine, options));
+            return session.ExitCode(options.Headless ? HeadlessRunner.Run(engine, options) : WindowHost.Run(engine, options, session.FolderPath));
         }
     }
 }
