@@ -2,6 +2,7 @@ using RingBrawl.Autoplay;
 using RingBrawl.Hud;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Support;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Tests.Autoplay;
 
@@ -80,6 +81,28 @@ public sealed class BoutTrackerTests : IDisposable
         var fought = death!.Value - released!.Value - paused;
         Assert.True(paused >= 5f, $"paused for {paused} s");
         Assert.InRange(result.PlaySeconds, fought - (3 * ArenaLevel.FrameTime), fought + (3 * ArenaLevel.FrameTime));
+    }
+
+    [Fact]
+    public void Watching_a_bout_allocates_nothing_once_under_way()
+    {
+        var level = ArenaLevel.Open(new MemoryStore());
+        level.StartBout();
+        var tracker = new BoutTracker();
+        var player = new AutoPlayer(1);
+        tracker.Begin(level.Engine, 1);
+        level.Frames(1);
+        Assert.Null(tracker.AfterFrame(level.Engine, player));
+
+        var allocated = Allocations.Least(() =>
+        {
+            for (var frame = 0; frame < 60; frame++)
+            {
+                tracker.AfterFrame(level.Engine, player);
+            }
+        });
+
+        Assert.Equal(0L, allocated);
     }
 
     private static void Tap(ArenaLevel level, Platform.Scenes.SceneObject widget, BoutTracker tracker, AutoPlayer player)
