@@ -19,13 +19,7 @@ public sealed class BoutTrackerTests : IDisposable
     [InlineData(false, false, false)]
     public void The_crown_is_the_one_the_victory_paid_and_the_reward_and_coins_are_what_the_store_holds(bool crownAtTheVictory, bool crownAfter, bool reported)
     {
-        var level = ArenaLevel.Open(new MemoryStore().With("PlayerCoins", 40));
-        level.StartBout();
-        var tracker = new BoutTracker();
-        var player = new AutoPlayer(1);
-        tracker.Begin(level.Engine, 1);
-        level.Frames(1);
-        Assert.Null(tracker.AfterFrame(level.Engine, player));
+        var (level, tracker, player) = WatchABout(new MemoryStore().With("PlayerCoins", 40));
 
         GameStates.HaveBonus = crownAtTheVictory;
         level.Kill(level.Enemy);
@@ -86,13 +80,7 @@ public sealed class BoutTrackerTests : IDisposable
     [Fact]
     public void Watching_a_bout_allocates_nothing_once_under_way()
     {
-        var level = ArenaLevel.Open(new MemoryStore());
-        level.StartBout();
-        var tracker = new BoutTracker();
-        var player = new AutoPlayer(1);
-        tracker.Begin(level.Engine, 1);
-        level.Frames(1);
-        Assert.Null(tracker.AfterFrame(level.Engine, player));
+        var (level, tracker, player) = WatchABout(new MemoryStore());
 
         var allocated = Allocations.Least(() =>
         {
@@ -103,6 +91,19 @@ public sealed class BoutTrackerTests : IDisposable
         });
 
         Assert.Equal(0L, allocated);
+    }
+
+    /// <summary>A bout under way with a tracker that has seen its first frame; the player only stands in for the phase.</summary>
+    private static (ArenaLevel Level, BoutTracker Tracker, AutoPlayer Player) WatchABout(MemoryStore store)
+    {
+        var level = ArenaLevel.Open(store);
+        level.StartBout();
+        var tracker = new BoutTracker();
+        var player = new AutoPlayer(1);
+        tracker.Begin(level.Engine, 1);
+        level.Frames(1);
+        Assert.Null(tracker.AfterFrame(level.Engine, player));
+        return (level, tracker, player);
     }
 
     private static void Tap(ArenaLevel level, Platform.Scenes.SceneObject widget, BoutTracker tracker, AutoPlayer player)
