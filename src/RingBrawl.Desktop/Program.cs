@@ -1,3 +1,4 @@
+using RingBrawl.Desktop.Balance;
 using RingBrawl.Desktop.Hosting;
 using RingBrawl.Desktop.Options;
 
@@ -23,6 +24,11 @@ internal static class Program
         if (options.PoseAssetPath is { } posePath)
         {
             return PoseAssetCommand.Run(posePath);
+        }
+
+        if (options.BalanceReport)
+        {
+            return BalanceReport.Run(options);
         }
 
         var launch = GameLauncher.Prepare(options);
