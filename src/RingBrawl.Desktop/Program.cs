@@ -1,3 +1,4 @@
+using RingBrawl.Desktop.Balance;
 using RingBrawl.Desktop.Hosting;
 using RingBrawl.Desktop.Options;
 
@@ -28,6 +29,11 @@ internal static class Program
         if (options.SoundBankFolder is { } soundFolder)
         {
             return SoundBankCommand.Run(soundFolder);
+        }
+
+        if (options.BalanceReport)
+        {
+            return BalanceReport.Run(options);
         }
 
         var launch = GameLauncher.Prepare(options);

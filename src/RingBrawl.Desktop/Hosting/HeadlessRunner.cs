@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using RingBrawl.Autoplay;
+using RingBrawl.Desktop.Balance;
 using RingBrawl.Desktop.Options;
 using RingBrawl.Platform;
 
@@ -27,6 +28,11 @@ internal static class HeadlessRunner
 
             PrintClosingLine(measured);
             return 0;
+        }
+
+        if (options.Career is { } career)
+        {
+            return CareerWorker.Run(engine, options, career);
         }
 
         var runner = new BoutRunner(engine, new AutoPlayer(engine.Random.Seed)) { FrameTimes = measured?.Frames };

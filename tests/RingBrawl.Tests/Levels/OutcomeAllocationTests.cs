@@ -19,7 +19,8 @@ public sealed class OutcomeAllocationTests : IDisposable
             new MemoryStore().With("CurrentLevel", 2),
             scene => scene.Find("Player")!.GetComponent<CrownBonusHandler>()!.With("_thresholdPercentage", 0.25f));
         level.StartBout();
-        level.Hit(level.Enemy, 95);
+        level.Hit(level.Enemy, (level.Enemy.Health / 4) + 1);
+        Assert.True(RingBrawl.Startup.GameStates.HaveBonus);
 
         // Long enough for the combo that the blow began to have fallen away: its counting is not the crown's.
         level.RunFor(8f);
