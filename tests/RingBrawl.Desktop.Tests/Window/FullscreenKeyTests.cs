@@ -7,16 +7,19 @@ public sealed partial class FullscreenKeyTests : IDisposable
 {
     // Arguments: the host, the data folder. Prints the window's geometry before and after each key.
     private const string Script = """
-        dotnet "$1" --data-dir "$2" --frames 500 >/dev/null &
+        dotnet "$1" --data-dir "$2" --frames 3000 >/dev/null &
         game=$!
         window=$(xdotool search --sync --onlyvisible --pid "$game" --name RingBrawl | head -n 1)
         xdotool sleep 2 windowfocus "$window"
+        size() { xdotool getwindowgeometry "$window" | grep Geometry; }
+        # A busy machine may take a while to run the frame that reads the key: wait for the size to change.
+        settle() { for i in $(seq 40); do [ "$(size)" != "$1" ] && break; sleep 0.5; done; }
         xdotool getwindowgeometry "$window" >&2
-        xdotool key F11 sleep 1.5
+        before=$(size); xdotool key F11; settle "$before"
         xdotool getwindowgeometry "$window" >&2
-        xdotool key alt+Return sleep 1.5
+        before=$(size); xdotool key alt+Return; settle "$before"
         xdotool getwindowgeometry "$window" >&2
-        wait "$game"
+        kill "$game"; wait "$game"; true
         """;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("ringbrawl-fullscreen-").FullName;
