@@ -1,3 +1,4 @@
+using System.Numerics;
 using RingBrawl.Platform.Meshes;
 
 namespace RingBrawl.Desktop.Rendering;
@@ -9,8 +10,9 @@ internal sealed class ShaderLibrary : IDisposable
     {
         Lit = new ShaderProgram("lit", ShaderSources.Vertex, ShaderSources.LitFragment);
         Unlit = new ShaderProgram("unlit", ShaderSources.Vertex, ShaderSources.UnlitFragment);
-        Sky = new ShaderProgram("sky", ShaderSources.Vertex, ShaderSources.SkyFragment);
+        Sky = new ShaderProgram("sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
         Blob = new ShaderProgram("blob shadow", ShaderSources.Vertex, ShaderSources.BlobFragment);
+        Depth = new ShaderProgram("depth", ShaderSources.Vertex, ShaderSources.DepthFragment);
         AreaPreview = new ShaderProgram("area preview", ShaderSources.Vertex, ShaderSources.AreaPreviewFragment);
     }
 
@@ -22,23 +24,20 @@ internal sealed class ShaderLibrary : IDisposable
 
     public ShaderProgram Blob { get; }
 
+    /// <summary>Lays down the opaque surfaces' depth before they are shaded, so each pixel is shaded once.</summary>
+    public ShaderProgram Depth { get; }
+
+    /// <summary>An attack's area on the ground, revealed outward by its material's "_FarPlane".</summary>
     public ShaderProgram AreaPreview { get; }
 
-    public ShaderProgram For(Shading shading) => shading switch
+    public void ApplyScene(in SceneLighting lighting, Matrix4x4 viewProjection)
     {
-        Shading.Unlit => Unlit,
-        Shading.Sky => Sky,
-        Shading.AreaPreview => AreaPreview,
-        _ => Lit,
-    };
-
-    public void ApplyScene(in SceneLighting lighting)
-    {
-        Lit.ApplyScene(lighting);
-        Unlit.ApplyScene(lighting);
-        Sky.ApplyScene(lighting);
-        Blob.ApplyScene(lighting);
-        AreaPreview.ApplyScene(lighting);
+        Lit.ApplyScene(lighting, viewProjection);
+        Unlit.ApplyScene(lighting, viewProjection);
+        Sky.ApplyScene(lighting, viewProjection);
+        Blob.ApplyScene(lighting, viewProjection);
+        Depth.ApplyScene(lighting, viewProjection);
+        AreaPreview.ApplyScene(lighting, viewProjection);
     }
 
     public void Dispose()
@@ -47,6 +46,7 @@ internal sealed class ShaderLibrary : IDisposable
         Unlit.Dispose();
         Sky.Dispose();
         Blob.Dispose();
+        Depth.Dispose();
         AreaPreview.Dispose();
     }
 }

@@ -17,19 +17,30 @@ public sealed class BoutTracker
     // The loser's fall is part of the bout: it is what the screenshots show.
     public const float AftermathSeconds = 2f;
 
+    private readonly StatesEventsManager.MatchState _noteVictory;
+    private readonly Action<float, float> _noteKnockdown;
     private int _number;
     private int _level;
     private float _start;
-    private float? _released;
+    private float _previous;
+    private float _played;
+    private bool _released;
     private float? _death;
     private bool _victory;
+    private bool _crown;
+    private int _specialAttacks;
+    private int _knockdowns;
+    private bool _attackUnderWay;
     private long _frames;
     private float _bestCombo;
     private CombatManager? _watched;
     private DamageMultiplier? _combo;
-    private int _specialAttacks;
-    private int _knockdowns;
-    private bool _attackUnderWay;
+
+    public BoutTracker()
+    {
+        _noteVictory = NoteVictory;
+        _noteKnockdown = NoteKnockdown;
+    }
 
     /// <summary>Starts watching a bout on the level that is loaded now.</summary>
     public void Begin(Engine engine, int number)
@@ -38,16 +49,19 @@ public sealed class BoutTracker
         _number = number;
         _level = LevelSettings.Level;
         _start = engine.Time.GameTime;
-        _released = null;
+        _previous = _start;
+        _played = 0f;
+        _released = false;
         _death = null;
         _victory = false;
+        _crown = false;
         _frames = 0;
         _bestCombo = 1f;
-        _watched = null;
-        _combo = null;
         _specialAttacks = 0;
         _knockdowns = 0;
         _attackUnderWay = false;
+        _watched = null;
+        _combo = null;
     }
 
     /// <summary>Call after each frame; gives the result once the bout is over (or has run too long), otherwise null.</summary>
@@ -57,32 +71,50 @@ public sealed class BoutTracker
         ArgumentNullException.ThrowIfNull(player);
         _frames++;
         var now = engine.Time.GameTime;
-        if (_released is null && player.Phase == AutoPlayerPhase.Fighting)
+        _released |= player.Phase == AutoPlayerPhase.Fighting;
+
+        // Seconds of play: from the release of the controls to the death, less any time spent in the pause menu.
+        if (_released && _death is null && !GameStates.Paused)
         {
-            _released = now;
+            _played += now - _previous;
         }
 
+        _previous = now;
         var combat = CombatManager.Instance;
+        Watch(combat);
         if (_death is null && combat is not null && (combat.Player.IsDead || combat.Enemy.IsDead))
         {
             _death = now;
             _victory = combat.Enemy.IsDead;
         }
 
-        Watch(combat);
         if (_death is { } died && now - died >= AftermathSeconds)
         {
-            return new BoutResult(_number, true, _victory, _level, died - (_released ?? died), _frames, _bestCombo, _specialAttacks, _knockdowns);
+            return Result(true, _played, combat);
         }
 
-        return now - _start > MaxBoutSeconds
-            ? new BoutResult(_number, false, false, _level, now - (_released ?? _start), _frames, _bestCombo, _specialAttacks, _knockdowns)
-            : null;
+        return now - _start > MaxBoutSeconds ? Result(false, _played, combat) : null;
     }
 
     /// <summary>
-    /// The combo is the one the player's punches build on the enemy; a death leaves it at its last value. An
-    /// attack counts from the frame it is chosen; every knockdown the hub announces counts, one while lying too.
+    /// What the outcome saved is read back from the store, so the line shows what the player will really have:
+    /// the reward is pending until the next level starts, and the coins include it.
+    /// </summary>
+    private BoutResult Result(bool finished, float playSeconds, CombatManager? combat)
+    {
+        var reward = SaveAndLoadManager.LoadAddCoins();
+        var coins = SaveAndLoadManager.LoadCoins() + reward;
+        var health = combat?.Player.HealthUpgradeRate ?? SaveAndLoadManager.LoadMaxHealthRate();
+        var strength = combat?.Player.DamageUpgradeRate ?? SaveAndLoadManager.LoadStrengthRate();
+        return new BoutResult(
+            _number, finished, finished && _victory, _level, playSeconds, _frames, _bestCombo, reward, coins, health, strength, finished && _crown, _specialAttacks, _knockdowns);
+    }
+
+    /// <summary>
+    /// Follows the bout's scene: its combo, and its victory, heard as the outcome hears it. The crown is read
+    /// there because the killing blow may still bring one out after the victory has been paid without it. A
+    /// special attack counts from the frame it is chosen; every knockdown the hub announces counts, one that
+    /// lands on a player already lying too.
     /// </summary>
     private void Watch(CombatManager? combat)
     {
@@ -93,10 +125,10 @@ public sealed class BoutTracker
 
         if (!ReferenceEquals(combat, _watched))
         {
-            // Each load has a hub of its own; the listener goes with the scene.
             _watched = combat;
             _combo = combat.Enemy.SceneObject.GetComponent<DamageMultiplier>();
-            CombatEventsManager.Instance.OnKnockingDown += (_, _) => _knockdowns++;
+            StatesEventsManager.Instance.OnVictory += _noteVictory;
+            CombatEventsManager.Instance.OnKnockingDown += _noteKnockdown;
         }
 
         var attackUnderWay = combat.Enemy.CurrentSpecialAttack is not null;
@@ -110,6 +142,22 @@ public sealed class BoutTracker
         if (_combo is not null && _combo.Multiplier > _bestCombo)
         {
             _bestCombo = _combo.Multiplier;
+        }
+    }
+
+    private void NoteKnockdown(float force, float delay)
+    {
+        if (ReferenceEquals(CombatManager.Instance, _watched))
+        {
+            _knockdowns++;
+        }
+    }
+
+    private void NoteVictory()
+    {
+        if (ReferenceEquals(CombatManager.Instance, _watched))
+        {
+            _crown = GameStates.HaveBonus;
         }
     }
 }
