@@ -29,13 +29,16 @@ public sealed class AttackReader
     public const float AngleMargin = 18f;
 
     /// <summary>A share of the attacks after which the player hangs back for a while.</summary>
-    public const float HoldOffChance = 0.2f;
+    public const float HoldOffChance = 0.15f;
 
     /// <summary>The distance the player keeps while it hangs back: beyond the short blasts, within the pull's reach.</summary>
     public const float HoldOffDistance = 3.4f;
 
     /// <summary>How far ahead the player looks when it picks a way out: a quarter of a second's walk.</summary>
     private const float Stride = 0.6f;
+
+    /// <summary>How much nearer than the best way a kept way may end a stride before the player changes its mind.</summary>
+    private const float Hysteresis = 0.15f;
 
     /// <summary>How close to the ropes the player is willing to go.</summary>
     private const float RopeClearance = 0.45f;
@@ -174,23 +177,12 @@ public sealed class AttackReader
     /// </summary>
     private Vector2 AwayFrom(PlayerFighter player, EnemyFighter enemy)
     {
-        // A way once taken is kept while it stays clear: a person does not dither between two.
-        if (_way is { } kept && StaysInRing(player, kept))
-        {
-            return kept;
-        }
-
         var best = new Vector2(0f, -1f);
         var bestDistance = float.NegativeInfinity;
         foreach (var way in Ways)
         {
             var drag = new Vector2(way.X * _side, way.Y);
-            if (!StaysInRing(player, drag))
-            {
-                continue;
-            }
-
-            var distance = Vector3.Distance(Ahead(player, drag), enemy.Node.Position);
+            var distance = Reach(player, enemy, drag);
             if (distance > bestDistance + 0.05f)
             {
                 best = drag;
@@ -198,9 +190,19 @@ public sealed class AttackReader
             }
         }
 
+        // A way once taken is kept while it is about as good as the best: a person does not dither between two.
+        if (_way is { } kept && Reach(player, enemy, kept) > bestDistance - Hysteresis)
+        {
+            return kept;
+        }
+
         _way = best;
         return best;
     }
+
+    /// <summary>How far from the enemy a stride along the drag ends; a stride into the ropes does not count.</summary>
+    private static float Reach(PlayerFighter player, EnemyFighter enemy, Vector2 drag) =>
+        StaysInRing(player, drag) ? Vector3.Distance(Ahead(player, drag), enemy.Node.Position) : float.NegativeInfinity;
 
     /// <summary>Whether walking a stride along the drag (in the player's own frame) keeps it clear of the ropes.</summary>
     private static bool StaysInRing(PlayerFighter player, Vector2 drag)

@@ -10,10 +10,10 @@ namespace RingBrawl.Autoplay;
 /// </summary>
 public sealed class ExchangeRhythm
 {
-    private const float ShortestExchange = 4f;
-    private const float LongestExchange = 7f;
-    private const float ShortestBreather = 0.7f;
-    private const float LongestBreather = 1.3f;
+    private const float ShortestExchange = 5f;
+    private const float LongestExchange = 8f;
+    private const float ShortestBreather = 0.6f;
+    private const float LongestBreather = 1f;
 
     private readonly RandomSource _random;
     private float _traded;
