@@ -42,6 +42,9 @@ public sealed class AutoPlayer
     // How long a person in reach waits for a punch to come before stepping round to find an opening.
     private const float PatienceInReach = 0.7f;
 
+    // Keeps the reading of attacks and the exchange rhythm on a sequence apart from the player's other choices.
+    private const int HabitsSeedOffset = 7919;
+
     private readonly RandomSource _random;
     private readonly AttackReader _reader;
     private readonly ExchangeRhythm _rhythm;
@@ -64,8 +67,12 @@ public sealed class AutoPlayer
     public AutoPlayer(int seed, float missChance = AttackReader.MissChance)
     {
         _random = new RandomSource(seed);
-        _reader = new AttackReader(_random, missChance);
-        _rhythm = new ExchangeRhythm(_random);
+
+        // Chance of their own, so that what the player does before the first exchange or attack (the shopping,
+        // the walk-in) comes out the same as it did before they were taught.
+        var habits = new RandomSource(unchecked((seed * 31) + HabitsSeedOffset));
+        _reader = new AttackReader(habits, missChance);
+        _rhythm = new ExchangeRhythm(habits);
     }
 
     public AutoPlayerPhase Phase => _phase;
