@@ -1,8 +1,10 @@
+using RingBrawl.Content.Crowd;
 using RingBrawl.Content.Fighters;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Physics;
+using RingBrawl.Platform.Scenes;
 using RingBrawl.Startup;
 
 namespace RingBrawl.Content.Arena;
@@ -13,7 +15,8 @@ public static class ArenaScene
     public const string Name = "Arena";
 
     /// <summary>Registers the arena, with the physics, interface and animation stages it needs, and returns its build index.</summary>
-    public static int Register(Engine engine, TuningFile tuning)
+    /// <param name="crowd">False leaves the stands empty, to measure what the crowd costs.</param>
+    public static int Register(Engine engine, TuningFile tuning, bool crowd = true)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(tuning);
@@ -29,8 +32,18 @@ public static class ArenaScene
         }
 
         AnimationSystem.Install(engine);
-        return engine.RegisterScene(Name, scene => SceneLogicBuilder.Build(scene, tuning, Build));
+        return engine.RegisterScene(Name, scene => SceneLogicBuilder.Build(scene, tuning, content => Build(content, crowd)));
     }
 
-    private static void Build(Platform.Scenes.Scene scene) => GameplayBuilder.Build(scene, ArenaSceneryBuilder.Build(scene));
+    private static void Build(Scene scene, bool crowd)
+    {
+        var scenery = ArenaSceneryBuilder.Build(scene);
+        if (crowd)
+        {
+            CrowdBuilder.Build(scene);
+        }
+
+        GameplayBuilder.Build(scene, scenery);
+        DiagnosticsBuilder.Add(scene);
+    }
 }
