@@ -26,17 +26,15 @@ internal static class Program
         }
 
         var launch = GameLauncher.Prepare(options);
-        if (launch.Engine is not { } engine)
+        if (launch is not { Engine: { } engine, Session: { } session })
         {
             Console.Error.WriteLine(launch.Error);
             return 1;
         }
 
-        if (options.Headless)
+        using (session)
         {
-            return HeadlessRunner.Run(engine, options);
+            return session.ExitCode(options.Headless ? HeadlessRunner.Run(engine, options) : WindowHost.Run(engine, options));
         }
-
-        return WindowHost.Run(engine, options);
     }
 }

@@ -14,6 +14,7 @@ public sealed class Engine
     private readonly List<(string Name, Action<Scene> Build)> _sceneBuilders = [];
     private int _requestedScene = -1;
     private bool _inFrame;
+    private volatile bool _quitRequested;
 
     public Engine(EngineOptions? options = null)
     {
@@ -53,8 +54,11 @@ public sealed class Engine
     /// <summary>Step 5 of the frame: animation controllers pose the bones.</summary>
     public IFrameStage? AnimationStage { get; set; }
 
-    /// <summary>Shared services the host provides (the store, the log); looked up by type.</summary>
-    public ServiceRegistry Services { get; } = new();
+    /// <summary>
+    /// Set once something asked the game to end (an interrupt from the terminal, the system shutting down);
+    /// whoever runs the frames stops at the next one and closes down in order.
+    /// </summary>
+    public bool QuitRequested => _quitRequested;
 
     public Scene? ActiveScene { get; private set; }
 
@@ -68,6 +72,9 @@ public sealed class Engine
     public int RunningTaskCount => Tasks.RunningCount;
 
     internal FrameTaskScheduler Tasks { get; }
+
+    /// <summary>Asks whoever runs the frames to stop; safe to call from any thread, such as a signal handler's.</summary>
+    public void RequestQuit() => _quitRequested = true;
 
     /// <summary>Registers a scene builder; its build index is the order of registration.</summary>
     public int RegisterScene(string name, Action<Scene> build)

@@ -36,32 +36,38 @@ internal static class GameLauncher
             return LaunchResult.Failed($"ringbrawl: {error.Message}");
         }
 
-        var dataFolder = DataFolder.Resolve(options.DataDirectory);
-        SqliteKeyValueStore store;
-        ErrorLog log;
+        var engine = new Engine(new EngineOptions { Seed = options.Seed ?? Environment.TickCount });
+        HostSession session;
         try
         {
-            DataFolder.EnsureUsable(dataFolder);
-            log = new ErrorLog(dataFolder);
-            store = SqliteKeyValueStore.Open(dataFolder, log.Error);
+            session = HostSession.Open(options, engine);
         }
         catch (DataFolderException error)
         {
             return LaunchResult.Failed($"ringbrawl: {error.Message}");
         }
 
-        ErrorLog.Current = log;
-        SaveAndLoadManager.Store = store;
-        var analytics = new AnalyticsClient(dataFolder, Version, log);
-        analytics.Initialize();
+        try
+        {
+            Load(engine, session, options, tuning);
+        }
+        catch
+        {
+            session.Dispose();
+            throw;
+        }
 
-        var engine = new Engine(new EngineOptions { Seed = options.Seed ?? Environment.TickCount });
+        return LaunchResult.Ready(engine, session);
+    }
+
+    private static void Load(Engine engine, HostSession session, DesktopOptions options, TuningFile tuning)
+    {
+        ErrorLog.Current = session.Log;
+        SaveAndLoadManager.Store = session.Store;
+        new AnalyticsClient(session.FolderPath, Version, session.Log).Initialize();
 
         // An unseeded run that went strangely can only be replayed with its seed.
-        log.Note($"started with seed {engine.Random.Seed} (--seed {engine.Random.Seed} plays the same run again)");
-        engine.Services.Register<IKeyValueStore>(store);
-        engine.Services.Register(log);
-        engine.Services.Register(analytics);
+        session.Log.Note($"started with seed {engine.Random.Seed} (--seed {engine.Random.Seed} plays the same run again)");
         if (options.TestScene is { } testScene && TestSceneCatalog.Builders.TryGetValue(testScene, out var buildTestScene))
         {
             engine.RegisterScene(testScene, buildTestScene);
@@ -78,6 +84,5 @@ internal static class GameLauncher
         engine.ScreenWidth = options.Width;
         engine.ScreenHeight = options.Height;
         engine.LoadScene(0);
-        return LaunchResult.Ready(engine);
     }
 }

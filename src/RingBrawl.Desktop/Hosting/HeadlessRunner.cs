@@ -17,7 +17,7 @@ internal static class HeadlessRunner
         ArgumentNullException.ThrowIfNull(options);
         if (!options.Autoplay)
         {
-            for (var frame = 0; options.Frames is null || frame < options.Frames; frame++)
+            for (var frame = 0; (options.Frames is null || frame < options.Frames) && !engine.QuitRequested; frame++)
             {
                 engine.Frame(FrameTime);
             }

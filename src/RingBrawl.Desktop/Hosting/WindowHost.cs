@@ -11,7 +11,7 @@ internal static class WindowHost
 {
     public const string Title = "RingBrawl";
 
-    /// <summary>Runs until the window closes or the requested frames are done; returns the process exit code.</summary>
+    /// <summary>Runs until the window closes, the requested frames are done or a quit is requested; returns the process exit code.</summary>
     public static int Run(Engine engine, DesktopOptions options)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -57,7 +57,7 @@ internal static class WindowHost
         // the same every time.
         var fixedStep = options.Frames is not null || options.Autoplay;
         var autoplay = options.Autoplay ? new AutoplaySession(engine, options) : null;
-        for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
+        for (var frame = 1; !Raylib.WindowShouldClose() && !engine.QuitRequested; frame++)
         {
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();

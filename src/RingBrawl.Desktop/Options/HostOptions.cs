@@ -18,7 +18,7 @@ internal static class HostOptions
 
     public static IReadOnlyList<HostOption> All { get; } =
     [
-        HostOption.Text("--data-dir", "DIR", "keep the saved progress and logs in DIR instead of the default folder",
+        HostOption.Text("--data-dir", "DIR", "keep the saved progress and logs in DIR instead of the default folder; runs that play by themselves (--headless, --autoplay, --showcase, --test-scene, --frames, --screenshot) keep their progress in memory only unless DIR is given",
             static (options, value) => options with { DataDirectory = value }),
         HostOption.Text("--tuning", "FILE", "read the tuning values from FILE instead of the shipped Content/tuning.json",
             static (options, value) => options with { TuningFile = value }),

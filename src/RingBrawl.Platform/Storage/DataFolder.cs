@@ -86,6 +86,44 @@ public static class DataFolder
         }
     }
 
+    /// <summary>Checks that each file the game keeps in the data folder is missing or a regular file.</summary>
+    /// <exception cref="DataFolderException">One of them is a folder, a named pipe, a device or a socket.</exception>
+    public static void RequireRegularFiles(string dir)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(dir);
+        foreach (var name in OwnFileNames())
+        {
+            RequireRegularFile(Path.Combine(dir, name));
+        }
+    }
+
+    /// <summary>
+    /// Lets a missing path or a regular file through. Anything else would hang the game or lose what is written:
+    /// opening a named pipe waits for a writer that never comes, and a device swallows the saves.
+    /// </summary>
+    /// <exception cref="DataFolderException">The path is a folder, a named pipe, a device or a socket.</exception>
+    public static void RequireRegularFile(string path)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        if (FileKind.DescribeIfNotRegular(path) is { } kind)
+        {
+            throw new DataFolderException($"{path} is {kind}, not a regular file; move it away or choose another data folder.");
+        }
+    }
+
+    private static IEnumerable<string> OwnFileNames()
+    {
+        yield return SqliteKeyValueStore.FileName;
+        foreach (var suffix in SqliteKeyValueStore.SideFileSuffixes)
+        {
+            yield return SqliteKeyValueStore.FileName + suffix;
+        }
+
+        yield return DataFolderLock.FileName;
+        yield return Diagnostics.ErrorLog.FileName;
+        yield return Diagnostics.AnalyticsClient.FileName;
+    }
+
     private static string RequireAbsolute(string folder, string what)
     {
         if (string.IsNullOrEmpty(folder) || !Path.IsPathFullyQualified(folder))

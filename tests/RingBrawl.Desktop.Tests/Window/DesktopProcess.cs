@@ -6,7 +6,7 @@ namespace RingBrawl.Desktop.Tests.Window;
 internal static class DesktopProcess
 {
     // Generous: a cold start on software rendering is slow, and this only guards against a hang.
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     public static string HostPath => Path.Combine(AppContext.BaseDirectory, "RingBrawl.Desktop.dll");
 
@@ -25,7 +25,11 @@ internal static class DesktopProcess
         return (WaitForExit(process), output.Result, errors.Result);
     }
 
-    /// <summary>Starts the host and returns at once; pair with <see cref="WaitForExit"/>.</summary>
+    /// <summary>
+    /// Starts the host and returns at once; pair with <see cref="WaitForExit"/>. Without a --data-dir the host
+    /// gets a temporary one, unless <paramref name="environment"/> moves XDG_DATA_HOME (and HOME) somewhere
+    /// temporary to see where the host keeps progress by itself.
+    /// </summary>
     public static Process Start(IReadOnlyDictionary<string, string?> environment, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet")
@@ -35,7 +39,7 @@ internal static class DesktopProcess
             UseShellExecute = false,
         };
         start.ArgumentList.Add(HostPath);
-        if (!arguments.Contains("--data-dir"))
+        if (!arguments.Contains("--data-dir") && !environment.ContainsKey("XDG_DATA_HOME"))
         {
             // Never touch the real saved progress of whoever runs the tests.
             start.ArgumentList.Add("--data-dir");

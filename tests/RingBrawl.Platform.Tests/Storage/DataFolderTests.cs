@@ -45,6 +45,21 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Theory]
+    [InlineData("ringbrawl.log")]
+    [InlineData("analytics.log")]
+    [InlineData("ringbrawl.lock")]
+    [InlineData("progress.db-shm")]
+    public void RequireRegularFiles_refuses_a_folder_in_place_of_one_of_the_games_files(string name)
+    {
+        var path = _folder.PathOf(name);
+        SpecialFile.Create(path, SpecialFile.Folder);
+
+        var ex = Assert.Throws<DataFolderException>(() => DataFolder.RequireRegularFiles(_folder.Root));
+
+        Assert.Contains(path + " is a folder, not a regular file", ex.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [MemberData(nameof(UnusableFolders))]
     public void EnsureUsable_names_the_folder_it_cannot_use(string dir)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using RingBrawl.Platform.Diagnostics;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Storage;
 using RingBrawl.Startup;
@@ -24,13 +25,14 @@ internal static class GameStatics
     ];
 
     /// <summary>
-    /// As at program start: every flag false, every settings field zero, and the store an empty one in memory
-    /// (a test that used a store on disk may have closed it).
+    /// As at program start: every flag false, every settings field zero, the store an empty one in memory
+    /// (a test that used a store on disk may have closed it) and the error log on standard error only.
     /// </summary>
     public static void Reset()
     {
         SetAll(0f, 0, false, default(Rgba));
         SaveAndLoadManager.Store = new InMemoryKeyValueStore();
+        ErrorLog.Current = new ErrorLog();
     }
 
     /// <summary>Values no loader default uses, so a test can see which fields a loader really copied.</summary>
