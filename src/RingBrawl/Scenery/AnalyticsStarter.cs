@@ -11,5 +11,5 @@ public sealed class AnalyticsStarter : Component
 {
     protected override void OnCreate() => SceneObject.KeepAcrossLoads();
 
-    protected override void OnSceneStart() => Engine.Services.Find<AnalyticsClient>()?.Initialize();
+    protected override void OnSceneStart() => AnalyticsClient.Current.Initialize();
 }

@@ -26,13 +26,15 @@ internal static class GameStatics
 
     /// <summary>
     /// As at program start: every flag false, every settings field zero, the store an empty one in memory
-    /// (a test that used a store on disk may have closed it) and the error log on standard error only.
+    /// (a test that used a store on disk may have closed it), the error log on standard error only and an
+    /// analytics client that keeps no records.
     /// </summary>
     public static void Reset()
     {
         SetAll(0f, 0, false, default(Rgba));
         SaveAndLoadManager.Store = new InMemoryKeyValueStore();
         ErrorLog.Current = new ErrorLog();
+        AnalyticsClient.Current = new AnalyticsClient(null, "test");
     }
 
     /// <summary>Values no loader default uses, so a test can see which fields a loader really copied.</summary>
