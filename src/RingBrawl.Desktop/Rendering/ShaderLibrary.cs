@@ -9,7 +9,7 @@ internal sealed class ShaderLibrary : IDisposable
     {
         Lit = new ShaderProgram("lit", ShaderSources.Vertex, ShaderSources.LitFragment);
         Unlit = new ShaderProgram("unlit", ShaderSources.Vertex, ShaderSources.UnlitFragment);
-        Sky = new ShaderProgram("sky", ShaderSources.Vertex, ShaderSources.SkyFragment);
+        Sky = new ShaderProgram("sky", ShaderSources.Vertex, SkyShaderSource.Fragment);
         Blob = new ShaderProgram("blob shadow", ShaderSources.Vertex, ShaderSources.BlobFragment);
     }
 
