@@ -1,4 +1,5 @@
 using Raylib_cs;
+using RingBrawl.Desktop.Diagnostics;
 using RingBrawl.Desktop.Input;
 using RingBrawl.Desktop.Options;
 using RingBrawl.Desktop.Rendering;
@@ -57,6 +58,7 @@ internal static class WindowHost
         // the same every time.
         var fixedStep = options.Frames is not null || options.Autoplay;
         var autoplay = options.Autoplay ? new AutoplaySession(engine, options) : null;
+        var diagnostics = new DiagnosticsOverlay(options.ShowDiagnostics);
         for (var frame = 1; !Raylib.WindowShouldClose() && !engine.QuitRequested; frame++)
         {
             var width = Raylib.GetScreenWidth();
@@ -68,9 +70,15 @@ internal static class WindowHost
             autoplay?.BeforeFrame(frameTime);
 
             engine.Frame(frameTime);
+            diagnostics.AfterFrame(engine, Raylib.GetFrameTime(), Raylib.IsKeyPressed(KeyboardKey.F3));
 
             Raylib.BeginDrawing();
             renderer.Draw(engine, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            if (diagnostics.IsShown)
+            {
+                renderer.DrawDiagnostics(diagnostics.Text, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            }
+
             if (autoplay is not null && !autoplay.AfterDraw())
             {
                 Raylib.EndDrawing();

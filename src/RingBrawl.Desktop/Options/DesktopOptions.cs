@@ -41,6 +41,9 @@ internal sealed record DesktopOptions
     /// <summary>The folder for numbered screenshots.</summary>
     public string? OutputDirectory { get; init; }
 
+    /// <summary>Show the diagnostics overlay from the first frame; F3 toggles it either way.</summary>
+    public bool ShowDiagnostics { get; init; }
+
     /// <summary>A scene made for a test instead of the game's (not listed in the usage).</summary>
     public string? TestScene { get; init; }
 

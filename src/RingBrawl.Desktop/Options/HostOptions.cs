@@ -44,6 +44,8 @@ internal static class HostOptions
             static (options, value) => options with { ScreenshotEvery = value }),
         HostOption.Text("--out", "DIR", "the folder for the screenshots of --screenshot-every",
             static (options, value) => options with { OutputDirectory = value }),
+        HostOption.Switch("--diagnostics", "show the diagnostics overlay from the start: frame rate, frame times and the game's flags (F3 toggles it)",
+            static options => options with { ShowDiagnostics = true }),
         HostOption.Switch("--showcase", "instead of the game, play every fighter animation in turn in the arena, then drop the player as a ragdoll",
             static options => options with { Showcase = true }),
         HostOption.Choice("--test-scene", "NAME", $"instead of the game, open a scene made to check the host's drawing: {string.Join(" or ", TestSceneCatalog.Builders.Keys)}",

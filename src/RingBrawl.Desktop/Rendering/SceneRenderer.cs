@@ -73,6 +73,13 @@ internal sealed class SceneRenderer : IDisposable
         _meshes.EndFrame();
     }
 
+    /// <summary>
+    /// The host's diagnostics over the finished picture, at the right edge below the interface's top row;
+    /// after <see cref="Draw"/>.
+    /// </summary>
+    public void DrawDiagnostics(ReadOnlySpan<char> text, int width, int height) =>
+        _interface.DrawCornerPanel(text, MathF.Max(12f, height / 54f), width, height * 0.11f);
+
     public void Dispose()
     {
         _interface.Dispose();

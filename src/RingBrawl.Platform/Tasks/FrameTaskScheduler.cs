@@ -6,11 +6,13 @@ namespace RingBrawl.Platform.Tasks;
 /// <summary>
 /// Runs frame tasks at the two points of the frame where they may resume: after each physics step and
 /// after the per-frame callbacks. Finished tasks are compacted away at the end of the frame so that the
-/// lists are never reshaped while they are being walked.
+/// lists are never reshaped while they are being walked, and kept for reuse, so starting a task costs no
+/// allocation beyond its routine once the game has run its busiest moment.
 /// </summary>
 internal sealed class FrameTaskScheduler
 {
     private readonly List<FrameTask> _tasks = new(64);
+    private readonly Stack<FrameTask> _retired = new(64);
     private readonly FrameClock _clock;
 
     public FrameTaskScheduler(FrameClock clock) => _clock = clock;
@@ -34,10 +36,12 @@ internal sealed class FrameTaskScheduler
 
     public TaskHandle Start(Component owner, IEnumerator<Wait> routine)
     {
-        var task = new FrameTask(routine, owner);
+        var task = _retired.Count > 0 ? _retired.Pop() : new FrameTask();
+        task.Begin(routine, owner);
         _tasks.Add(task);
+        var handle = new TaskHandle(task);
         Step(task);
-        return task.IsRunning ? new TaskHandle(task) : default;
+        return task.IsRunning ? handle : default;
     }
 
     public static void Stop(TaskHandle handle)
@@ -134,7 +138,26 @@ internal sealed class FrameTaskScheduler
 
     public void Compact() => RemoveFinished();
 
-    public void RemoveFinished() => _tasks.RemoveAll(static task => !task.IsRunning);
+    /// <summary>Drops the tasks that have ended from the list and keeps them for reuse.</summary>
+    public void RemoveFinished()
+    {
+        var kept = 0;
+        for (var i = 0; i < _tasks.Count; i++)
+        {
+            var task = _tasks[i];
+            if (task.IsRunning)
+            {
+                _tasks[kept++] = task;
+            }
+            else
+            {
+                task.Retire();
+                _retired.Push(task);
+            }
+        }
+
+        _tasks.RemoveRange(kept, _tasks.Count - kept);
+    }
 
     private bool IsDue(FrameTask task) => task.Kind switch
     {

@@ -17,6 +17,7 @@ public sealed class Spectator : Component
     private AnimationController? _animator;
     private string _currentAnimState = string.Empty;
     private TaskHandle _changingState;
+    private DelayedReaction? _delayedReaction;
 
     /// <summary>The reaction parameter this spectator set last; empty before the first.</summary>
     public string CurrentAnimState => _currentAnimState;
@@ -53,10 +54,12 @@ public sealed class Spectator : Component
 
     protected override void OnSceneStart() => _animator = SceneObject.GetComponent<AnimationController>();
 
-    private IEnumerator<Wait> SetStateWithDelay(string transitionName, float delay)
-    {
-        yield return Wait.ForSeconds(delay);
+    /// <summary>Waits <paramref name="delay"/> seconds of game time, then shows the reaction.</summary>
+    private DelayedReaction SetStateWithDelay(string transitionName, float delay) =>
+        (_delayedReaction ??= new DelayedReaction(ShowReaction)).Arm(transitionName, delay);
 
+    private void ShowReaction(string transitionName)
+    {
         // Clearing and setting in one step: the controller never sees two reactions, nor a gap between them.
         ReturnToIdle();
         _animator?.SetBool(transitionName, true);

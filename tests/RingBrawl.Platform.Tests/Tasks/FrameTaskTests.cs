@@ -149,6 +149,75 @@ public class FrameTaskTests
     }
 
     [Fact]
+    public void A_handle_to_an_ended_task_stays_ended_once_a_new_task_reuses_its_storage()
+    {
+        var (engine, host) = Setup();
+        var ended = host.StartTask(host.Waiting(Wait.NextFrame, 1, "first"));
+        var waiter = host.StartTask(host.Waiting(Wait.For(ended), 1, "waiter"));
+        engine.RunFrames(2);
+
+        // The first task ended and was tidied away; the next start may take over its storage.
+        var later = host.StartTask(host.Waiting(Wait.NextFrame, 5, "later"));
+        Component.StopTask(ended);
+        engine.RunFrames(1);
+
+        Assert.False(ended.IsRunning);
+        Assert.False(waiter.IsRunning);
+        Assert.NotEqual(ended, later);
+        Assert.True(later.IsRunning);
+        Assert.Contains("later resume 3 dt=0.017", host.Log);
+    }
+
+    [Fact]
+    public void Starting_tasks_over_and_over_allocates_only_their_routines()
+    {
+        Quiet host = null!;
+        var engine = TestScenes.Load(scene => host = scene.CreateObject("owner").AddComponent<Quiet>());
+        var routine = new CountingRoutine();
+        for (var round = 0; round < 2; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 50; i++)
+            {
+                routine.Restart();
+                host.StartTask(routine);
+                engine.Frame(1f / 60f);
+                engine.Frame(1f / 60f);
+            }
+
+            if (round == 1)
+            {
+                Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            }
+        }
+    }
+
+    /// <summary>Owns tasks and does nothing else.</summary>
+    private sealed class Quiet : Component
+    {
+    }
+
+    /// <summary>A routine that waits one frame and ends, reused from one task to the next.</summary>
+    private sealed class CountingRoutine : IEnumerator<Wait>
+    {
+        private int _step;
+
+        public Wait Current => Wait.NextFrame;
+
+        object System.Collections.IEnumerator.Current => Current;
+
+        public void Restart() => _step = 0;
+
+        public bool MoveNext() => _step++ == 0;
+
+        public void Reset() => Restart();
+
+        public void Dispose()
+        {
+        }
+    }
+
+    [Fact]
     public void A_hidden_object_cannot_start_tasks()
     {
         var (_, host) = Setup();

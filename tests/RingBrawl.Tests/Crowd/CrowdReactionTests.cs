@@ -130,6 +130,19 @@ public sealed class CrowdReactionTests : IDisposable
     }
 
     [Fact]
+    public void The_crowds_frames_allocate_nothing_once_warmed_up_reaction_changes_included()
+    {
+        var crowd = CrowdScene.Create(20, seed: 8);
+        GameStates.DisableControls = false;
+        crowd.Run(8f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        crowd.Run(10f);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
     public void The_pick_lists_hold_each_name_as_often_as_its_chance_and_leave_out_the_rest()
     {
         var crowd = CrowdScene.Create(2, seed: 3, setUp: controller => controller.With("_neutralStates",

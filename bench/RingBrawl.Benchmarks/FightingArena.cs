@@ -1,0 +1,47 @@
+using RingBrawl.Autoplay;
+using RingBrawl.Content.Arena;
+using RingBrawl.Platform;
+using RingBrawl.Platform.Storage;
+using RingBrawl.Startup;
+
+namespace RingBrawl.Benchmarks;
+
+/// <summary>The real arena, with or without its crowd, played by the scripted player into the thick of a bout.</summary>
+internal sealed class FightingArena
+{
+    private readonly AutoPlayer _player;
+
+    public FightingArena(bool crowd, int seed = 3)
+    {
+        SaveAndLoadManager.Store = new InMemoryKeyValueStore();
+        Engine = new Engine(new EngineOptions { Seed = seed });
+        ArenaScene.Register(Engine, TuningFile.LoadShipped(), crowd);
+        _player = new AutoPlayer(seed);
+    }
+
+    public Engine Engine { get; }
+
+    /// <summary>Loads the level and plays past the start and the first exchange, calling <paramref name="afterFrame"/> after each frame.</summary>
+    public void StartBout(Action? afterFrame = null)
+    {
+        Engine.LoadScene(0);
+        _player.Restart();
+        while (_player.Phase != AutoPlayerPhase.Fighting)
+        {
+            Step();
+            afterFrame?.Invoke();
+        }
+
+        for (var i = 0; i < 120; i++)
+        {
+            Step();
+            afterFrame?.Invoke();
+        }
+    }
+
+    public void Step()
+    {
+        _player.BeforeFrame(Engine, BoutRunner.FrameTime);
+        Engine.Frame(BoutRunner.FrameTime);
+    }
+}
