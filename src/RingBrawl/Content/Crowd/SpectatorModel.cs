@@ -51,7 +51,7 @@ internal static class SpectatorModel
         switch (bone)
         {
             case SpectatorBone.Hips:
-                Part("Seat", boneObject, meshes.Ball, look.Trousers, new(0f, -0.01f, 0f), new(0.32f * look.Build, 0.2f, 0.23f));
+                Part("Seat", boneObject, meshes.Knob, look.Trousers, new(0f, -0.01f, 0f), new(0.32f * look.Build, 0.2f, 0.23f));
                 break;
             case SpectatorBone.Chest:
                 Part("Torso", boneObject, meshes.Torso, look.Shirt, new(0f, 0.25f, 0f), new(look.Build, 1f, 0.72f));
@@ -61,7 +61,7 @@ internal static class SpectatorModel
                 if (look.Cap is { } cap)
                 {
                     Part("Cap", boneObject, meshes.Ball, cap, new(0f, 0.2f, 0f), new(0.225f, 0.12f, 0.225f));
-                    Part("Peak", boneObject, meshes.Ball, cap, new(0f, 0.175f, 0.1f), new(0.17f, 0.03f, 0.14f));
+                    Part("Peak", boneObject, meshes.Knob, cap, new(0f, 0.175f, 0.1f), new(0.17f, 0.03f, 0.14f));
                 }
                 else
                 {
@@ -71,7 +71,7 @@ internal static class SpectatorModel
                 break;
             case SpectatorBone.LeftArm or SpectatorBone.RightArm:
                 Part("Sleeve", boneObject, meshes.Arm, look.Shirt, new(0f, -0.2f, 0f), Vector3.One);
-                Part("Hand", boneObject, meshes.Ball, look.Skin, new(0f, -SpectatorSkeleton.ArmLength, 0f), new(0.1f, 0.11f, 0.1f));
+                Part("Hand", boneObject, meshes.Knob, look.Skin, new(0f, -SpectatorSkeleton.ArmLength, 0f), new(0.1f, 0.11f, 0.1f));
                 break;
             case SpectatorBone.LeftLeg or SpectatorBone.RightLeg:
                 Part("Thigh", boneObject, meshes.Thigh, look.Trousers, new(0f, -0.21f, 0f), Vector3.One);
