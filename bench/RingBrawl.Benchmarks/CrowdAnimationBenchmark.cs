@@ -19,8 +19,8 @@ public class CrowdAnimationBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _arena = new FightingArena(Crowd);
-        _arena.StartBout();
+        _arena = new FightingArena();
+        _arena.StartBout(Crowd);
         _animation = AnimationSystem.Install(_arena.Engine);
     }
 
