@@ -21,7 +21,7 @@ public class CrowdAnimationBenchmark
     {
         _arena = new FightingArena();
         _arena.StartBout(Crowd);
-        _animation = AnimationSystem.Install(_arena.Engine);
+        _animation = _arena.Engine.Install<AnimationSystem>();
     }
 
     [Benchmark]

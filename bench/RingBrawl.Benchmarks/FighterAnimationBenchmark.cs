@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using RingBrawl.Combat;
 using RingBrawl.Content.Arena;
 using RingBrawl.Content.Fighters.Motion;
 using RingBrawl.Platform;
@@ -32,9 +33,9 @@ public class FighterAnimationBenchmark
             AddCrowd(scene);
         });
         _engine.LoadScene(0);
-        _animation = AnimationSystem.Install(_engine);
-        fighters!.Player.Animator.SetBool(PlayerParameters.Attack, true);
-        fighters.Enemy.Animator.SetBool(EnemyParameters.Attack, true);
+        _animation = _engine.Install<AnimationSystem>();
+        fighters!.Player.Animator.SetBool(FighterParameters.Attack, true);
+        fighters.Enemy.Animator.SetBool(FighterParameters.Attack, true);
         for (var i = 0; i < 120; i++)
         {
             _engine.Frame(1f / 60f);

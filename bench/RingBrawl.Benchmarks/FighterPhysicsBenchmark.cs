@@ -27,8 +27,7 @@ public class FighterPhysicsBenchmark
     public void Setup()
     {
         _engine = new Engine(new EngineOptions { Seed = 5 });
-        _world = new PhysicsWorld(_engine);
-        _engine.Physics = _world;
+        _world = _engine.Install<PhysicsWorld>();
         _engine.RegisterScene("Arena", scene =>
         {
             ArenaSceneryBuilder.Build(scene);

@@ -52,7 +52,7 @@ public sealed class PlayerFighter : Fighter
             commit.Commit();
         }
 
-        _animator?.SetTrigger(SaveAndLoadManager.WasThePreviousFightLost() ? "LooseIdle" : "PrepareIdle");
+        _animator?.SetTrigger(SaveAndLoadManager.WasThePreviousFightLost() ? PlayerParameters.LooseIdle : PlayerParameters.PrepareIdle);
     }
 
     /// <summary>A bought health upgrade always uses the formula and heals fully.</summary>

@@ -1,4 +1,5 @@
 using RingBrawl.Platform.Storage;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Platform.Tests.Storage;
 

@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using RingBrawl.Platform.Storage;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Platform.Tests.Storage;
 

@@ -38,7 +38,7 @@ internal sealed class JoystickRig
             ScreenWidth = Canvas.DefaultReferenceResolution.X * scale,
             ScreenHeight = Canvas.DefaultReferenceResolution.Y * scale,
         };
-        UiPointerSystem.Install(engine);
+        engine.Install<UiPointerSystem>();
         JoystickHandler handler = null!;
         engine.RegisterScene("Joystick", scene => handler = JoystickBuilder.Build(scene.CreateScreenCanvas("Screen")));
         engine.LoadScene(0);

@@ -77,7 +77,7 @@ internal sealed class MatchStartScene
     {
         SaveAndLoadManager.Store = new MemoryStore();
         var engine = new Engine();
-        UiPointerSystem.Install(engine);
+        engine.Install<UiPointerSystem>();
         prepare?.Invoke(engine);
         MatchStartParts parts = null!;
         CoinsPanel coins = null!;
@@ -157,13 +157,13 @@ internal sealed class MatchStartScene
     private static AnimatorDefinition FighterAnimator()
     {
         var definition = new AnimatorDefinition("Fighter")
-            .AddTrigger("BreakPrepare")
-            .AddBool("MoveForward")
-            .AddBool("MoveBackward")
-            .AddFloat("MovementSpeedModifier", 1f);
+            .AddTrigger(PlayerParameters.BreakPrepare)
+            .AddBool(PlayerParameters.MoveForward)
+            .AddBool(PlayerParameters.MoveBackward)
+            .AddFloat(PlayerParameters.MovementSpeedModifier, 1f);
         definition.AddState("Prepare", new AnimationClip("Prepare", 1f, looping: true));
         definition.AddState("Fight", new AnimationClip("Fight", 1f, looping: true));
-        definition.AddTransition("Prepare", "Fight").WhenTriggered("BreakPrepare");
+        definition.AddTransition("Prepare", "Fight").WhenTriggered(PlayerParameters.BreakPrepare);
         return definition;
     }
 }

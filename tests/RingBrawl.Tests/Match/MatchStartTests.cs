@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingBrawl.Combat;
 using RingBrawl.Content.Hud;
 using RingBrawl.Content.Match;
 using RingBrawl.Events;
@@ -53,7 +54,7 @@ public sealed class MatchStartTests
                 Geometry.Angle(match.Axis.LocalRotation, match.FinalAxis.LocalRotation),
                 match.PlayerBar.GetBool("Appear"),
                 match.EnemyBar.GetBool("Appear"),
-                match.PlayerAnimator.GetBool("BreakPrepare"));
+                match.PlayerAnimator.GetBool(PlayerParameters.BreakPrepare));
         };
         UIEventsManager.Instance.OnSlideUI += (subject, position, speed, delay) => slides.Add((subject, position, speed, delay));
 

@@ -5,6 +5,7 @@ using RingBrawl.Platform.Diagnostics;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Scenery;
 using RingBrawl.Startup;
+using RingBrawl.TestSupport;
 using RingBrawl.Tests.Support;
 
 namespace RingBrawl.Tests.Scenery;

@@ -7,9 +7,22 @@ using RingBrawl.Startup;
 
 namespace RingBrawl.Tests.Support;
 
-/// <summary>Puts the game's process-wide flags and settings records into a known state between tests.</summary>
+/// <summary>Puts the game's process-wide flags, settings records, store and singletons into a known state between tests.</summary>
 internal static class GameStatics
 {
+    /// <summary>
+    /// Every static <c>Instance</c> of the game (the hubs, the combat manager, the camera handler and any that
+    /// come later): a scene's singleton outlives its scene until the next one replaces it, so a test that
+    /// forgets to build one would otherwise use the last test's.
+    /// </summary>
+    public static readonly PropertyInfo[] Singletons =
+    [
+        .. typeof(GameStates).Assembly.GetTypes()
+            .Select(type => type.GetProperty("Instance", BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
+            .Where(property => property?.SetMethod is not null)
+            .Select(property => property!),
+    ];
+
     public static readonly Type[] SettingsRecords =
     [
         typeof(CameraSettings),
@@ -25,9 +38,9 @@ internal static class GameStatics
     ];
 
     /// <summary>
-    /// As at program start: every flag false, every settings field zero, the store an empty one in memory
-    /// (a test that used a store on disk may have closed it), the error log on standard error only and an
-    /// analytics client that keeps no records.
+    /// As at program start: every flag false, every settings field zero, no singleton, the store an empty one
+    /// in memory (a test that used a store on disk may have closed it), the error log on standard error only
+    /// and an analytics client that keeps no records.
     /// </summary>
     public static void Reset()
     {
@@ -35,6 +48,10 @@ internal static class GameStatics
         SaveAndLoadManager.Store = new InMemoryKeyValueStore();
         ErrorLog.Current = new ErrorLog();
         AnalyticsClient.Current = new AnalyticsClient(null, "test");
+        foreach (var singleton in Singletons)
+        {
+            singleton.SetValue(null, null);
+        }
     }
 
     /// <summary>Values no loader default uses, so a test can see which fields a loader really copied.</summary>

@@ -1,5 +1,4 @@
 using RingBrawl.Content.Crowd;
-using RingBrawl.Content.Fighters;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Interface;
@@ -20,18 +19,9 @@ public static class ArenaScene
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(tuning);
-        if (engine.Physics is null)
-        {
-            var world = new PhysicsWorld(engine);
-            FighterCollisionGroups.Apply(world);
-            engine.Physics = world;
-        }
-        if (engine.InterfaceStage is null)
-        {
-            UiPointerSystem.Install(engine);
-        }
-
-        AnimationSystem.Install(engine);
+        engine.Install<PhysicsWorld>();
+        engine.Install<UiPointerSystem>();
+        engine.Install<AnimationSystem>();
         return engine.RegisterScene(Name, scene => SceneLogicBuilder.Build(scene, tuning, content => Build(content, crowd)));
     }
 

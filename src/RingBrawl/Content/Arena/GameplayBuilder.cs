@@ -7,9 +7,10 @@ using RingBrawl.Platform.Scenes;
 namespace RingBrawl.Content.Arena;
 
 /// <summary>
-/// Wires the game's components onto the arena's fighters, camera and interface: the heads-up display, the
-/// fighters with their melee, and the match start with the controls and the camera rig. Runs inside the scene
-/// build, before the start-up queue; the order of the calls is the order the widgets stack in.
+/// Wires the game's components onto the arena's fighters, camera and interface: the heads-up display (health
+/// bars, coins, the combo widget and the damage numbers), the fighters with their melee, turning and recoil,
+/// and the match start with the controls and the camera rig. Runs inside the scene build, before the
+/// start-up queue; the order of the calls is the order the widgets stack in.
 /// </summary>
 public static class GameplayBuilder
 {
@@ -25,6 +26,10 @@ public static class GameplayBuilder
         // The bars go on the fighters' own objects before the fighters exist, where a fighter looks for its bar.
         HealthBarsBuilder.Add(scene, scenery.Player.Root, scenery.Enemy.Root);
         var coins = CoinsPanelBuilder.Add(canvas);
+
+        // The combo counts the blows the enemy takes, and the damage numbers over it copy the combo's colour.
+        DamageMultiplierWidgetBuilder.Add(canvas, scenery.Enemy.Root);
+        DamageNumbersBuilder.Add(scene, scenery.Enemy.Root);
         InterfaceManagerBuilder.Add(scene);
 
         scenery.Player.Root.Tag = PlayerTag;

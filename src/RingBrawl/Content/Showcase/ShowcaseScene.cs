@@ -18,8 +18,8 @@ public static class ShowcaseScene
     public static int Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        engine.Physics ??= new PhysicsWorld(engine);
-        AnimationSystem.Install(engine);
+        engine.Install<PhysicsWorld>();
+        engine.Install<AnimationSystem>();
         return engine.RegisterScene(Name, Build);
     }
 

@@ -2,6 +2,7 @@ using RingBrawl.Content.Arena;
 using RingBrawl.Content.Fighters;
 using RingBrawl.Platform;
 using RingBrawl.Tests.Support;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Tests.Content.Fighters;
 
@@ -24,10 +25,10 @@ internal sealed class ArenaRig
     public static ArenaRig Load()
     {
         ArenaSceneryParts? fighters = null;
-        var engine = PhysicsTestScenes.Load(scene => fighters = ArenaSceneryBuilder.Build(scene));
+        var engine = PhysicsScenes.Load(scene => fighters = ArenaSceneryBuilder.Build(scene));
         return new ArenaRig(engine, fighters!);
     }
 
     /// <summary>Frames of one physics step each, for the given seconds.</summary>
-    public void Run(float seconds) => Engine.RunSteps((int)MathF.Round(seconds / PhysicsTestScenes.Step));
+    public void Run(float seconds) => Engine.RunSteps((int)MathF.Round(seconds / PhysicsScenes.Step));
 }

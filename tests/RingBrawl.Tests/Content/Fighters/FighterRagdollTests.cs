@@ -1,10 +1,12 @@
 using System.Numerics;
+using RingBrawl.Combat;
 using RingBrawl.Content.Arena;
 using RingBrawl.Content.Fighters;
 using RingBrawl.Content.Fighters.Motion;
 using RingBrawl.Content.Showcase;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Tests.Support;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Tests.Content.Fighters;
 
@@ -20,8 +22,8 @@ public sealed class FighterRagdollTests
     public static TheoryData<string, bool, string, string?, float> Moves => new()
     {
         { "player in the stance", true, PlayerAnimator.Stance, null, 0.5f },
-        { "player mid-punch", true, PlayerAnimator.Punches, PlayerParameters.Attack, 0.75f },
-        { "player in the uppercut", true, PlayerAnimator.FinishingUppercut, PlayerParameters.FinishingAttack, 0.5f },
+        { "player mid-punch", true, PlayerAnimator.Punches, FighterParameters.Attack, 0.75f },
+        { "player in the uppercut", true, PlayerAnimator.FinishingUppercut, FighterParameters.FinishingAttack, 0.5f },
         { "player walking in", true, PlayerAnimator.WalkForward, PlayerParameters.MoveForward, 0.8f },
         { "player celebrating", true, PlayerAnimator.Celebration, PlayerParameters.WinCelebration, 0.3f },
         { "enemy in the stance", false, EnemyAnimator.Stance, null, 0.5f },

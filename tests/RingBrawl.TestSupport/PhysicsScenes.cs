@@ -1,18 +1,22 @@
 using System.Numerics;
+using RingBrawl.Platform;
 using RingBrawl.Platform.Physics;
 using RingBrawl.Platform.Scenes;
 
-namespace RingBrawl.Platform.Tests.Support;
+namespace RingBrawl.TestSupport;
 
-/// <summary>Builds an engine with a physics world and one loaded scene, and the scenery most tests stand on.</summary>
-internal static class PhysicsScenes
+/// <summary>
+/// An engine with a physics world installed before its one scene is loaded, stepped one physics step per
+/// frame, and the scenery most physics tests stand on.
+/// </summary>
+public static class PhysicsScenes
 {
     public const float Step = 0.02f;
 
     public static Engine Load(Action<Scene> build)
     {
         var engine = new Engine();
-        engine.Physics = new PhysicsWorld(engine);
+        engine.Install<PhysicsWorld>();
         engine.RegisterScene("Physics", build);
         engine.LoadScene(0);
         return engine;

@@ -1,14 +1,12 @@
-namespace RingBrawl.Content.Fighters.Motion;
+namespace RingBrawl.Combat;
 
-/// <summary>The parameters of the enemy's animation controller, as the game logic sets them.</summary>
+/// <summary>
+/// The parameters of the enemy's animation controller beyond the ones both fighters have
+/// (<see cref="FighterParameters"/>). The logic sets them by these names and the enemy's controller defines
+/// them by the same, so a name is written once.
+/// </summary>
 public static class EnemyParameters
 {
-    public const string Attack = "Attack";
-
-    public const string AttackSpeedModifier = "AttackSpeedModifier";
-
-    public const string FinishingAttack = "FinishingAttack";
-
     /// <summary>Bool: the enemy is turning to follow the player; it steps round.</summary>
     public const string Round = "Round";
 
@@ -43,7 +41,7 @@ public static class EnemyParameters
 
     public static IReadOnlyList<string> All { get; } =
     [
-        Attack, AttackSpeedModifier, FinishingAttack, Round, AOESingleCharge, WaveCharge, AOEMultipleCharge, PullCharge,
+        FighterParameters.Attack, FighterParameters.AttackSpeedModifier, FighterParameters.FinishingAttack, Round, AOESingleCharge, WaveCharge, AOEMultipleCharge, PullCharge,
         ReleaseAttack, BreakCharge, IsTired, IdleSpeedModifier, ChargeSpeedModifier,
     ];
 }

@@ -1,7 +1,7 @@
-namespace RingBrawl.Tests.Support;
+namespace RingBrawl.TestSupport;
 
 /// <summary>A fresh folder under the system temp folder, removed with everything in it afterwards.</summary>
-internal sealed class TempFolder : IDisposable
+public sealed class TempFolder : IDisposable
 {
     public TempFolder() => Root = Directory.CreateTempSubdirectory("ringbrawl-test-").FullName;
 
