@@ -5,8 +5,8 @@ using RingBrawl.Platform.Diagnostics;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Scenery;
 using RingBrawl.Startup;
-using RingBrawl.TestSupport;
 using RingBrawl.Tests.Support;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Tests.Scenery;
 
