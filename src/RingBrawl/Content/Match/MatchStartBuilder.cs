@@ -3,6 +3,7 @@ using RingBrawl.Content.Arena;
 using RingBrawl.Content.Control;
 using RingBrawl.Content.Hud;
 using RingBrawl.Control;
+using RingBrawl.Hud;
 using RingBrawl.Match;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Interface;
@@ -63,7 +64,7 @@ public static class MatchStartBuilder
     /// The pause button in the top-left corner, hidden and off screen until the bout starts; its controller
     /// plays "Slide Back L". Its click action is bound by the pause's owner.
     /// </summary>
-    public static UiButton BuildPauseButton(Canvas screenCanvas)
+    public static CustomButton BuildPauseButton(Canvas screenCanvas)
     {
         ArgumentNullException.ThrowIfNull(screenCanvas);
         var topLeft = new Vector2(0f, 1f);
@@ -72,7 +73,7 @@ public static class MatchStartBuilder
         var background = rect.SceneObject.AddComponent<UiImage>();
         background.Sprite = Sprite.RoundedRect(MatchStartWidgets.PauseButtonCornerRadius);
         background.Color = HudPalette.PanelBack;
-        var button = rect.SceneObject.AddComponent<UiButton>();
+        var button = rect.SceneObject.AddComponent<CustomButton>();
         rect.SceneObject.AddComponent<AnimationController>().Definition = MatchStartWidgets.CreatePauseButtonAnimator();
 
         var rim = rect.SceneObject.CreateUiChild("Rim");

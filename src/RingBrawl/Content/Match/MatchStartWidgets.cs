@@ -53,7 +53,8 @@ public static class MatchStartWidgets
 
     /// <summary>
     /// The pause button's controller: it waits off screen and, on "Slide Back L", slides in past its place
-    /// and settles back. The slide may be triggered from any state, so a later slide out can come back the same way.
+    /// and settles back. The pause and the end of the bout send it out again with "Slide Left", and the resume
+    /// brings it back with "Slide Back", the same way it first came. Every slide may start from any state.
     /// </summary>
     public static AnimatorDefinition CreatePauseButtonAnimator()
     {
@@ -67,12 +68,21 @@ public static class MatchStartWidgets
                 (SlideLength * 0.7f, PauseButtonShownPosition + new Vector2(SlideOvershoot, 0f)),
                 (SlideLength, PauseButtonShownPosition));
 
+        var slideLeft = new AnimationClip("Pause Slide Left", SlideLength * 0.6f)
+            .Vector2Property("", InterfaceProperties.AnchoredPosition, (0f, PauseButtonShownPosition), (SlideLength * 0.6f, PauseButtonOffScreenPosition));
+
         var definition = new AnimatorDefinition("Pause Button");
         definition.AddTrigger(CombatStartManager.PauseButtonSlideTrigger);
+        definition.AddTrigger(StatesManager.SlideLeftTrigger);
+        definition.AddTrigger(StatesManager.SlideBackTrigger);
         definition.AddState(PauseButtonOffScreenState, offScreen);
         definition.AddState(PauseButtonSlideBackLeftState, slideBack);
+        definition.AddState(StatesManager.SlideLeftTrigger, slideLeft);
+        definition.AddState(StatesManager.SlideBackTrigger, slideBack);
         definition.DefaultState = PauseButtonOffScreenState;
         definition.AddAnyStateTransition(PauseButtonSlideBackLeftState).WhenTriggered(CombatStartManager.PauseButtonSlideTrigger);
+        definition.AddAnyStateTransition(StatesManager.SlideLeftTrigger).WhenTriggered(StatesManager.SlideLeftTrigger);
+        definition.AddAnyStateTransition(StatesManager.SlideBackTrigger).WhenTriggered(StatesManager.SlideBackTrigger);
         return definition;
     }
 
