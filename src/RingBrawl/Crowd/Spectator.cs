@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Platform.Tasks;
@@ -9,6 +10,7 @@ namespace RingBrawl.Crowd;
 /// animation controller, set after a delay so that the crowd never moves in step. A new request drops the
 /// one still waiting; "Idle" clears the reaction at once.
 /// </summary>
+[SuppressMessage("Design", "CA1001", Justification = "The routine is disposable only as every task routine is; it holds nothing to release.")]
 public sealed class Spectator : Component
 {
     public const string IdleState = "Idle";
@@ -17,7 +19,7 @@ public sealed class Spectator : Component
     private AnimationController? _animator;
     private string _currentAnimState = string.Empty;
     private TaskHandle _changingState;
-    private DelayedReaction? _delayedReaction;
+    private DelayedReaction _delayedReaction = null!;
 
     /// <summary>The reaction parameter this spectator set last; empty before the first.</summary>
     public string CurrentAnimState => _currentAnimState;
@@ -52,11 +54,14 @@ public sealed class Spectator : Component
         }
     }
 
+    // Made with the spectator, so that even its first change in play allocates nothing.
+    protected override void OnCreate() => _delayedReaction = new DelayedReaction(ShowReaction);
+
     protected override void OnSceneStart() => _animator = SceneObject.GetComponent<AnimationController>();
 
     /// <summary>Waits <paramref name="delay"/> seconds of game time, then shows the reaction.</summary>
     private DelayedReaction SetStateWithDelay(string transitionName, float delay) =>
-        (_delayedReaction ??= new DelayedReaction(ShowReaction)).Arm(transitionName, delay);
+        _delayedReaction.Arm(transitionName, delay);
 
     private void ShowReaction(string transitionName)
     {

@@ -1,3 +1,4 @@
+using RingBrawl.Hud;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Meshes;
@@ -46,6 +47,35 @@ public sealed class SkyboxRotationTests : IDisposable
 
         Assert.Equal(expected, angles);
         Assert.Equal(expected[^1], _rotation.Angle);
+    }
+
+    [Fact]
+    public void In_the_arena_the_sky_turns_on_the_opening_screen_stands_still_in_the_bout_and_turns_in_a_pause_and_after_the_end()
+    {
+        var level = ArenaLevel.Open(new MemoryStore());
+        var sky = level.Scene.SkyMaterial!;
+        float Turn() => sky.GetFloat(SkyboxRotation.RotationProperty);
+        level.RunFor(1f);
+        Assert.True(Turn() > 0f, "the sky stood still on the opening screen");
+
+        level.StartBout();
+        var inBout = Turn();
+        level.RunFor(2f);
+        Assert.Equal(inBout, Turn());
+
+        level.Tap(level.Outcome.PauseButton!.SceneObject);
+        level.RunFor(1f);
+        var paused = Turn();
+        Assert.True(paused > inBout, "the sky stood still in the pause");
+
+        level.Tap(level.Outcome.PauseMenu!.SceneObject.GetComponentInChildren<CustomButton>()!.SceneObject);
+        var resumed = Turn();
+        level.RunFor(1f);
+        Assert.Equal(resumed, Turn());
+
+        level.Kill(level.Enemy);
+        level.RunFor(1f);
+        Assert.True(Turn() > resumed, "the sky stood still after the bout");
     }
 
     [Fact]
