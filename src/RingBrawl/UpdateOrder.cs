@@ -1,4 +1,5 @@
 using RingBrawl.Combat;
+using RingBrawl.Content.Crowd;
 using RingBrawl.Content.Showcase;
 using RingBrawl.Control;
 using RingBrawl.Crowd;
@@ -35,6 +36,9 @@ using RingBrawl.Scenery;
 [assembly: UpdateOrder(typeof(SpectatorsController), 600)]
 [assembly: UpdateOrder(typeof(SkyboxRotation), 610)]
 [assembly: UpdateOrder(typeof(TestBools), 1000)]
+
+// The crowd's test scene: its director ends a bout that never ran.
+[assembly: UpdateOrder(typeof(CrowdEndDirector), 100)]
 
 // The showcase: each fighter's event log sees the frame's events first, then the walker moves and the
 // director steps the timeline; the camera follows the player's hips once they are posed.

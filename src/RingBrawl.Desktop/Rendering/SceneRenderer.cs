@@ -74,11 +74,11 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// The host's diagnostics over the finished picture, at the right edge below the interface's top row;
+    /// The host's diagnostics over the finished picture, at the right edge below the interface's top row and the combo;
     /// after <see cref="Draw"/>.
     /// </summary>
     public void DrawDiagnostics(ReadOnlySpan<char> text, int width, int height) =>
-        _interface.DrawCornerPanel(text, MathF.Max(12f, height / 54f), width, height * 0.11f);
+        _interface.DrawCornerPanel(text, MathF.Max(12f, height / 54f), width, height * 0.15f);
 
     public void Dispose()
     {

@@ -11,5 +11,7 @@ internal static class TestSceneCatalog
         [HandednessTestScene.Name] = HandednessTestScene.Build,
         [InterfaceTestScene.Name] = InterfaceTestScene.Build,
         [CrowdGallery.Name] = CrowdGallery.Build,
+        [CrowdEndScene.VictoryName] = CrowdEndScene.BuildVictory,
+        [CrowdEndScene.DefeatName] = CrowdEndScene.BuildDefeat,
     };
 }
