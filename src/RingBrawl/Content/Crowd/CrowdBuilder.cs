@@ -1,6 +1,7 @@
 using System.Numerics;
 using RingBrawl.Content.Arena;
 using RingBrawl.Crowd;
+using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Platform.Timing;
@@ -33,14 +34,20 @@ public static class CrowdBuilder
     // The same crowd every build: colours and seats are design, not chance.
     private const int LayoutSeed = 4051;
 
+    /// <summary>
+    /// The crowd's controller shape and meshes are the same for every level, so they are made once and shared
+    /// by every load: a level loads faster, and the renderer keeps drawing the same meshes from one level to
+    /// the next. Both never change once made (the definition is sealed here, before any scene can use it).
+    /// </summary>
+    private static readonly AnimatorDefinition Animator = SealedAnimator();
+
+    private static readonly SpectatorMeshes Meshes = new();
+
     public static int SpectatorCount => StandLayout.Sides * (SeatsPerTier[0] + SeatsPerTier[1] + SeatsPerTier[2]);
 
     public static SpectatorsController Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var frontSeat = StandLayout.FrontEdge(0) + SeatSetBack;
-        var animator = SpectatorAnimator.Create(edge: SeatSetBack, drop: StandLayout.Top(0), runTo: frontSeat - RushStopDistance);
-        var meshes = new SpectatorMeshes();
         var palette = new CrowdPalette();
         var random = new RandomSource(LayoutSeed);
 
@@ -64,7 +71,7 @@ public static class CrowdBuilder
                         ? turn * Geometry.FromEuler(0f, 180f, 0f)
                         : Geometry.LookRotation(new Vector3(-place.X, 0f, -place.Z));
                     var look = SpectatorLook.Draw(palette, random, fullSize: rusher);
-                    SpectatorModel.Build(crowd, $"Spectator {++number}", place, facing, look, meshes, animator, random.Range(0.92f, 1.08f), rusher);
+                    SpectatorModel.Build(crowd, $"Spectator {++number}", place, facing, look, Meshes, Animator, random.Range(0.92f, 1.08f), rusher);
                 }
             }
         }
@@ -77,5 +84,13 @@ public static class CrowdBuilder
             .With("_positiveStates", CrowdReactions.Positive())
             .With("_negativeStates", CrowdReactions.Negative())
             .With("_neutralStates", CrowdReactions.Neutral());
+    }
+
+    private static AnimatorDefinition SealedAnimator()
+    {
+        var frontSeat = StandLayout.FrontEdge(0) + SeatSetBack;
+        var animator = SpectatorAnimator.Create(edge: SeatSetBack, drop: StandLayout.Top(0), runTo: frontSeat - RushStopDistance);
+        animator.Seal();
+        return animator;
     }
 }
