@@ -1,3 +1,5 @@
+using RingBrawl.Autoplay;
+
 namespace RingBrawl.Desktop.Options;
 
 /// <summary>What the command line asked of the desktop host.</summary>
@@ -27,19 +29,41 @@ internal sealed record DesktopOptions
 
     public int Height { get; init; } = DefaultHeight;
 
+    /// <summary>Start in borderless full screen at the monitor's resolution.</summary>
     public bool Fullscreen { get; init; }
 
-    /// <summary>The game plays itself through the pointer: taps the start area, steers, pauses now and then, presses on through the menus.</summary>
+    /// <summary>Start with the sound off, whatever the kept choice says.</summary>
+    public bool Mute { get; init; }
+
+    /// <summary>A bout pauses, and the window slows down, when the window loses the focus or is minimised.</summary>
+    public bool PauseOnFocusLoss { get; init; } = true;
+
+    /// <summary>The game plays itself through the pointer: buys upgrades it can afford, taps the start area, steers, pauses now and then, presses on through the menus.</summary>
     public bool Autoplay { get; init; }
 
-    /// <summary>With --autoplay --headless: how many bouts to play, each next level loaded from the outcome's menu.</summary>
+    /// <summary>With --autoplay --headless: how many bouts the career plays, each next level loaded from the outcome's menu.</summary>
     public int? Bouts { get; init; }
 
     /// <summary>With --autoplay in a window: seconds of play between numbered screenshots.</summary>
     public float? ScreenshotEvery { get; init; }
 
-    /// <summary>The folder for numbered screenshots.</summary>
+    /// <summary>The folder for numbered screenshots, or for the balance report's files.</summary>
     public string? OutputDirectory { get; init; }
+
+    /// <summary>With --headless --autoplay: play one career as this player and print it as a line of JSON.</summary>
+    public CareerPlayer? Career { get; init; }
+
+    /// <summary>Play careers of both scripted players in processes of their own and report the balance by level.</summary>
+    public bool BalanceReport { get; init; }
+
+    /// <summary>The levels a balance report (or a career) covers; null for <see cref="LevelRange.Default"/>.</summary>
+    public LevelRange? Levels { get; init; }
+
+    /// <summary>With --balance-report: careers for each player; null for the report's default.</summary>
+    public int? Careers { get; init; }
+
+    /// <summary>With --balance-report: careers played at once; null for one per core.</summary>
+    public int? Jobs { get; init; }
 
     /// <summary>Show the diagnostics overlay from the first frame; F3 toggles it either way.</summary>
     public bool ShowDiagnostics { get; init; }
@@ -52,4 +76,7 @@ internal sealed record DesktopOptions
 
     /// <summary>Write the player's stored pose asset to this path and exit (a content command, not listed in the usage).</summary>
     public string? PoseAssetPath { get; init; }
+
+    /// <summary>Write every sound of the bank as a WAV file into this folder and exit (a content command).</summary>
+    public string? SoundBankFolder { get; init; }
 }

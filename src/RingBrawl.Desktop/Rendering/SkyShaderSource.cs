@@ -12,7 +12,7 @@ internal static class SkyShaderSource
         #version 330
         in vec3 fragLocal;
         out vec4 finalColor;
-        uniform vec4 colDiffuse;
+        in vec4 fragColor;
         uniform float _Rotation;
 
         const float PI = 3.14159265;
@@ -55,7 +55,7 @@ internal static class SkyShaderSource
             float elevation = asin(clamp(d.y, -1.0, 1.0));
             float up = max(d.y, 0.0);
 
-            vec3 horizon = colDiffuse.rgb;
+            vec3 horizon = fragColor.rgb;
             vec3 zenith = vec3(0.012, 0.018, 0.055);
             vec3 color = mix(horizon, zenith, smoothstep(0.0, 0.6, up));
             color += vec3(0.07, 0.05, 0.09) * exp(-up * 14.0);

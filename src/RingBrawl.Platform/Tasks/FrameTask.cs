@@ -3,8 +3,8 @@ using RingBrawl.Platform.Scenes;
 namespace RingBrawl.Platform.Tasks;
 
 /// <summary>
-/// One running routine and the wait it is parked on. Owned by the scheduler, which reuses it for a later
-/// task once this one has ended; <see cref="Generation"/> tells the handles of the two apart.
+/// One running routine and the wait it is parked on. Owned by the scheduler, which reuses finished tasks
+/// for new routines; each use has its own generation, so a handle to an earlier use reads as ended.
 /// </summary>
 internal sealed class FrameTask
 {
@@ -12,10 +12,30 @@ internal sealed class FrameTask
 
     public Component Owner { get; private set; } = null!;
 
-    /// <summary>Moves on each time the task is taken back for reuse, so a handle to an earlier use reads as ended.</summary>
     public int Generation { get; private set; }
 
     public bool IsRunning { get; set; }
+
+    /// <summary>Takes on a new routine as a new generation.</summary>
+    public void Begin(IEnumerator<Wait> routine, Component owner)
+    {
+        Generation++;
+        Routine = routine;
+        Owner = owner;
+        IsRunning = true;
+        Kind = default;
+        ResumeAt = 0d;
+        Awaited = default;
+        WaitTick = 0;
+    }
+
+    /// <summary>Lets go of the finished routine and its owner, so a task waiting for reuse keeps nothing alive.</summary>
+    public void Release()
+    {
+        Routine = null!;
+        Owner = null!;
+        Awaited = default;
+    }
 
     public WaitKind Kind { get; set; }
 
@@ -25,24 +45,4 @@ internal sealed class FrameTask
 
     /// <summary>The frame (or physics step) counter when the wait began; a wait never ends in the same tick.</summary>
     public long WaitTick { get; set; }
-
-    public void Begin(IEnumerator<Wait> routine, Component owner)
-    {
-        Routine = routine;
-        Owner = owner;
-        IsRunning = true;
-        Kind = WaitKind.NextFrame;
-        ResumeAt = 0d;
-        Awaited = default;
-        WaitTick = 0;
-    }
-
-    /// <summary>Lets go of the routine and its owner and ends every handle to this use.</summary>
-    public void Retire()
-    {
-        Generation++;
-        Routine = null!;
-        Owner = null!;
-        Awaited = default;
-    }
 }

@@ -6,16 +6,24 @@ namespace RingBrawl.Platform.Tasks;
 /// <summary>
 /// Runs frame tasks at the two points of the frame where they may resume: after each physics step and
 /// after the per-frame callbacks. Finished tasks are compacted away at the end of the frame so that the
-/// lists are never reshaped while they are being walked, and kept for reuse, so starting a task costs no
-/// allocation beyond its routine once the game has run its busiest moment.
+/// lists are never reshaped while they are being walked.
 /// </summary>
 internal sealed class FrameTaskScheduler
 {
     private readonly List<FrameTask> _tasks = new(64);
-    private readonly Stack<FrameTask> _retired = new(64);
+    private readonly Stack<FrameTask> _spare = new(64);
     private readonly FrameClock _clock;
 
-    public FrameTaskScheduler(FrameClock clock) => _clock = clock;
+    public FrameTaskScheduler(FrameClock clock)
+    {
+        _clock = clock;
+
+        // A handful made up front, so that even the first tasks of a bout take a spare one.
+        for (var i = 0; i < 32; i++)
+        {
+            _spare.Push(new FrameTask());
+        }
+    }
 
     public int RunningCount
     {
@@ -36,12 +44,12 @@ internal sealed class FrameTaskScheduler
 
     public TaskHandle Start(Component owner, IEnumerator<Wait> routine)
     {
-        var task = _retired.Count > 0 ? _retired.Pop() : new FrameTask();
+        // Tasks are reused once finished, so starting one in play (a health trail per hit) allocates nothing.
+        var task = _spare.Count > 0 ? _spare.Pop() : new FrameTask();
         task.Begin(routine, owner);
         _tasks.Add(task);
-        var handle = new TaskHandle(task);
         Step(task);
-        return task.IsRunning ? handle : default;
+        return task.IsRunning ? new TaskHandle(task) : default;
     }
 
     public static void Stop(TaskHandle handle)
@@ -87,7 +95,7 @@ internal sealed class FrameTaskScheduler
             }
         }
 
-        _tasks.Clear();
+        RemoveFinished();
     }
 
     /// <summary>Resumes the tasks that wait for a physics step that has just been simulated.</summary>
@@ -138,7 +146,7 @@ internal sealed class FrameTaskScheduler
 
     public void Compact() => RemoveFinished();
 
-    /// <summary>Drops the tasks that have ended from the list and keeps them for reuse.</summary>
+    /// <summary>Takes the finished tasks out of the list, keeping the order of the rest, and keeps them for reuse.</summary>
     public void RemoveFinished()
     {
         var kept = 0;
@@ -151,8 +159,8 @@ internal sealed class FrameTaskScheduler
             }
             else
             {
-                task.Retire();
-                _retired.Push(task);
+                task.Release();
+                _spare.Push(task);
             }
         }
 

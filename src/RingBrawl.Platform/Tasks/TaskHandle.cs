@@ -2,8 +2,7 @@ namespace RingBrawl.Platform.Tasks;
 
 /// <summary>
 /// A reference to a started frame task. The default value is the empty handle. A handle stays safe to
-/// test and to stop after its task has ended; it then simply reports that it is not running, also once
-/// the scheduler has reused the task's storage for another task.
+/// test and to stop after its task has ended; it then simply reports that it is not running.
 /// </summary>
 public readonly struct TaskHandle : IEquatable<TaskHandle>
 {
@@ -16,13 +15,13 @@ public readonly struct TaskHandle : IEquatable<TaskHandle>
         _generation = task.Generation;
     }
 
-    public bool IsRunning => Task is { IsRunning: true };
+    public bool IsRunning => _task is { IsRunning: true } task && task.Generation == _generation;
 
     /// <summary>True for the empty handle and for a handle whose task has ended.</summary>
     public bool IsEmpty => !IsRunning;
 
-    /// <summary>The task this handle was given for; null once its storage serves another task.</summary>
-    internal FrameTask? Task => _task is { } task && task.Generation == _generation ? task : null;
+    /// <summary>The task while it still runs this handle's routine; null once the task has ended or moved on.</summary>
+    internal FrameTask? Task => _task is not null && _task.Generation == _generation ? _task : null;
 
     public bool Equals(TaskHandle other) => ReferenceEquals(_task, other._task) && _generation == other._generation;
 

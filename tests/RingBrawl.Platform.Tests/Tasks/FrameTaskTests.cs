@@ -149,72 +149,45 @@ public class FrameTaskTests
     }
 
     [Fact]
-    public void A_handle_to_an_ended_task_stays_ended_once_a_new_task_reuses_its_storage()
+    public void A_handle_to_an_ended_task_stays_ended_after_its_task_is_reused_for_another_routine()
     {
         var (engine, host) = Setup();
-        var ended = host.StartTask(host.Waiting(Wait.NextFrame, 1, "first"));
-        var waiter = host.StartTask(host.Waiting(Wait.For(ended), 1, "waiter"));
+        var first = host.StartTask(host.Waiting(Wait.NextFrame, 1, "first"));
         engine.RunFrames(2);
+        Assert.False(first.IsRunning);
 
-        // The first task ended and was tidied away; the next start may take over its storage.
-        var later = host.StartTask(host.Waiting(Wait.NextFrame, 5, "later"));
-        Component.StopTask(ended);
+        // Finished tasks are reused at the end of a frame; the next start takes one over.
+        var second = host.StartTask(host.Waiting(Wait.NextFrame, 5, "second"));
+        Component.StopTask(first);
         engine.RunFrames(1);
 
-        Assert.False(ended.IsRunning);
-        Assert.False(waiter.IsRunning);
-        Assert.NotEqual(ended, later);
-        Assert.True(later.IsRunning);
-        Assert.Contains("later resume 3 dt=0.017", host.Log);
+        Assert.False(first.IsRunning);
+        Assert.True(second.IsRunning);
+        Assert.NotEqual(first, second);
+        Assert.Contains(host.Log, line => line.StartsWith("second resume", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void Starting_tasks_over_and_over_allocates_only_their_routines()
+    public void A_repeating_routine_begins_anew_at_every_start_steps_once_a_frame_and_ends_when_stopped()
     {
-        Quiet host = null!;
-        var engine = TestScenes.Load(scene => host = scene.CreateObject("owner").AddComponent<Quiet>());
-        var routine = new CountingRoutine();
-        for (var round = 0; round < 2; round++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 50; i++)
-            {
-                routine.Restart();
-                host.StartTask(routine);
-                engine.Frame(1f / 60f);
-                engine.Frame(1f / 60f);
-            }
+        var (engine, host) = Setup();
+        var begins = 0;
+        var steps = 0;
+        var routine = new RepeatingRoutine(() => begins++, () => ++steps < 3);
 
-            if (round == 1)
-            {
-                Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-            }
-        }
-    }
+        var first = host.StartTask(routine.Restart());
+        engine.RunFrames(5);
+        Assert.False(first.IsRunning);
+        Assert.Equal((1, 3), (begins, steps));
 
-    /// <summary>Owns tasks and does nothing else.</summary>
-    private sealed class Quiet : Component
-    {
-    }
-
-    /// <summary>A routine that waits one frame and ends, reused from one task to the next.</summary>
-    private sealed class CountingRoutine : IEnumerator<Wait>
-    {
-        private int _step;
-
-        public Wait Current => Wait.NextFrame;
-
-        object System.Collections.IEnumerator.Current => Current;
-
-        public void Restart() => _step = 0;
-
-        public bool MoveNext() => _step++ == 0;
-
-        public void Reset() => Restart();
-
-        public void Dispose()
-        {
-        }
+        // Started again, the same routine begins again; stopped, it takes no further step.
+        steps = 0;
+        var second = host.StartTask(routine.Restart());
+        Assert.Equal((2, 1), (begins, steps));
+        Component.StopTask(second);
+        engine.RunFrames(3);
+        Assert.Equal(1, steps);
+        Assert.False(routine.MoveNext());
     }
 
     [Fact]

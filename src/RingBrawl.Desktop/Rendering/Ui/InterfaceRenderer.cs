@@ -17,7 +17,10 @@ internal sealed class InterfaceRenderer : IDisposable
     private readonly UiDrawList _drawList = new();
     private readonly SpriteShader _sprites = new();
     private readonly TextShader _text = new();
-    private readonly FontFaces _fonts = FontFaces.Load();
+    private readonly FontFaces _fonts;
+
+    /// <summary>Loads the fonts; with a cache folder, their atlases are kept there for the next start.</summary>
+    public InterfaceRenderer(string? fontCacheFolder = null) => _fonts = FontFaces.Load(fontCacheFolder);
 
     private static readonly Rgba PanelColor = new(0.02f, 0.03f, 0.05f, 0.78f);
     private static readonly Rgba PanelTextColor = new(0.86f, 0.95f, 0.86f);
