@@ -9,7 +9,7 @@ using static RingBrawl.Content.Arena.ArenaScenery;
 namespace RingBrawl.Content.Arena;
 
 /// <summary>
-/// The visuals of the first arena: a dark hall with tiered stands, a roped ring on a raised platform,
+/// The visuals of the first arena: an open-air hall at night with tiered stands under a turning sky, a roped ring on a raised platform,
 /// the two fighters facing each other across it (the player in blue on the -z side, nearest the camera;
 /// the enemy in red on the +z side), the camera rig behind the player and the light over the ring.
 /// </summary>
