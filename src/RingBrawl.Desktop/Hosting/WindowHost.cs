@@ -46,8 +46,11 @@ internal static class WindowHost
             // stray press must not throw a bout away. Closing the window is how the game quits.
             Raylib.SetExitKey(KeyboardKey.Null);
 
-            // A run that ends by a frame count measures what a frame costs, so it is not held to 60 a second.
-            Raylib.SetTargetFPS(options.Frames is null ? 60 : 0);
+            // A counted run that plays by itself measures what a frame costs, so it is not held to 60 a second.
+            // One that a person (or a test's keys and clicks) plays keeps the real pace: its input has to land
+            // in the frames it was meant for, however fast the machine.
+            var measuresItself = options.Frames is not null && (options.Autoplay || options.Showcase || options.TestScene is not null);
+            Raylib.SetTargetFPS(measuresItself ? 0 : 60);
             WindowIcon.Apply();
             if (options.Fullscreen)
             {
