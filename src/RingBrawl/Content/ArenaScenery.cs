@@ -22,6 +22,9 @@ public static class ArenaScenery
 
     public const float PostHeight = 1.55f;
 
+    /// <summary>Distance from the ring's centre to the middle of a corner pad along x and z: the pads sit inside the posts.</summary>
+    public const float PadOffset = PostOffset - 0.1f;
+
     /// <summary>The dark of the hall: the camera's background and fog, and the sky's horizon.</summary>
     public static readonly Rgba HallColor = new(0.035f, 0.04f, 0.065f);
 
@@ -100,7 +103,7 @@ public static class ArenaScenery
             var foot = new Vector3(x * PostOffset, CanvasHeight, z * PostOffset);
             var name = $"Post {(x < 0f ? '-' : '+')}x{(z < 0f ? '-' : '+')}z";
             SceneryParts.Add(scene, name, ring, meshes.Cylinder, palette.Post, foot + new Vector3(0f, PostHeight / 2f, 0f), localScale: new Vector3(0.16f, PostHeight, 0.16f));
-            SceneryParts.Add(scene, name + " pad", ring, meshes.Box, pad, foot + new Vector3(-x * 0.1f, 0.85f, -z * 0.1f), SceneryParts.Euler(0f, 45f), new Vector3(0.24f, 1.3f, 0.24f));
+            SceneryParts.Add(scene, name + " pad", ring, meshes.Box, pad, new Vector3(x * PadOffset, CanvasHeight + 0.85f, z * PadOffset), SceneryParts.Euler(0f, 45f), new Vector3(0.24f, 1.3f, 0.24f));
         }
 
         var ropes = new[] { palette.BottomRope, palette.MiddleRope, palette.TopRope };
@@ -126,10 +129,10 @@ public static class ArenaScenery
         rig.Node.LocalPosition = PlayerStart;
         var view = scene.CreateObject("Main Camera", rig);
         view.Tag = Camera.MainCameraTag;
-        view.Node.LocalPosition = new Vector3(0f, 6.0f, -4.9f);
-        view.Node.LocalRotation = SceneryParts.Euler(46f, 0f);
+        view.Node.LocalPosition = CameraRigLayout.FinalCameraPosition;
+        view.Node.LocalRotation = CameraRigLayout.FinalCameraRotation;
         var camera = view.AddComponent<Camera>();
-        camera.FieldOfView = 58f;
+        camera.FieldOfView = CameraRigLayout.FieldOfView;
         camera.NearClip = 0.1f;
         camera.FarClip = 120f;
         camera.Background = HallColor;

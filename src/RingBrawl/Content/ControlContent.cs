@@ -99,15 +99,18 @@ public static class ControlContent
         area.SceneObject.AddComponent<UiImage>().Color = new Rgba(1f, 1f, 1f, 0f);
         var substrate = area.SceneObject.AddComponent<GameplayActivatorSubstrate>();
 
+        var bottom = new Vector2(0.5f, 0f);
         var hint = area.SceneObject.CreateUiChild("Tap Hint")
-            .Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), ControlWidgets.TapHintPosition, ControlWidgets.TapHintSize);
+            .Place(bottom, bottom, new Vector2(0.5f, 0.5f), ControlWidgets.TapHintPosition, ControlWidgets.TapHintSize);
         var text = hint.SceneObject.AddComponent<UiText>();
         text.Text = "TAP TO FIGHT";
         text.FontSize = ControlWidgets.TapHintFontSize;
-        text.Color = Rgba.White;
-        text.OutlineWidth = 5f;
-        text.OutlineColor = new Rgba(0.05f, 0.06f, 0.12f, 0.9f);
-        text.ShadowOffset = new Vector2(0f, -6f);
+        text.Bold = true;
+        text.Color = ControlWidgets.TapHintColor;
+        text.OutlineWidth = ControlWidgets.TapHintOutlineWidth;
+        text.OutlineColor = ControlWidgets.TapHintOutlineColor;
+        text.ShadowOffset = ControlWidgets.TapHintShadowOffset;
+        text.ShadowColor = ControlWidgets.TapHintShadowColor;
         hint.SceneObject.AddComponent<AnimationController>().Definition = ControlWidgets.CreateTapHintAnimator();
         return substrate;
     }

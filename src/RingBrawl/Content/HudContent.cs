@@ -17,8 +17,14 @@ public static class HudContent
     /// <summary>Where the coins panel waits on the opening screen: the top left corner.</summary>
     public static readonly Vector2 CoinsPanelStart = new(40f, -56f);
 
-    /// <summary>Above the head, clear of a raised glove.</summary>
-    public const float HealthBarHeight = 2.3f;
+    /// <summary>
+    /// The player's bar lies on the canvas in front of its feet, on the camera's side. The camera looks over the
+    /// player's shoulder at the enemy, so anything above the player's head would sit on the enemy's face.
+    /// </summary>
+    public static readonly Vector3 PlayerHealthBarPosition = new(0f, 0.2f, -0.8f);
+
+    /// <summary>The enemy's bar floats just above its head, low enough to stay under the coins panel when the enemy is far.</summary>
+    public static readonly Vector3 EnemyHealthBarPosition = new(0f, 2.2f, 0f);
 
     private static readonly Vector2 CoinsPanelSize = new(340f, 112f);
     private static readonly Vector2 HealthBarSize = new(320f, 72f);
@@ -66,22 +72,23 @@ public static class HudContent
     {
         var animator = HudAnimators.HealthBar();
         return new HudHealthBars(
-            AddHealthBar(scene, player, HudPalette.Player, animator),
-            AddHealthBar(scene, enemy, HudPalette.Enemy, animator));
+            AddHealthBar(scene, player, PlayerHealthBarPosition, HudPalette.Player, animator),
+            AddHealthBar(scene, enemy, EnemyHealthBarPosition, HudPalette.Enemy, animator));
     }
 
     /// <summary>
     /// Adds the <see cref="HealthBar"/> to the fighter's own object, where the fighter looks for it, and the
-    /// bar's world canvas on a turning pivot above the fighter: the pivot's <see cref="UIRotater"/> keeps it
-    /// facing the camera. The bar is invisible until its controller gets "Appear".
+    /// bar's world canvas on a turning pivot at <paramref name="localPosition"/> in the fighter's space (which the
+    /// fighter's scale scales): the pivot's <see cref="UIRotater"/> keeps it facing the camera. The bar is
+    /// invisible until its controller gets "Appear".
     /// </summary>
-    public static HealthBar AddHealthBar(Scene scene, SceneObject fighter, HudHealthBarLook look, AnimatorDefinition animator)
+    public static HealthBar AddHealthBar(Scene scene, SceneObject fighter, Vector3 localPosition, HudHealthBarLook look, AnimatorDefinition animator)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(fighter);
         ArgumentNullException.ThrowIfNull(animator);
         var pivot = scene.CreateObject("Health Bar", fighter);
-        pivot.Node.LocalPosition = new Vector3(0f, HealthBarHeight, 0f);
+        pivot.Node.LocalPosition = localPosition;
         var canvas = scene.CreateWorldCanvas("Health Bar Canvas", HealthBarSize, HealthBarWorldUnitsPerUnit, pivot);
         var root = canvas.Root!;
         canvas.SceneObject.AddComponent<UiGroupAlpha>().BlocksPointer = false;
