@@ -32,10 +32,14 @@ public static class CameraRigLayout
 
     public static readonly Quaternion FinalAxisRotation = Quaternion.Identity;
 
-    /// <summary>After a victory: low and to the right, over the winner to where the loser fell.</summary>
-    public static readonly Vector3 WinCameraPosition = new(1.3f, 2.2f, -2.6f);
+    /// <summary>
+    /// After a victory: low and out to the winner's right, looking ahead past it, so that the winner stands big on
+    /// the left and the loser lies beyond it on the right, where the knockout leaves it about a body's length and a
+    /// half away.
+    /// </summary>
+    public static readonly Vector3 WinCameraPosition = new(2.4f, 2.0f, -1.4f);
 
-    public static readonly Quaternion WinCameraRotation = Geometry.FromEuler(18f, -19f, 0f);
+    public static readonly Quaternion WinCameraRotation = Geometry.FromEuler(17f, -47f, 0f);
 
     /// <summary>The camera's vertical field of view in degrees, which every pose here is framed for.</summary>
     public const float FieldOfView = 64f;

@@ -28,7 +28,7 @@ public static class HudContent
 
     private static readonly Vector2 CoinsPanelSize = new(340f, 112f);
     private static readonly Vector2 HealthBarSize = new(320f, 72f);
-    private const float HealthBarWorldUnitsPerUnit = 0.0038f;
+    private const float HealthBarWorldUnitsPerUnit = 0.0044f;
 
     /// <summary>The one listener of the interface hub; a phased component, so it must exist before the start-up queue.</summary>
     public static UIManager AddInterfaceManager(Scene scene)

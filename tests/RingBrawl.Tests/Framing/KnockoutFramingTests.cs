@@ -1,7 +1,10 @@
 using System.Numerics;
+using RingBrawl.Combat;
 using RingBrawl.Content;
 using RingBrawl.Content.Fighters;
 using RingBrawl.Events;
+using RingBrawl.Match;
+using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Physics;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Support;
@@ -9,13 +12,17 @@ using RingBrawl.Tests.Support;
 namespace RingBrawl.Tests.Framing;
 
 /// <summary>
-/// The player's own knockout as the window shows it: the finishing blow lands through the combat hub, the loser
-/// is pushed away from the enemy (towards the camera, which sits behind the player), the rig goes over to the
-/// enemy, and the camera keeps its fighting pose. The fall must end on screen and inside the ropes.
+/// A knockout as the window shows it, the finishing blow landing through the combat hub wherever the two stand.
+/// The player's own: pushed away from the enemy, towards the camera that sits behind the player, while the rig
+/// goes over to the enemy and the camera keeps its fighting pose. The enemy's: pushed away from the player while
+/// the camera lowers into the winning pose, as the match outcome lowers it.
 /// </summary>
 public sealed class KnockoutFramingTests : IDisposable
 {
     private const float SettleSeconds = 4f;
+
+    /// <summary>The winner's height from the feet to the top of the head, celebrating or not.</summary>
+    private const float WinnerHeight = 1.95f;
 
     public KnockoutFramingTests() => GameStatics.Reset();
 
@@ -36,31 +43,69 @@ public sealed class KnockoutFramingTests : IDisposable
     [MemberData(nameof(Spots))]
     public void The_players_fall_ends_in_the_fighting_view_and_inside_the_ropes(string spot, float playerX, float playerZ, float enemyX, float enemyZ)
     {
+        var bout = Face(playerX, playerZ, enemyX, enemyZ);
+
+        CombatEventsManager.Instance.ToDealLethalDamage(bout.Player, bout.Enemy.Damage);
+        bout.Run(SettleSeconds);
+
+        Assert.True(bout.Player.IsDead, spot);
+        AssertLiesInViewInsideTheRopes(bout, bout.Player, spot);
+    }
+
+    [Theory]
+    [MemberData(nameof(Spots))]
+    public void The_enemys_fall_ends_in_the_winning_view_mostly_clear_of_the_winner_and_inside_the_ropes(string spot, float playerX, float playerZ, float enemyX, float enemyZ)
+    {
+        var bout = Face(playerX, playerZ, enemyX, enemyZ);
+
+        CombatEventsManager.Instance.ToDealLethalDamage(bout.Enemy, bout.Player.Damage);
+        CameraHandler.Instance.LowerCamera(CameraSettings.LowerDelay, CameraSettings.CameraLowerSpeed, CameraSettings.AxisLowerSpeed, null);
+        bout.Run(SettleSeconds);
+        for (var frame = 0; frame < 600 && bout.Camera.Node.LocalPosition != CameraRigLayout.WinCameraPosition; frame++)
+        {
+            bout.Run(FramedBout.FrameTime);
+        }
+
+        Assert.True(bout.Enemy.IsDead, spot);
+        Assert.Equal(CameraRigLayout.WinCameraPosition, bout.Camera.Node.LocalPosition);
+        AssertLiesInViewInsideTheRopes(bout, bout.Enemy, spot);
+        var feet = bout.Player.Node.Position;
+        var side = bout.Camera.Node.Right * (FighterModel.CapsuleRadius * bout.Player.Node.LossyScale.X);
+        var head = feet + new Vector3(0f, WinnerHeight, 0f);
+        var winner = bout.View.Box([feet + side, feet - side, head + side, head - side]);
+        var hidden = bout.Enemy.Ragdoll!.RagdollBones.Count(bone => winner.Overlaps(bout.View.Box([bone.ThisCollider!.WorldCenter])));
+        Assert.True(hidden * 2 < bout.Enemy.Ragdoll.RagdollBones.Count, $"{spot}: {hidden} of the loser's bones lie behind the winner ({winner}).");
+    }
+
+    /// <summary>The two facing each other on their spots, the rig behind the player in the fighting pose, nothing moving by itself.</summary>
+    private static FramedBout Face(float playerX, float playerZ, float enemyX, float enemyZ)
+    {
         var bout = FramedBout.Start(400, 900);
         var player = new Vector3(playerX, ArenaScenery.CanvasHeight, playerZ);
         var enemy = new Vector3(enemyX, ArenaScenery.CanvasHeight, enemyZ);
         GameStates.DisableControls = true;
         FramedBout.Stand(bout.Player, player, enemy);
         FramedBout.Stand(bout.Enemy, enemy, player);
-        bout.Aim(player, Platform.Maths.Geometry.ToEuler(bout.Player.Node.Rotation).Y, FramedBout.Fighting);
+        bout.Aim(player, Geometry.ToEuler(bout.Player.Node.Rotation).Y, FramedBout.Fighting);
         bout.Run(0.3f);
+        return bout;
+    }
 
-        CombatEventsManager.Instance.ToDealLethalDamage(bout.Player, bout.Enemy.Damage);
-        bout.Run(SettleSeconds);
-
-        Assert.True(bout.Player.IsDead, spot);
-        foreach (var bone in bout.Player.Ragdoll!.RagdollBones)
+    private static void AssertLiesInViewInsideTheRopes(FramedBout bout, Fighter loser, string spot)
+    {
+        var who = loser is PlayerFighter ? "player" : "enemy";
+        foreach (var bone in loser.Ragdoll!.RagdollBones)
         {
             var capsule = (CapsuleCollider)bone.ThisCollider!;
             var ends = CapsuleExtent(capsule);
             var box = bout.View.Box(ends);
             var name = bone.SceneObject.Name;
-            Assert.True(box.IsOnScreen(0.02f), $"{spot}: the player's {name} lies off the screen at {box}.");
+            Assert.True(box.IsOnScreen(0.02f), $"{spot}: the {who}'s {name} lies off the screen at {box}.");
             foreach (var end in ends)
             {
                 Assert.True(
                     MathF.Abs(end.X) < ArenaScenery.PostOffset && MathF.Abs(end.Z) < ArenaScenery.PostOffset,
-                    $"{spot}: the player's {name} lies through the ropes at {end}.");
+                    $"{spot}: the {who}'s {name} lies through the ropes at {end}.");
             }
         }
     }
