@@ -14,18 +14,20 @@ using RingBrawl.Tests.Support;
 namespace RingBrawl.Tests.Framing;
 
 /// <summary>
-/// The real arena in a window of a given size, with the bout started by the start area's event: the camera has
-/// risen into the fighting pose and both bars have popped in. Keeps the pose the camera was in when it handed
-/// the controls over, which is where the bars first appear.
+/// The real arena in a window of a given size, on its opening screen or with the bout started by the start
+/// area's event: the camera has risen into the fighting pose and both bars have popped in. Keeps the pose the
+/// camera was in when it handed the controls over, which is where the bars first appear.
 /// </summary>
 internal sealed class FramedBout
 {
     public const float FrameTime = 1f / 60f;
 
-    private FramedBout(Engine engine, CameraPose handOver)
+    private readonly CameraPose? _handOver;
+
+    private FramedBout(Engine engine, CameraPose? handOver)
     {
         Engine = engine;
-        HandOver = handOver;
+        _handOver = handOver;
         Camera = Camera.FindMain(engine)!;
         Rig = Scene.Find("CameraRig")!.Node;
         Follower = Rig.SceneObject.GetComponent<CameraFollower>()!;
@@ -47,22 +49,27 @@ internal sealed class FramedBout
 
     public EnemyFighter Enemy { get; }
 
-    public CameraPose HandOver { get; }
+    public CameraPose HandOver => _handOver ?? throw new InvalidOperationException("The bout has not started.");
 
     public static CameraPose Fighting => new("the fighting pose", CameraRigLayout.FinalCameraPosition, CameraRigLayout.FinalCameraRotation, CameraRigLayout.FinalAxisRotation);
 
     public CameraView View => new(Camera, Engine.ScreenWidth, Engine.ScreenHeight);
 
+    /// <summary>The opening screen, a few frames in: the camera in its start pose, the start caption shown.</summary>
+    public static FramedBout Open(int screenWidth, int screenHeight)
+    {
+        var engine = Load(screenWidth, screenHeight);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            engine.Frame(FrameTime);
+        }
+
+        return new FramedBout(engine, null);
+    }
+
     public static FramedBout Start(int screenWidth, int screenHeight)
     {
-        var engine = new Engine(new EngineOptions { Seed = 7 })
-        {
-            ScreenWidth = screenWidth,
-            ScreenHeight = screenHeight,
-        };
-        ArenaScene.Register(engine, TuningFile.LoadShipped());
-        engine.LoadScene(0);
-
+        var engine = Load(screenWidth, screenHeight);
         var camera = Camera.FindMain(engine)!.Node;
         CameraPose? handOver = null;
         StatesEventsManager.Instance.OnMatchStarterFinish += () =>
@@ -83,6 +90,18 @@ internal sealed class FramedBout
         }
 
         return new FramedBout(engine, handOver.Value);
+    }
+
+    private static Engine Load(int screenWidth, int screenHeight)
+    {
+        var engine = new Engine(new EngineOptions { Seed = 7 })
+        {
+            ScreenWidth = screenWidth,
+            ScreenHeight = screenHeight,
+        };
+        ArenaScene.Register(engine, TuningFile.LoadShipped());
+        engine.LoadScene(0);
+        return engine;
     }
 
     /// <summary>Stands a fighter at a point on the canvas facing another point.</summary>
@@ -123,6 +142,18 @@ internal sealed class FramedBout
         const float headRadius = 0.17f;
         var skull = fighter.Node.FindDeep("Skull")!;
         return View.Ball(skull.Position, headRadius * fighter.Node.LossyScale.X);
+    }
+
+    /// <summary>Where a fighter's whole body lands on screen: from the feet to over the head, gloves out either side.</summary>
+    public ViewportBox BodyBox(Fighter fighter)
+    {
+        const float height = 2f;
+        const float halfWidth = 0.45f;
+        var scale = fighter.Node.LossyScale.X;
+        var feet = fighter.Node.Position;
+        var side = Camera.Node.Right * (halfWidth * scale);
+        var head = feet + new Vector3(0f, height * scale, 0f);
+        return View.Box([feet + side, feet - side, head + side, head - side]);
     }
 
     /// <summary>Where a screen widget lands, by its rectangle in window pixels.</summary>

@@ -21,9 +21,6 @@ public sealed class KnockoutFramingTests : IDisposable
 {
     private const float SettleSeconds = 4f;
 
-    /// <summary>The winner's height from the feet to the top of the head, celebrating or not.</summary>
-    private const float WinnerHeight = 1.95f;
-
     public KnockoutFramingTests() => GameStatics.Reset();
 
     public void Dispose() => GameStatics.Reset();
@@ -69,10 +66,7 @@ public sealed class KnockoutFramingTests : IDisposable
         Assert.True(bout.Enemy.IsDead, spot);
         Assert.Equal(CameraRigLayout.WinCameraPosition, bout.Camera.Node.LocalPosition);
         AssertLiesInViewInsideTheRopes(bout, bout.Enemy, spot);
-        var feet = bout.Player.Node.Position;
-        var side = bout.Camera.Node.Right * (FighterModel.CapsuleRadius * bout.Player.Node.LossyScale.X);
-        var head = feet + new Vector3(0f, WinnerHeight, 0f);
-        var winner = bout.View.Box([feet + side, feet - side, head + side, head - side]);
+        var winner = bout.BodyBox(bout.Player);
         var hidden = bout.Enemy.Ragdoll!.RagdollBones.Count(bone => winner.Overlaps(bout.View.Box([bone.ThisCollider!.WorldCenter])));
         Assert.True(hidden * 2 < bout.Enemy.Ragdoll.RagdollBones.Count, $"{spot}: {hidden} of the loser's bones lie behind the winner ({winner}).");
     }
