@@ -28,7 +28,7 @@ public class AnimationBenchmark
         _engine = new Engine(new EngineOptions { Seed = 5 });
         _engine.RegisterScene("Arena", BuildScene);
         _engine.LoadScene(0);
-        _animation = AnimationSystem.Install(_engine);
+        _animation = _engine.Install<AnimationSystem>();
         for (var i = 0; i < 120; i++)
         {
             _engine.Frame(1f / 60f);

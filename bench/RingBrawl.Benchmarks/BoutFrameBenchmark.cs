@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using RingBrawl.Autoplay;
-using RingBrawl.Content;
+using RingBrawl.Content.Arena;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Storage;
 using RingBrawl.Startup;

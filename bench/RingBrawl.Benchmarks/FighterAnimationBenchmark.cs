@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using RingBrawl.Content;
+using RingBrawl.Combat;
+using RingBrawl.Content.Arena;
 using RingBrawl.Content.Fighters.Motion;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Animation;
@@ -24,17 +25,17 @@ public class FighterAnimationBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        ArenaFighters? fighters = null;
+        ArenaSceneryParts? fighters = null;
         _engine = new Engine(new EngineOptions { Seed = 5 });
         _engine.RegisterScene("Arena", scene =>
         {
-            fighters = ArenaScenery.Create(scene);
+            fighters = ArenaSceneryBuilder.Build(scene);
             AddCrowd(scene);
         });
         _engine.LoadScene(0);
-        _animation = AnimationSystem.Install(_engine);
-        fighters!.Player.Animator.SetBool(PlayerParameters.Attack, true);
-        fighters.Enemy.Animator.SetBool(EnemyParameters.Attack, true);
+        _animation = _engine.Install<AnimationSystem>();
+        fighters!.Player.Animator.SetBool(FighterParameters.Attack, true);
+        fighters.Enemy.Animator.SetBool(FighterParameters.Attack, true);
         for (var i = 0; i < 120; i++)
         {
             _engine.Frame(1f / 60f);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using RingBrawl.Content;
+using RingBrawl.Content.Arena;
 using RingBrawl.Content.Fighters;
 using RingBrawl.Content.Showcase;
 using RingBrawl.Platform;
@@ -27,11 +27,10 @@ public class FighterPhysicsBenchmark
     public void Setup()
     {
         _engine = new Engine(new EngineOptions { Seed = 5 });
-        _world = new PhysicsWorld(_engine);
-        _engine.Physics = _world;
+        _world = _engine.Install<PhysicsWorld>();
         _engine.RegisterScene("Arena", scene =>
         {
-            ArenaScenery.Create(scene);
+            ArenaSceneryBuilder.Build(scene);
             var meshes = new FighterMeshes();
             _ragdolls.Add(FighterModel.Build(scene, FighterKind.Player, FighterLook.Player(), meshes, new Vector3(-1.6f, ArenaScenery.CanvasHeight, 0f), 90f));
             _ragdolls.Add(FighterModel.Build(scene, FighterKind.Enemy, FighterLook.Enemy(), meshes, new Vector3(1.6f, ArenaScenery.CanvasHeight, 0f), -90f));

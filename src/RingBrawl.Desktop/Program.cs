@@ -1,4 +1,3 @@
-using RingBrawl.Content.Fighters;
 using RingBrawl.Desktop.Hosting;
 using RingBrawl.Desktop.Options;
 
@@ -9,9 +8,9 @@ internal static class Program
     private static int Main(string[] args)
     {
         var commandLine = OptionsParser.Parse(args);
-        if (commandLine.ShowHelp)
+        if (commandLine.Reply is { } reply)
         {
-            Console.WriteLine(OptionsParser.Usage);
+            Console.Write(reply);
             return 0;
         }
 
@@ -23,22 +22,19 @@ internal static class Program
 
         if (options.PoseAssetPath is { } posePath)
         {
-            Console.WriteLine($"ringbrawl: wrote the stored pose to {SavedBonesDataWriter.Write(posePath)}");
-            return 0;
+            return PoseAssetCommand.Run(posePath);
         }
 
         var launch = GameLauncher.Prepare(options);
-        if (launch.Engine is not { } engine)
+        if (launch is not { Engine: { } engine, Session: { } session })
         {
             Console.Error.WriteLine(launch.Error);
             return 1;
         }
 
-        if (options.Headless)
+        using (session)
         {
-            return HeadlessRunner.Run(engine, options);
+            return session.ExitCode(options.Headless ? HeadlessRunner.Run(engine, options) : WindowHost.Run(engine, options));
         }
-
-        return WindowHost.Run(engine, options);
     }
 }

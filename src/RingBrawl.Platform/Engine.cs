@@ -9,11 +9,21 @@ namespace RingBrawl.Platform;
 /// Owns the loaded scene and advances it one frame at a time. The host passes the real frame duration;
 /// tests pass fixed steps, which makes a whole bout reproducible with a seeded random source.
 /// </summary>
+/// <remarks>
+/// The order of a frame, which the game relies on, is stated once: the body of <see cref="Frame"/>, one
+/// commented line per stage. Subsystems fill its slots (<see cref="EngineSlot"/>) through
+/// <see cref="Install{T}"/> only. Within each callback stage, components run in their types' update order and
+/// then in creation order (<see cref="Scenes.UpdateOrderAttribute"/>).
+/// </remarks>
 public sealed class Engine
 {
     private readonly List<(string Name, Action<Scene> Build)> _sceneBuilders = [];
+    private IPhysicsSimulation? _physics;
+    private IFrameStage? _interface;
+    private IFrameStage? _animation;
     private int _requestedScene = -1;
     private bool _inFrame;
+    private volatile bool _quitRequested;
 
     public Engine(EngineOptions? options = null)
     {
@@ -45,16 +55,20 @@ public sealed class Engine
     /// <summary>While off, physics steps still run their callbacks and tasks, but bodies do not move.</summary>
     public bool AutomaticSimulation { get; set; } = true;
 
-    public IPhysicsSimulation? Physics { get; set; }
+    /// <summary>The stage in the <see cref="EngineSlot.Physics"/> slot; null until one is installed.</summary>
+    public IPhysicsSimulation? Physics => _physics;
 
-    /// <summary>Step 3 of the frame: pointer events for the interface.</summary>
-    public IFrameStage? InterfaceStage { get; set; }
+    /// <summary>The stage in the <see cref="EngineSlot.Interface"/> slot; null until one is installed.</summary>
+    public IFrameStage? InterfaceStage => _interface;
 
-    /// <summary>Step 5 of the frame: animation controllers pose the bones.</summary>
-    public IFrameStage? AnimationStage { get; set; }
+    /// <summary>The stage in the <see cref="EngineSlot.Animation"/> slot; null until one is installed.</summary>
+    public IFrameStage? AnimationStage => _animation;
 
-    /// <summary>Shared services the host provides (the store, the log); looked up by type.</summary>
-    public ServiceRegistry Services { get; } = new();
+    /// <summary>
+    /// Set once something asked the game to end (an interrupt from the terminal, the system shutting down);
+    /// whoever runs the frames stops at the next one and closes down in order.
+    /// </summary>
+    public bool QuitRequested => _quitRequested;
 
     public Scene? ActiveScene { get; private set; }
 
@@ -68,6 +82,50 @@ public sealed class Engine
     public int RunningTaskCount => Tasks.RunningCount;
 
     internal FrameTaskScheduler Tasks { get; }
+
+    /// <summary>
+    /// The stage of type <typeparamref name="T"/>, created and put in its slot the first time it is asked for.
+    /// A slot holds one stage for the engine's life: asking for a different type in a filled slot is an error.
+    /// </summary>
+    public T Install<T>()
+        where T : class, IEngineStage<T>
+    {
+        var installed = T.Slot switch
+        {
+            EngineSlot.Physics => (object?)_physics,
+            EngineSlot.Interface => _interface,
+            EngineSlot.Animation => _animation,
+            _ => throw new ArgumentOutOfRangeException(nameof(T), T.Slot, "No such slot."),
+        };
+        switch (installed)
+        {
+            case T existing:
+                return existing;
+            case null:
+                break;
+            default:
+                throw new InvalidOperationException($"The engine's {T.Slot} slot holds a {installed.GetType().Name}, not a {typeof(T).Name}.");
+        }
+
+        var created = T.Create(this);
+        switch (T.Slot)
+        {
+            case EngineSlot.Physics:
+                _physics = created as IPhysicsSimulation ?? throw NotA<IPhysicsSimulation>(created);
+                break;
+            case EngineSlot.Interface:
+                _interface = created as IFrameStage ?? throw NotA<IFrameStage>(created);
+                break;
+            default:
+                _animation = created as IFrameStage ?? throw NotA<IFrameStage>(created);
+                break;
+        }
+
+        return created;
+    }
+
+    /// <summary>Asks whoever runs the frames to stop; safe to call from any thread, such as a signal handler's.</summary>
+    public void RequestQuit() => _quitRequested = true;
 
     /// <summary>Registers a scene builder; its build index is the order of registration.</summary>
     public int RegisterScene(string name, Action<Scene> build)
@@ -133,27 +191,27 @@ public sealed class Engine
             Time.FrameTime = frameTime;
             Time.UnscaledFrameTime = frameTime;
 
-            // 1. Input.
+            // 1. Input: the pointer is latched for the frame; components added since the last frame start.
             Pointer.Latch();
             RunPendingStarts();
 
-            // 2. Physics steps.
+            // 2. Physics steps: as many fixed steps as the game time owes (see RunPhysicsSteps).
             Time.PreciseGameTime += frameTime;
             RunPhysicsSteps(frameTime);
 
-            // 3. Interface pointer events.
-            InterfaceStage?.Run(this);
+            // 3. Interface stage: pointer events to the widgets.
+            _interface?.Run(this);
 
-            // 4. Per-frame callbacks, then the tasks they may be waiting on.
+            // 4. Per-frame callbacks, then the tasks waiting for a frame or for game time.
             RunPendingStarts();
             PersistentScene.DispatchFrame();
             ActiveScene?.DispatchFrame();
             Tasks.RunFrameWaiters();
 
-            // 5. Animation.
-            AnimationStage?.Run(this);
+            // 5. Animation stage: controllers take their transitions, fire their events and pose the bones.
+            _animation?.Run(this);
 
-            // 6. After animation.
+            // 6. After-animation callbacks, which see this frame's pose and may change it.
             PersistentScene.DispatchAfterAnimation();
             ActiveScene?.DispatchAfterAnimation();
         }
@@ -186,6 +244,9 @@ public sealed class Engine
         sceneObject.MoveToScene(PersistentScene);
     }
 
+    private static InvalidOperationException NotA<TSlot>(object stage) =>
+        new($"A {stage.GetType().Name} cannot fill a slot that needs an {typeof(TSlot).Name}.");
+
     private void RunPhysicsSteps(float frameTime)
     {
         var step = Time.PhysicsStepTime;
@@ -200,14 +261,19 @@ public sealed class Engine
             Time.PhysicsStepCount++;
             Time.InPhysicsStep = true;
             Time.FrameTime = step;
+
+            // 2a. Per-physics-step callbacks.
             PersistentScene.DispatchPhysicsStep();
             ActiveScene?.DispatchPhysicsStep();
-            if (AutomaticSimulation && Physics is not null)
+
+            // 2b. Physics stage: the solver moves the bodies, then trigger volumes report what stays inside.
+            if (AutomaticSimulation && _physics is not null)
             {
-                Physics.Simulate(step);
-                Physics.DispatchTriggerStays();
+                _physics.Simulate(step);
+                _physics.DispatchTriggerStays();
             }
 
+            // 2c. The tasks waiting for a physics step.
             Tasks.RunPhysicsStepWaiters();
             Time.InPhysicsStep = false;
             Time.FrameTime = frameTime;
@@ -229,7 +295,7 @@ public sealed class Engine
     {
         if (ActiveScene is not null)
         {
-            Physics?.Clear(ActiveScene);
+            _physics?.Clear(ActiveScene);
             ActiveScene.Discard();
         }
 

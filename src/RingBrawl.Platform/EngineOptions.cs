@@ -9,4 +9,11 @@ public sealed record EngineOptions
     public float MaxFrameTime { get; init; } = 0.1f;
 
     public int Seed { get; init; } = 1;
+
+    /// <summary>
+    /// When set, an animation controller asked for a parameter it does not have (or as the wrong kind) throws
+    /// instead of ignoring the call, so a misspelt name fails a scripted run at once. Off for players, on in
+    /// the whole-bout tests.
+    /// </summary>
+    public bool StrictAnimatorParameters { get; init; }
 }

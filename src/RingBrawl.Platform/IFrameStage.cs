@@ -1,8 +1,8 @@
 namespace RingBrawl.Platform;
 
 /// <summary>
-/// A subsystem that takes a fixed slot in the frame (the interface's pointer events, the animation pass).
-/// Subsystems plug in here so the engine's frame order stays in one place.
+/// What the engine runs for the interface and animation slots, once per frame at the slot's place. Stages are
+/// put in their slot by <see cref="Engine.Install{T}"/>.
 /// </summary>
 public interface IFrameStage
 {

@@ -1,6 +1,9 @@
 namespace RingBrawl.Platform;
 
-/// <summary>The rigid-body solver the engine steps at the fixed rate while automatic simulation is on.</summary>
+/// <summary>
+/// What the engine runs for the physics slot: the solver, stepped at the fixed rate while automatic simulation
+/// is on. Put in its slot by <see cref="Engine.Install{T}"/>.
+/// </summary>
 public interface IPhysicsSimulation
 {
     void Simulate(float stepTime);

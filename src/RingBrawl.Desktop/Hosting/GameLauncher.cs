@@ -1,4 +1,4 @@
-using RingBrawl.Content;
+using RingBrawl.Content.Arena;
 using RingBrawl.Content.Showcase;
 using RingBrawl.Desktop.Options;
 using RingBrawl.Desktop.TestScenes;
@@ -10,9 +10,9 @@ using RingBrawl.Startup;
 namespace RingBrawl.Desktop.Hosting;
 
 /// <summary>
-/// Turns the options into a running engine with its first scene loaded. The data folder, the saved
-/// progress and the tuning file are all checked here, before any window opens: anything that stops the
-/// game from starting comes back as one line, and the host exits with code 1.
+/// Turns the options into a running engine with its first scene loaded. What a window needs, the data
+/// folder, the saved progress and the tuning file are all checked here, before any window opens: anything
+/// that stops the game from starting comes back as one line, and the host exits with code 1.
 /// </summary>
 internal static class GameLauncher
 {
@@ -21,6 +21,11 @@ internal static class GameLauncher
     public static LaunchResult Prepare(DesktopOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
+        if (!options.Headless && WindowPreflight.FindProblem(options, Environment.GetEnvironmentVariable) is { } windowProblem)
+        {
+            return LaunchResult.Failed(windowProblem);
+        }
+
         TuningFile tuning;
         try
         {
@@ -31,29 +36,38 @@ internal static class GameLauncher
             return LaunchResult.Failed($"ringbrawl: {error.Message}");
         }
 
-        var dataFolder = DataFolder.Resolve(options.DataDirectory);
-        SqliteKeyValueStore store;
-        ErrorLog log;
+        var engine = new Engine(new EngineOptions { Seed = options.Seed ?? Environment.TickCount });
+        HostSession session;
         try
         {
-            DataFolder.EnsureUsable(dataFolder);
-            log = new ErrorLog(dataFolder);
-            store = SqliteKeyValueStore.Open(dataFolder, log.Error);
+            session = HostSession.Open(options, engine);
         }
         catch (DataFolderException error)
         {
             return LaunchResult.Failed($"ringbrawl: {error.Message}");
         }
 
-        ErrorLog.Current = log;
-        SaveAndLoadManager.Store = store;
-        var analytics = new AnalyticsClient(dataFolder, Version, log);
-        analytics.Initialize();
+        try
+        {
+            Load(engine, session, options, tuning);
+        }
+        catch
+        {
+            session.Dispose();
+            throw;
+        }
 
-        var engine = new Engine(new EngineOptions { Seed = options.Seed ?? Environment.TickCount });
-        engine.Services.Register<IKeyValueStore>(store);
-        engine.Services.Register(log);
-        engine.Services.Register(analytics);
+        return LaunchResult.Ready(engine, session);
+    }
+
+    private static void Load(Engine engine, HostSession session, DesktopOptions options, TuningFile tuning)
+    {
+        ErrorLog.Current = session.Log;
+        SaveAndLoadManager.Store = session.Store;
+        new AnalyticsClient(session.FolderPath, Version, session.Log).Initialize();
+
+        // An unseeded run that went strangely can only be replayed with its seed.
+        session.Log.Note($"started with seed {engine.Random.Seed} (--seed {engine.Random.Seed} plays the same run again)");
         if (options.TestScene is { } testScene && TestSceneCatalog.Builders.TryGetValue(testScene, out var buildTestScene))
         {
             engine.RegisterScene(testScene, buildTestScene);
@@ -70,6 +84,5 @@ internal static class GameLauncher
         engine.ScreenWidth = options.Width;
         engine.ScreenHeight = options.Height;
         engine.LoadScene(0);
-        return LaunchResult.Ready(engine);
     }
 }

@@ -17,7 +17,7 @@ internal static class HeadlessRunner
         ArgumentNullException.ThrowIfNull(options);
         if (!options.Autoplay)
         {
-            for (var frame = 0; options.Frames is null || frame < options.Frames; frame++)
+            for (var frame = 0; (options.Frames is null || frame < options.Frames) && !engine.QuitRequested; frame++)
             {
                 engine.Frame(FrameTime);
             }
@@ -45,7 +45,7 @@ internal static class HeadlessRunner
 
         clock.Stop();
         var seconds = Math.Max(clock.Elapsed.TotalSeconds, 1e-9);
-        Console.WriteLine($"{ended} of {requested} bouts ended, {runner.Frames} frames in {seconds:0.0} s of wall-clock time: {runner.Frames / seconds:0} frames per second");
+        Console.WriteLine($"{ended} of {requested} bouts ended, {runner.Frames} frames in {seconds:0.0} s of wall-clock time: {runner.Frames / seconds:0} frames per second; seed {engine.Random.Seed}");
 
         // A frame budget that ends the run early is a normal end too.
         var stoppedByBudget = options.Frames is { } frames && runner.Frames >= frames;

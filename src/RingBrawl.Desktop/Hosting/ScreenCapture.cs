@@ -7,15 +7,23 @@ internal static class ScreenCapture
     /// <summary>
     /// Writes what has been drawn this frame to a PNG at the path, creating its folder. Call before the
     /// frame's buffers are swapped. Raylib's own screenshot call writes relative to the working folder,
-    /// hence the image round trip.
+    /// hence the image round trip. False when the file cannot be written: the caller says so in one line.
     /// </summary>
     public static bool SavePng(string path)
     {
         var fullPath = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(fullPath);
-        if (!string.IsNullOrEmpty(folder))
+        try
         {
-            Directory.CreateDirectory(folder);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Checked before the window opened; this is a folder that went away during the run.
+            return false;
         }
 
         Rlgl.DrawRenderBatchActive();

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using RingBrawl.Desktop.Input;
 using RingBrawl.Desktop.Options;
 using RingBrawl.Desktop.Rendering;
 using RingBrawl.Platform;
@@ -10,7 +11,7 @@ internal static class WindowHost
 {
     public const string Title = "RingBrawl";
 
-    /// <summary>Runs until the window closes or the requested frames are done; returns the process exit code.</summary>
+    /// <summary>Runs until the window closes, the requested frames are done or a quit is requested; returns the process exit code.</summary>
     public static int Run(Engine engine, DesktopOptions options)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -34,9 +35,15 @@ internal static class WindowHost
 
         try
         {
+            // Esc is the window library's quit key by default; a stray press must not throw a bout away.
+            // Closing the window is how the game quits.
+            Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
+
+            // Opened before the slow renderer set-up, so a click while the window loads is not lost.
+            using var pointerInput = options.Autoplay ? null : PointerInput.Open();
             using var renderer = new SceneRenderer();
-            return Loop(engine, options, renderer);
+            return Loop(engine, options, renderer, pointerInput);
         }
         finally
         {
@@ -44,27 +51,21 @@ internal static class WindowHost
         }
     }
 
-    private static int Loop(Engine engine, DesktopOptions options, SceneRenderer renderer)
+    private static int Loop(Engine engine, DesktopOptions options, SceneRenderer renderer, PointerInput? pointerInput)
     {
         // A run of a fixed number of frames, or a scripted one, steps a fixed 1/60 s, so its screenshots are
         // the same every time.
         var fixedStep = options.Frames is not null || options.Autoplay;
         var autoplay = options.Autoplay ? new AutoplaySession(engine, options) : null;
-        for (var frame = 1; !Raylib.WindowShouldClose(); frame++)
+        for (var frame = 1; !Raylib.WindowShouldClose() && !engine.QuitRequested; frame++)
         {
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
             engine.ScreenWidth = width;
             engine.ScreenHeight = height;
             var frameTime = fixedStep ? HeadlessRunner.FrameTime : Raylib.GetFrameTime();
-            if (autoplay is null)
-            {
-                PointerInput.Feed(engine.Pointer, height);
-            }
-            else
-            {
-                autoplay.BeforeFrame(frameTime);
-            }
+            pointerInput?.Feed(engine.Pointer, width, height);
+            autoplay?.BeforeFrame(frameTime);
 
             engine.Frame(frameTime);
 

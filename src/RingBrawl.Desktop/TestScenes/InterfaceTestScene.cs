@@ -40,7 +40,7 @@ internal static class InterfaceTestScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        UiPointerSystem.Install(scene.Engine);
+        scene.Engine.Install<UiPointerSystem>();
 
         var view = scene.CreateObject("Main Camera");
         view.Tag = Camera.MainCameraTag;

@@ -9,8 +9,9 @@ namespace RingBrawl.Platform.Animation;
 /// frame's pose and may change it.
 /// <para>
 /// Parameters are looked up by name. A name the definition lacks, or one used as the wrong kind, is ignored
-/// without an error (the game sets some parameters on every model whether it has them or not) and is
-/// remembered in <see cref="IgnoredParameterNames"/> so that a misspelling can still be found.
+/// without an error and remembered in <see cref="IgnoredParameterNames"/>, so a player's game goes on; an
+/// engine made with <see cref="EngineOptions.StrictAnimatorParameters"/> throws instead, so that a test run
+/// fails on a misspelt name.
 /// </para>
 /// <para>
 /// Every property that any clip of the definition animates is written every animated frame; one that the
@@ -260,7 +261,7 @@ public sealed class AnimationController : Component
 
     protected override void OnShown()
     {
-        _system = AnimationSystem.Install(Engine);
+        _system = Engine.Install<AnimationSystem>();
         _system.Register(this);
     }
 
@@ -284,6 +285,13 @@ public sealed class AnimationController : Component
             {
                 return index;
             }
+        }
+
+        if (Engine.Options.StrictAnimatorParameters)
+        {
+            var has = index >= 0 ? $"has '{name}' as a {_definition!.Parameters[index].Kind}" : $"has no parameter '{name}'";
+            throw new InvalidOperationException(
+                $"The animator '{_definition?.Name ?? "(none)"}' on '{SceneObject.Name}' {has}, but was asked for it as a {kind}.");
         }
 
         (_ignoredNames ??= new HashSet<string>(StringComparer.Ordinal)).Add(name);

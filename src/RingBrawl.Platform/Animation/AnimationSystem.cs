@@ -6,7 +6,7 @@ namespace RingBrawl.Platform.Animation;
 /// allocations. A controller that an event hides or shows mid-walk is handled: one that leaves is skipped,
 /// one that joins starts with the next frame.
 /// </summary>
-public sealed class AnimationSystem : IFrameStage
+public sealed class AnimationSystem : IFrameStage, IEngineStage<AnimationSystem>
 {
     private readonly List<AnimationController?> _controllers = new(64);
     private bool _running;
@@ -27,26 +27,17 @@ public sealed class AnimationSystem : IFrameStage
         }
     }
 
-    /// <summary>
-    /// The engine's animation stage, put in place on first use: the first controller to become active calls
-    /// this, so any scene with controllers animates without further set-up.
-    /// </summary>
-    public static AnimationSystem Install(Engine engine)
+    private AnimationSystem()
     {
-        ArgumentNullException.ThrowIfNull(engine);
-        switch (engine.AnimationStage)
-        {
-            case AnimationSystem system:
-                return system;
-            case null:
-                var created = new AnimationSystem();
-                engine.AnimationStage = created;
-                return created;
-            default:
-                throw new InvalidOperationException(
-                    $"The engine's animation stage is a {engine.AnimationStage.GetType().Name}; animation controllers need an {nameof(AnimationSystem)} there.");
-        }
     }
+
+    static EngineSlot IEngineStage<AnimationSystem>.Slot => EngineSlot.Animation;
+
+    /// <summary>
+    /// For <see cref="Engine.Install{T}"/>. The first controller to become active installs the system, so any
+    /// scene with controllers animates without further set-up.
+    /// </summary>
+    static AnimationSystem IEngineStage<AnimationSystem>.Create(Engine engine) => new();
 
     public void Run(Engine engine)
     {

@@ -54,6 +54,19 @@ public sealed class ErrorLog
         }
     }
 
+    /// <summary>
+    /// A fact worth having beside the errors of a run (such as the seed it played with): appended to
+    /// <c>ringbrawl.log</c> only, since it is not a problem to tell the player about.
+    /// </summary>
+    public void Note(string message)
+    {
+        var line = $"{LogTime.Format(_clock.GetUtcNow())} NOTE {OneLine(message)}";
+        lock (_gate)
+        {
+            AppendToFile(line);
+        }
+    }
+
     // A message spread over several lines would read as several entries to anyone scanning the file.
     private static string OneLine(string? message) =>
         (message ?? string.Empty).ReplaceLineEndings(" | ");

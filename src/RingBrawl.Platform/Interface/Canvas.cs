@@ -33,6 +33,15 @@ public sealed class Canvas : Component
 
     public bool IsScreenSpace => Mode == CanvasMode.ScreenOverlay;
 
+    /// <summary>
+    /// A world-space canvas that the scene never hides: drawn after the others, over the meshes in front of
+    /// it (a number popping up over a fighter). Screen canvases are always over the scene.
+    /// </summary>
+    public bool DrawOverScene { get; set; }
+
+    /// <summary>A world-space canvas that is drawn over the scene; screen canvases do not count.</summary>
+    public bool IsOverScene => DrawOverScene && !IsScreenSpace;
+
     /// <summary>Pixels per interface unit on a screen canvas; world units per interface unit on a world canvas.</summary>
     public float ScaleFactor => IsScreenSpace
         ? ComputeScaleFactor(new Vector2(Engine.ScreenWidth, Engine.ScreenHeight), ReferenceResolution, Scaling, MatchWidthOrHeight)

@@ -1,6 +1,9 @@
 namespace RingBrawl.Platform.Interface;
 
-/// <summary>The active canvases in drawing order (sort order, then creation order), kept in reused storage.</summary>
+/// <summary>
+/// The active canvases in drawing order, kept in reused storage: world canvases drawn over the scene last, then by
+/// sort order, then creation order.
+/// </summary>
 internal sealed class CanvasList
 {
     private readonly List<Canvas> _canvases = new(8);
@@ -19,7 +22,7 @@ internal sealed class CanvasList
         {
             var canvas = _canvases[i];
             var j = i - 1;
-            while (j >= 0 && _canvases[j].SortOrder > canvas.SortOrder)
+            while (j >= 0 && DrawsAfter(_canvases[j], canvas))
             {
                 _canvases[j + 1] = _canvases[j];
                 j--;
@@ -28,4 +31,7 @@ internal sealed class CanvasList
             _canvases[j + 1] = canvas;
         }
     }
+
+    private static bool DrawsAfter(Canvas a, Canvas b) =>
+        a.IsOverScene != b.IsOverScene ? a.IsOverScene : a.SortOrder > b.SortOrder;
 }

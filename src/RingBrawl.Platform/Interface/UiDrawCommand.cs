@@ -19,6 +19,9 @@ public readonly struct UiDrawCommand
 
     public int SortOrder { get; init; }
 
+    /// <summary>World-space commands of a canvas drawn over the scene, unhidden by the meshes in front of it.</summary>
+    public bool OverScene { get; init; }
+
     /// <summary>The rectangle's corners in output units, with every scale and rotation applied.</summary>
     public QuadCorners Corners { get; init; }
 

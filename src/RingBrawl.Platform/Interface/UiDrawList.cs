@@ -92,6 +92,7 @@ public sealed class UiDrawList
             Graphic = graphic,
             IsWorldSpace = !canvas.IsScreenSpace,
             SortOrder = canvas.SortOrder,
+            OverScene = canvas.IsOverScene,
             Corners = QuadCorners.Transform(local, localToOutput),
             Rect = LayoutRect.FromCenter(new Vector2(center.X, center.Y), local.Size * unitScale),
             Rotation = MathF.Atan2(localToOutput.M12, localToOutput.M11) * (180f / MathF.PI),

@@ -9,7 +9,7 @@ namespace RingBrawl.Platform.Interface;
 /// release, the drags and the drag end go to the handlers found at the press; a click needs the release
 /// over the same click handler. Only screen canvases are hit-tested.
 /// </summary>
-public sealed class UiPointerSystem : IFrameStage
+public sealed class UiPointerSystem : IFrameStage, IEngineStage<UiPointerSystem>
 {
     private readonly CanvasList _canvases = new();
     private readonly PointerEventData _eventData = new();
@@ -31,14 +31,14 @@ public sealed class UiPointerSystem : IFrameStage
     /// <summary>The element hit by the current press; null when the pointer is up or the press hit nothing.</summary>
     public SceneObject? PressedObject => _pressed ? _pressedObject : null;
 
-    /// <summary>Creates a system and puts it in the engine's interface slot.</summary>
-    public static UiPointerSystem Install(Engine engine)
+    private UiPointerSystem()
     {
-        ArgumentNullException.ThrowIfNull(engine);
-        var system = new UiPointerSystem();
-        engine.InterfaceStage = system;
-        return system;
     }
+
+    static EngineSlot IEngineStage<UiPointerSystem>.Slot => EngineSlot.Interface;
+
+    /// <summary>For <see cref="Engine.Install{T}"/>, which keeps one system per engine across scene loads.</summary>
+    static UiPointerSystem IEngineStage<UiPointerSystem>.Create(Engine engine) => new();
 
     public void Run(Engine engine)
     {

@@ -8,9 +8,9 @@ namespace RingBrawl.Platform.Physics;
 /// The rigid-body simulation behind <see cref="RigidBody"/>, the colliders and <see cref="BallSocketJoint"/>.
 /// Each physics step it moves kinematic bodies and static colliders to their nodes, advances the solver and
 /// writes the dynamic bodies back to their nodes; trigger volumes are then checked for what stays inside them.
-/// Install it with <c>engine.Physics = new PhysicsWorld(engine)</c>.
+/// An engine gets its world from <c>engine.Install&lt;PhysicsWorld&gt;()</c>.
 /// </summary>
-public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable
+public sealed class PhysicsWorld : IPhysicsSimulation, IEngineStage<PhysicsWorld>, IDisposable
 {
     private readonly World _world;
     private readonly CollisionFilter _filter = new();
@@ -20,9 +20,8 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable
     private bool _structureChanged;
     private int _passesPerStep = 4;
 
-    public PhysicsWorld(Engine engine)
+    private PhysicsWorld(Engine engine)
     {
-        ArgumentNullException.ThrowIfNull(engine);
         Engine = engine;
         _world = new World
         {
@@ -44,6 +43,8 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable
             AdoptExisting(engine.ActiveScene);
         }
     }
+
+    static EngineSlot IEngineStage<PhysicsWorld>.Slot => EngineSlot.Physics;
 
     public Engine Engine { get; }
 
@@ -191,6 +192,13 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable
     // The solver keeps its bodies and contacts in native memory and has no finalizer of its own, so an engine
     // that is simply dropped (every test does) must not leak it.
     ~PhysicsWorld() => FreeSolver();
+
+    /// <summary>Only <see cref="Engine.Install{T}"/> creates worlds: a world the engine does not step would never move.</summary>
+    static PhysicsWorld IEngineStage<PhysicsWorld>.Create(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        return new PhysicsWorld(engine);
+    }
 
     internal static PhysicsWorld? Of(Engine engine) => engine.Physics as PhysicsWorld;
 

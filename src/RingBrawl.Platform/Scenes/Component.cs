@@ -6,7 +6,9 @@ namespace RingBrawl.Platform.Scenes;
 /// <summary>
 /// Behaviour attached to a scene object. The engine calls the overridden callbacks: creation (once, when
 /// the object is first shown in a built scene), scene start (after every creation of the scene), and the
-/// per-physics-step, per-frame and after-animation callbacks while the component is active.
+/// per-physics-step, per-frame and after-animation callbacks while the component is active. Creation and
+/// scene start come in creation order; the three repeating callbacks in the update order of the
+/// components' types (<see cref="UpdateOrderAttribute"/>), creation order breaking ties.
 /// </summary>
 public abstract class Component
 {
@@ -52,6 +54,9 @@ public abstract class Component
     internal bool ShownCallbackDelivered { get; set; }
 
     internal ComponentCallbacks Callbacks { get; set; }
+
+    /// <summary>Its type's place in the callback lists; see <see cref="Scenes.UpdateOrder"/>.</summary>
+    internal int UpdateOrder { get; set; }
 
     /// <summary>Starts a frame task; its first step runs inside this call. A task that ends at once gives the empty handle.</summary>
     public TaskHandle StartTask(IEnumerator<Wait> routine)

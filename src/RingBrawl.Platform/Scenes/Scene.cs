@@ -2,15 +2,15 @@ namespace RingBrawl.Platform.Scenes;
 
 /// <summary>
 /// One loaded scene: its root objects and, for the engine, the components in creation order with the
-/// dispatch lists of those that override a per-frame callback.
+/// dispatch lists of those that override a per-frame callback, each in update order.
 /// </summary>
 public sealed class Scene
 {
     private readonly List<SceneObject> _roots = new(32);
     private readonly List<Component> _components = new(256);
-    private readonly List<Component> _frame = new(128);
-    private readonly List<Component> _physicsStep = new(32);
-    private readonly List<Component> _afterAnimation = new(32);
+    private readonly DispatchList _frame = new(128);
+    private readonly DispatchList _physicsStep = new(32);
+    private readonly DispatchList _afterAnimation = new(32);
     private readonly List<Component> _pendingStart = new(16);
     private bool _hasDestroyed;
     private int _startPassCount;
@@ -99,6 +99,7 @@ public sealed class Scene
     {
         _components.Add(component);
         component.Callbacks = ComponentCallbackScanner.For(component.GetType());
+        component.UpdateOrder = UpdateOrder.Of(component.GetType());
         if ((component.Callbacks & ComponentCallbacks.Frame) != 0)
         {
             _frame.Add(component);
@@ -222,44 +223,11 @@ public sealed class Scene
         _roots.Remove(sceneObject);
     }
 
-    internal void DispatchFrame()
-    {
-        var count = _frame.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = _frame[i];
-            if (component.IsStarted && component.IsActive)
-            {
-                component.InvokeFrame();
-            }
-        }
-    }
+    internal void DispatchFrame() => _frame.Walk<ComponentCallbackInvokers.Frame>();
 
-    internal void DispatchPhysicsStep()
-    {
-        var count = _physicsStep.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = _physicsStep[i];
-            if (component.IsStarted && component.IsActive)
-            {
-                component.InvokePhysicsStep();
-            }
-        }
-    }
+    internal void DispatchPhysicsStep() => _physicsStep.Walk<ComponentCallbackInvokers.PhysicsStep>();
 
-    internal void DispatchAfterAnimation()
-    {
-        var count = _afterAnimation.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = _afterAnimation[i];
-            if (component.IsStarted && component.IsActive)
-            {
-                component.InvokeAfterAnimation();
-            }
-        }
-    }
+    internal void DispatchAfterAnimation() => _afterAnimation.Walk<ComponentCallbackInvokers.AfterAnimation>();
 
     /// <summary>Drops destroyed components from the lists; done at the end of a frame, never mid-walk.</summary>
     internal void Compact()
@@ -271,9 +239,9 @@ public sealed class Scene
 
         _hasDestroyed = false;
         _components.RemoveAll(static component => component.IsDestroyed);
-        _frame.RemoveAll(static component => component.IsDestroyed);
-        _physicsStep.RemoveAll(static component => component.IsDestroyed);
-        _afterAnimation.RemoveAll(static component => component.IsDestroyed);
+        _frame.RemoveDestroyed();
+        _physicsStep.RemoveDestroyed();
+        _afterAnimation.RemoveDestroyed();
         _pendingStart.RemoveAll(static component => component.IsDestroyed);
     }
 

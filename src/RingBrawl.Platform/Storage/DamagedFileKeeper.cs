@@ -5,16 +5,16 @@ namespace RingBrawl.Platform.Storage;
 /// <summary>Moves an untrusted progress file out of the way under a new name, so that nothing is lost.</summary>
 internal static class DamagedFileKeeper
 {
-    // SQLite finds a database's side files by suffix, so keeping the suffixes lets the kept copy be opened whole.
-    private static readonly string[] SideFileSuffixes = ["-wal", "-shm", "-journal"];
-
-    /// <summary>Renames the file and its side files aside; gives the new path of the main file.</summary>
+    /// <summary>
+    /// Renames the file and its side files aside; gives the new path of the main file. The side files keep their
+    /// suffixes, by which SQLite finds them, so the kept copy can be opened whole.
+    /// </summary>
     public static string SetAside(string path, DateTimeOffset now)
     {
         var stamp = now.UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var keptAs = FreeName($"{path}.damaged-{stamp}");
         File.Move(path, keptAs, overwrite: false);
-        foreach (var suffix in SideFileSuffixes)
+        foreach (var suffix in SqliteKeyValueStore.SideFileSuffixes)
         {
             if (File.Exists(path + suffix))
             {
@@ -38,5 +38,5 @@ internal static class DamagedFileKeeper
 
     private static bool IsTaken(string candidate) =>
         File.Exists(candidate) || Directory.Exists(candidate)
-                               || SideFileSuffixes.Any(suffix => File.Exists(candidate + suffix));
+                               || SqliteKeyValueStore.SideFileSuffixes.Any(suffix => File.Exists(candidate + suffix));
 }

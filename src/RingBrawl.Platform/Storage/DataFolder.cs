@@ -54,8 +54,10 @@ public static class DataFolder
     }
 
     /// <summary>Creates the folder if needed and proves a file can be written and removed there.</summary>
+    /// <param name="dir">The folder.</param>
+    /// <param name="what">What the folder is for, as the error names it ("data folder", "screenshot folder").</param>
     /// <exception cref="DataFolderException">The folder cannot be created or written.</exception>
-    public static void EnsureUsable(string dir)
+    public static void EnsureUsable(string dir, string what = "data folder")
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(dir);
         try
@@ -64,7 +66,7 @@ public static class DataFolder
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            throw new DataFolderException($"The data folder {dir} could not be created: {ex.Message}", ex);
+            throw new DataFolderException($"The {what} {dir} could not be created: {ex.Message}", ex);
         }
 
         var probe = Path.Combine(dir, $".write-probe-{Environment.ProcessId}-{Guid.NewGuid():N}");
@@ -80,8 +82,46 @@ public static class DataFolder
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            throw new DataFolderException($"The data folder {dir} is not writable: {ex.Message}", ex);
+            throw new DataFolderException($"The {what} {dir} is not writable: {ex.Message}", ex);
         }
+    }
+
+    /// <summary>Checks that each file the game keeps in the data folder is missing or a regular file.</summary>
+    /// <exception cref="DataFolderException">One of them is a folder, a named pipe, a device or a socket.</exception>
+    public static void RequireRegularFiles(string dir)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(dir);
+        foreach (var name in OwnFileNames())
+        {
+            RequireRegularFile(Path.Combine(dir, name));
+        }
+    }
+
+    /// <summary>
+    /// Lets a missing path or a regular file through. Anything else would hang the game or lose what is written:
+    /// opening a named pipe waits for a writer that never comes, and a device swallows the saves.
+    /// </summary>
+    /// <exception cref="DataFolderException">The path is a folder, a named pipe, a device or a socket.</exception>
+    public static void RequireRegularFile(string path)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        if (FileKind.DescribeIfNotRegular(path) is { } kind)
+        {
+            throw new DataFolderException($"{path} is {kind}, not a regular file; move it away or choose another data folder.");
+        }
+    }
+
+    private static IEnumerable<string> OwnFileNames()
+    {
+        yield return SqliteKeyValueStore.FileName;
+        foreach (var suffix in SqliteKeyValueStore.SideFileSuffixes)
+        {
+            yield return SqliteKeyValueStore.FileName + suffix;
+        }
+
+        yield return DataFolderLock.FileName;
+        yield return Diagnostics.ErrorLog.FileName;
+        yield return Diagnostics.AnalyticsClient.FileName;
     }
 
     private static string RequireAbsolute(string folder, string what)

@@ -9,4 +9,10 @@ public interface IKeyValueStore
     int GetInt(string key, int defaultValue = 0);
 
     bool HasKey(string key);
+
+    /// <summary>
+    /// Opens a batch: the writes made until it is committed are kept together or not at all, so a save step
+    /// of several keys can never be half done, whatever stops the process. Reads inside see the batch's writes.
+    /// </summary>
+    IKeyValueBatch BeginBatch();
 }

@@ -75,10 +75,12 @@ internal static class StoreFileCheck
 
     private static string? FindWrongShape(SqliteConnection connection)
     {
+        // A sound database without our table is a store that was never written: another copy of the game may
+        // have just created the file, or a tool made it. Either way the table is added and nothing is lost.
         var columns = ReadEntriesColumns(connection);
         if (columns.Count == 0)
         {
-            return CountTables(connection) == 0 ? null : "it holds no entries table";
+            return null;
         }
 
         var matches = columns.Count == ExpectedColumns.Length
@@ -103,12 +105,5 @@ internal static class StoreFileCheck
         }
 
         return columns;
-    }
-
-    private static long CountTables(SqliteConnection connection)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT count(*) FROM sqlite_master WHERE type = 'table'";
-        return (long)command.ExecuteScalar()!;
     }
 }

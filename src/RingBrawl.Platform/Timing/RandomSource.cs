@@ -27,9 +27,25 @@ public sealed class RandomSource
     /// <summary>A uniform integer in [min, max): max is excluded, and min = max gives min.</summary>
     public int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
 
-    /// <summary>A uniform number in [min, max], both ends included.</summary>
-    public float Range(float min, float max) => min + ((max - min) * Value());
+    /// <summary>A uniform number in [min, max], both ends included; with the limits the wrong way round, in [max, min].</summary>
+    public float Range(float min, float max) => InRange(min, max, Value());
 
     /// <summary>A uniform number in [0, 1], both ends included.</summary>
     public float Value() => _random.Next(0, FloatSteps + 1) / (float)FloatSteps;
+
+    /// <summary>
+    /// The point a fraction <paramref name="t"/> of the way from min to max. The ends are exact and nothing
+    /// falls outside: min + (max - min) × t alone rounds, so at t = 1 it can land a float step past max, or
+    /// short of it and never reach it.
+    /// </summary>
+    internal static float InRange(float min, float max, float t)
+    {
+        if (t >= 1f)
+        {
+            return max;
+        }
+
+        var value = min + ((max - min) * t);
+        return min <= max ? Math.Clamp(value, min, max) : Math.Clamp(value, max, min);
+    }
 }

@@ -10,8 +10,9 @@ namespace RingBrawl.Autoplay;
 
 /// <summary>
 /// Plays a bout the way a person would, through the pointer only: it taps the start area, then drags to
-/// walk into reach, lets the fighters trade punches, circles now and then, and backs off while the enemy
-/// charges a special attack. It is fed before each frame, so the game cannot tell it from a finger.
+/// walk into reach and stands there trading punches, which is what builds the combo. It circles only when
+/// it needs to, when it stands in reach but its punches have stopped, and backs off while the enemy charges
+/// a special attack. It is fed before each frame, so the game cannot tell it from a finger.
 /// </summary>
 public sealed class AutoPlayer
 {
@@ -21,12 +22,17 @@ public sealed class AutoPlayer
     // Drags go this far from the press point, as a share of the screen height: well past any threshold.
     private const float DragReach = 0.09f;
 
+    // How long a person in reach waits for a punch to come before stepping round to find an opening.
+    private const float PatienceInReach = 0.7f;
+
     private readonly RandomSource _random;
     private AutoPlayerPhase _phase;
     private float _phaseTime;
     private Vector2 _pressPoint;
     private Vector2 _dragDirection;
     private float _decisionTimer;
+    private float _stalledInReach;
+    private float _approachSlant;
 
     public AutoPlayer(int seed) => _random = new RandomSource(seed);
 
@@ -39,6 +45,7 @@ public sealed class AutoPlayer
         _phaseTime = 0f;
         _dragDirection = Vector2.Zero;
         _decisionTimer = 0f;
+        _stalledInReach = 0f;
     }
 
     /// <summary>Decides where the finger is for the coming frame and feeds it to the engine's pointer.</summary>
@@ -64,6 +71,8 @@ public sealed class AutoPlayer
             case AutoPlayerPhase.WaitingForControls:
                 if (!GameStates.DisableControls)
                 {
+                    // A thumb rarely drags straight up: each walk-in leans to one side, so it curves in.
+                    _approachSlant = (_random.Value() < 0.5f ? -1f : 1f) * _random.Range(0.3f, 0.8f);
                     Enter(AutoPlayerPhase.Fighting);
                 }
 
@@ -87,10 +96,12 @@ public sealed class AutoPlayer
             return;
         }
 
+        var player = combat.Player;
+        _stalledInReach = player.DistanceToOpponent < player.AttackRange && !player.IsAutoAttacking ? _stalledInReach + frameTime : 0f;
         _decisionTimer -= frameTime;
         if (_decisionTimer <= 0f)
         {
-            _dragDirection = ChooseDirection(combat.Player);
+            _dragDirection = ChooseDirection(player);
             _decisionTimer = _random.Range(0.25f, 0.6f);
         }
 
@@ -122,11 +133,11 @@ public sealed class AutoPlayer
 
         if (distance > player.AttackRange * 0.85f)
         {
-            return Vector2.Normalize(new Vector2(_random.Range(-0.35f, 0.35f), 1f));
+            return Vector2.Normalize(new Vector2(_approachSlant + _random.Range(-0.2f, 0.2f), 1f));
         }
 
-        // In reach: mostly stand and trade, sometimes circle.
-        return _random.Value() < 0.3f ? new Vector2(_random.Value() < 0.5f ? -1f : 1f, 0f) : Vector2.Zero;
+        // In reach: stand and trade, so the combo keeps growing; step round only when the punches have stopped.
+        return _stalledInReach >= PatienceInReach ? new Vector2(_random.Value() < 0.5f ? -1f : 1f, 0f) : Vector2.Zero;
     }
 
     private void Enter(AutoPlayerPhase phase)

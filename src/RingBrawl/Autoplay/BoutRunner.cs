@@ -23,7 +23,7 @@ public sealed class BoutRunner
     /// <summary>Frames run so far, over all bouts.</summary>
     public long Frames { get; private set; }
 
-    /// <summary>Stops the run before the next frame when it returns true (a frame budget).</summary>
+    /// <summary>Stops the run before the next frame when it returns true (a frame budget), as a quit request does.</summary>
     public Func<bool>? ShouldStop { get; set; }
 
     /// <summary>Plays the bout on the level that is loaded now; null when stopped before it ended.</summary>
@@ -31,7 +31,7 @@ public sealed class BoutRunner
     {
         _player.Restart();
         _tracker.Begin(_engine, number);
-        while (ShouldStop?.Invoke() != true)
+        while (!_engine.QuitRequested && ShouldStop?.Invoke() != true)
         {
             _player.BeforeFrame(_engine, FrameTime);
             _engine.Frame(FrameTime);

@@ -23,6 +23,9 @@ public sealed class BoutTracker
     private float? _death;
     private bool _victory;
     private long _frames;
+    private float _bestCombo;
+    private CombatManager? _watched;
+    private DamageMultiplier? _combo;
 
     /// <summary>Starts watching a bout on the level that is loaded now.</summary>
     public void Begin(Engine engine, int number)
@@ -35,6 +38,9 @@ public sealed class BoutTracker
         _death = null;
         _victory = false;
         _frames = 0;
+        _bestCombo = 1f;
+        _watched = null;
+        _combo = null;
     }
 
     /// <summary>Call after each frame; gives the result once the bout is over (or has run too long), otherwise null.</summary>
@@ -56,13 +62,34 @@ public sealed class BoutTracker
             _victory = combat.Enemy.IsDead;
         }
 
+        WatchCombo(combat);
         if (_death is { } died && now - died >= AftermathSeconds)
         {
-            return new BoutResult(_number, true, _victory, _level, died - (_released ?? died), _frames);
+            return new BoutResult(_number, true, _victory, _level, died - (_released ?? died), _frames, _bestCombo);
         }
 
         return now - _start > MaxBoutSeconds
-            ? new BoutResult(_number, false, false, _level, now - (_released ?? _start), _frames)
+            ? new BoutResult(_number, false, false, _level, now - (_released ?? _start), _frames, _bestCombo)
             : null;
+    }
+
+    /// <summary>The combo is the one the player's punches build on the enemy; a death leaves it at its last value.</summary>
+    private void WatchCombo(CombatManager? combat)
+    {
+        if (combat is null)
+        {
+            return;
+        }
+
+        if (!ReferenceEquals(combat, _watched))
+        {
+            _watched = combat;
+            _combo = combat.Enemy.SceneObject.GetComponent<DamageMultiplier>();
+        }
+
+        if (_combo is not null && _combo.Multiplier > _bestCombo)
+        {
+            _bestCombo = _combo.Multiplier;
+        }
     }
 }

@@ -13,7 +13,6 @@ namespace RingBrawl.Combat;
 /// </summary>
 public sealed class AttackHandler : Component, ITriggerStayListener
 {
-    private const string AttackBool = "Attack";
 
     private Fighter _thisFighter = null!;
 
@@ -41,7 +40,7 @@ public sealed class AttackHandler : Component, ITriggerStayListener
         else if (fighter.IsAutoAttacking)
         {
             fighter.IsAutoAttacking = false;
-            fighter.SelfAnimator?.SetBool(AttackBool, false);
+            fighter.SelfAnimator?.SetBool(FighterParameters.Attack, false);
         }
     }
 
@@ -63,9 +62,9 @@ public sealed class AttackHandler : Component, ITriggerStayListener
     private static void ClearAttack(Fighter fighter)
     {
         var animator = fighter.SelfAnimator;
-        if (animator is not null && animator.GetBool(AttackBool))
+        if (animator is not null && animator.GetBool(FighterParameters.Attack))
         {
-            animator.SetBool(AttackBool, false);
+            animator.SetBool(FighterParameters.Attack, false);
         }
     }
 }

@@ -13,9 +13,6 @@ namespace RingBrawl.Combat;
 /// </summary>
 public sealed class CombatManager : Component
 {
-    private const string AttackBool = "Attack";
-    private const string AttackSpeedFloat = "AttackSpeedModifier";
-    private const string FinishingAttackTrigger = "FinishingAttack";
     private const float DeathPushPower = 800f;
 
     // Fighters pressed together stand exactly the two radii apart; the margin keeps them inside the strict reach test.
@@ -92,8 +89,8 @@ public sealed class CombatManager : Component
     private void ApplyPunch(Fighter attacker)
     {
         var animator = attacker.SelfAnimator;
-        animator?.SetBool(AttackBool, true);
-        animator?.SetFloat(AttackSpeedFloat, (attacker.AttackSpeed / 100f) + 1f);
+        animator?.SetBool(FighterParameters.Attack, true);
+        animator?.SetFloat(FighterParameters.AttackSpeedModifier, (attacker.AttackSpeed / 100f) + 1f);
     }
 
     private void ApplyFinishingPunch(Fighter attacker)
@@ -104,12 +101,12 @@ public sealed class CombatManager : Component
             return;
         }
 
-        if (animator.GetBool(AttackBool))
+        if (animator.GetBool(FighterParameters.Attack))
         {
-            animator.SetBool(AttackBool, false);
+            animator.SetBool(FighterParameters.Attack, false);
         }
 
-        animator.SetTrigger(FinishingAttackTrigger);
+        animator.SetTrigger(FighterParameters.FinishingAttack);
     }
 
     // The health setter raises the death before it marks the fighter dead, so only the first death passes.

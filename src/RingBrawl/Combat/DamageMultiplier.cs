@@ -1,12 +1,269 @@
+using System.Globalization;
+using RingBrawl.Events;
+using RingBrawl.Hud;
+using RingBrawl.Platform.Animation;
+using RingBrawl.Platform.Interface;
+using RingBrawl.Platform.Maths;
+using RingBrawl.Platform.Scenes;
+using RingBrawl.Platform.Tasks;
 using RingBrawl.Startup;
 
 namespace RingBrawl.Combat;
 
 /// <summary>
-/// The combo multiplier of the blows a fighter takes. Until combos are in, it stays at 1, which is what a
-/// fighter without one uses too.
+/// The combo multiplier of the blows the fighter on this object takes: every few landed punches raise it a
+/// step, a pause in the punching lets it fall back step by step. It is shown as a widget whose text warms
+/// through four colours as the combo grows, pulses at each change and shakes while the combo is high and
+/// the attacker keeps punching. The floating damage numbers take their colour from it.
 /// </summary>
-public class DamageMultiplier : MonoCustom
+public sealed class DamageMultiplier : Component
 {
-    public float Multiplier { get; protected set; } = 1f;
+    public const string BloatTrigger = "Bloat";
+    public const string ShakingBool = "Shaking";
+
+    private AnimationController _scalerAnimator = null!;
+    private AnimationController _shakingAnimator = null!;
+    private AnimationController _textAnimator = null!;
+    private UiText _multiplierText = null!;
+    private Fighter? _fighterOpponent;
+    private float _delayToDecrease;
+    private float _delayToStartDecreasing;
+    private float _timePassed;
+    private float _decreaseTimer;
+    private float _currentMultiplier;
+    private float _minMultiplier = 1f;
+    private float _maxMultiplier;
+    private float _multiplierStep;
+    private float _shakingThreshold;
+    private float _firstColorThreshold;
+    private float _secondColorThreshold;
+    private float _thirdColorThreshold;
+    private float _lastColorThreshold;
+    private Rgba _defaultColor;
+    private Rgba _secondColor;
+    private Rgba _thirdColor;
+    private Rgba _lastColor;
+    private int _punchesToIncrease;
+    private int _punchesLeft;
+    private bool _stopDecreasing;
+    private bool _lastTick;
+    private TaskHandle _multiplierValidating;
+
+    public float Multiplier => _currentMultiplier;
+
+    public Rgba CurrentColor => _multiplierText.Color;
+
+    protected override void OnSceneStart()
+    {
+        var hub = CombatEventsManager.Instance;
+        hub.OnDamageDealing += CalculateHit;
+        hub.OnDying += DisableMultiplier;
+
+        _fighterOpponent = SceneObject.GetComponent<Fighter>()?.Opponent;
+
+        _delayToDecrease = DamageMultSettings.DelayToDecrease;
+        _delayToStartDecreasing = DamageMultSettings.DelayToStartDecreasing;
+        _maxMultiplier = DamageMultSettings.MaxMultiplier;
+        _multiplierStep = DamageMultSettings.MultiplierStep;
+        _shakingThreshold = DamageMultSettings.ShakingThreshold;
+        _punchesToIncrease = DamageMultSettings.PunchesToIncrease;
+        _punchesLeft = DamageMultSettings.PunchesToIncrease;
+
+        _currentMultiplier = _minMultiplier;
+        var range = _maxMultiplier - _minMultiplier;
+        _firstColorThreshold = _minMultiplier;
+        _secondColorThreshold = _minMultiplier + (range * 0.33f);
+        _thirdColorThreshold = _minMultiplier + (range * 0.66f);
+        _lastColorThreshold = _maxMultiplier;
+        _defaultColor = _multiplierText.Color;
+        _secondColor = DamageMultSettings.SecondColor;
+        _thirdColor = DamageMultSettings.ThirdColor;
+        _lastColor = DamageMultSettings.LastColor;
+    }
+
+    /// <summary>The shaking only plays while the attacker is throwing punches; its bool says whether the combo is high.</summary>
+    protected override void OnFrame()
+    {
+        var attacking = _fighterOpponent is { IsAutoAttacking: true };
+        if (attacking != _shakingAnimator.Enabled)
+        {
+            _shakingAnimator.Enabled = attacking;
+        }
+    }
+
+    /// <summary>Counts a landed punch on this fighter; blows on the player never count, whoever carries the combo.</summary>
+    private void CalculateHit(Fighter victim, int damage)
+    {
+        if (ReferenceEquals(victim, CombatManager.Instance.Player))
+        {
+            return;
+        }
+
+        if (!_multiplierValidating.IsRunning)
+        {
+            SetScalerTrigger(UITriggers.Appear, UITriggers.Disappear);
+            _multiplierValidating = StartTask(MultiplierValidating());
+        }
+
+        if (_punchesLeft == 1)
+        {
+            _punchesLeft = _punchesToIncrease;
+            IncreaseMultiplier();
+        }
+        else
+        {
+            _punchesLeft--;
+        }
+    }
+
+    /// <summary>Any death ends the bout's combo: the widget goes, the value stays where it was.</summary>
+    private void DisableMultiplier(Fighter deadman)
+    {
+        if (!_multiplierValidating.IsRunning)
+        {
+            return;
+        }
+
+        StopTask(_multiplierValidating);
+        _multiplierValidating = default;
+        SetScalerTrigger(UITriggers.Disappear, UITriggers.Appear);
+    }
+
+    /// <summary>
+    /// The last request wins. A fall can end and a new punch land in one frame, before the widget's controller
+    /// has taken the first trigger; left set, that stale trigger would play straight after the new one.
+    /// </summary>
+    private void SetScalerTrigger(string trigger, string overridden)
+    {
+        _scalerAnimator.ResetTrigger(overridden);
+        _scalerAnimator.SetTrigger(trigger);
+    }
+
+    private void IncreaseMultiplier()
+    {
+        _currentMultiplier = Geometry.Clamp(_currentMultiplier + _multiplierStep, _minMultiplier, _maxMultiplier);
+        ShowValue();
+        _timePassed = 0f;
+        _stopDecreasing = true;
+        _lastTick = true;
+        _textAnimator.SetTrigger(BloatTrigger);
+        if (_currentMultiplier - _minMultiplier > (_maxMultiplier - _minMultiplier) * _shakingThreshold)
+        {
+            _shakingAnimator.SetBool(ShakingBool, true);
+        }
+    }
+
+    private void DecreaseMultiplier()
+    {
+        _currentMultiplier = Geometry.Clamp(_currentMultiplier - _multiplierStep, _minMultiplier, _maxMultiplier);
+        ShowValue();
+        _textAnimator.SetTrigger(BloatTrigger);
+
+        // Strictly below: a value exactly on the threshold keeps the shaking as it is.
+        if (_currentMultiplier - _minMultiplier < (_maxMultiplier - _minMultiplier) * _shakingThreshold)
+        {
+            _shakingAnimator.SetBool(ShakingBool, false);
+        }
+    }
+
+    private void ShowValue()
+    {
+        _multiplierText.Text = "x" + _currentMultiplier.ToString("0.0", CultureInfo.CurrentCulture);
+        ChangeColor();
+    }
+
+    /// <summary>Blends between the two colours around the value; above the top threshold the colour is left as it is.</summary>
+    private void ChangeColor()
+    {
+        var m = _currentMultiplier;
+        Rgba color;
+        if (m <= _secondColorThreshold)
+        {
+            color = Rgba.Lerp(_defaultColor, _secondColor, (m - _firstColorThreshold) / (_secondColorThreshold - _firstColorThreshold));
+        }
+        else if (m <= _thirdColorThreshold)
+        {
+            color = Rgba.Lerp(_secondColor, _thirdColor, (m - _secondColorThreshold) / (_thirdColorThreshold - _secondColorThreshold));
+        }
+        else if (m <= _lastColorThreshold)
+        {
+            color = Rgba.Lerp(_thirdColor, _lastColor, (m - _thirdColorThreshold) / (_lastColorThreshold - _thirdColorThreshold));
+        }
+        else
+        {
+            return;
+        }
+
+        _multiplierText.Color = color;
+    }
+
+    /// <summary>
+    /// Holds the combo for the start delay after each step up, then lets it fall a step at a time. A step up
+    /// during the wait between two steps down ends that wait at once and the whole start delay begins again.
+    /// Paused frames count no time.
+    /// </summary>
+    private IEnumerator<Wait> MultiplierValidating()
+    {
+        _timePassed = 0f;
+        _lastTick = false;
+        do
+        {
+            while (_timePassed < _delayToStartDecreasing)
+            {
+                if (!GameStates.Paused)
+                {
+                    _timePassed += Time.FrameTime;
+                }
+
+                yield return Wait.NextFrame;
+            }
+
+            _stopDecreasing = false;
+            while (_decreaseTimer < _delayToDecrease)
+            {
+                if (!GameStates.Paused)
+                {
+                    _decreaseTimer += Time.FrameTime;
+                }
+
+                if (_stopDecreasing)
+                {
+                    break;
+                }
+
+                yield return Wait.NextFrame;
+            }
+
+            _decreaseTimer = 0f;
+            if (_stopDecreasing)
+            {
+                _stopDecreasing = false;
+                _timePassed = 0f;
+            }
+            else
+            {
+                DecreaseMultiplier();
+                if (_currentMultiplier == _minMultiplier && _lastTick)
+                {
+                    // Back at the bottom after a real combo: one more beat, a last pulse, then the widget goes.
+                    var timer = 0f;
+                    while (timer < _delayToDecrease)
+                    {
+                        if (!GameStates.Paused)
+                        {
+                            timer += Time.FrameTime;
+                        }
+
+                        yield return Wait.NextFrame;
+                    }
+
+                    _textAnimator.SetTrigger(BloatTrigger);
+                }
+            }
+        }
+        while (_currentMultiplier > _minMultiplier);
+
+        SetScalerTrigger(UITriggers.Disappear, UITriggers.Appear);
+        _multiplierValidating = default;
+    }
 }

@@ -1,3 +1,4 @@
+using RingBrawl.SpecialAttacks;
 using RingBrawl.Startup;
 
 namespace RingBrawl.Combat;
@@ -6,11 +7,15 @@ namespace RingBrawl.Combat;
 public sealed class EnemyFighter : Fighter
 {
     private EnemyRotater? _rotater;
+    private SpecialAttack? _currentSpecialAttack;
     private float _specialAttacksCooldown;
 
     public EnemyRotater? Rotater => _rotater;
 
     public float SpecialAttacksCooldown => _specialAttacksCooldown;
+
+    /// <summary>Whether the attack under way is being charged; false whenever no special attack is under way.</summary>
+    public bool IsCharging => _currentSpecialAttack is { IsCharging: true };
 
     public override void EarlyStart()
     {
@@ -22,6 +27,7 @@ public sealed class EnemyFighter : Fighter
         Health = _currentMaxHealth;
         Damage = BalanceFormulas.GetEnemyDamage(LevelSettings.Level);
         GameStates.DoingSpecialAttack = false;
+        _currentSpecialAttack = null;
         _specialAttacksCooldown = EnemySettings.SpecialAttacksCooldown;
     }
 }

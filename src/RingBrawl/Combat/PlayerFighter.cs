@@ -44,9 +44,15 @@ public sealed class PlayerFighter : Fighter
     /// <summary>Commits the previous bout's coins once per scene and picks the idle pose.</summary>
     public override void LateStart()
     {
-        SaveAndLoadManager.SaveAddCoins(0);
-        SaveAndLoadManager.SaveCoins(_coins);
-        _animator?.SetTrigger(SaveAndLoadManager.WasThePreviousFightLost() ? "LooseIdle" : "PrepareIdle");
+        // Both keys in one batch: a crash between them would otherwise clear the reward without paying it.
+        using (var commit = SaveAndLoadManager.BeginBatch())
+        {
+            SaveAndLoadManager.SaveAddCoins(0);
+            SaveAndLoadManager.SaveCoins(_coins);
+            commit.Commit();
+        }
+
+        _animator?.SetTrigger(SaveAndLoadManager.WasThePreviousFightLost() ? PlayerParameters.LooseIdle : PlayerParameters.PrepareIdle);
     }
 
     /// <summary>A bought health upgrade always uses the formula and heals fully.</summary>

@@ -16,10 +16,6 @@ namespace RingBrawl.Control;
 /// </summary>
 public sealed class PlayerMovementController : Component
 {
-    public const string MoveForwardParameter = "MoveForward";
-    public const string MoveBackwardParameter = "MoveBackward";
-    public const string MovementSpeedModifierParameter = "MovementSpeedModifier";
-
     /// <summary>How far above its starting height the root counts as off the ground (a knock-up, a lift).</summary>
     private const float InAirMargin = 0.15f;
 
@@ -103,7 +99,7 @@ public sealed class PlayerMovementController : Component
         }
 
         var animator = _playerAnimator!;
-        if (!animator.GetBool(MoveForwardParameter) && !animator.GetBool(MoveBackwardParameter))
+        if (!animator.GetBool(PlayerParameters.MoveForward) && !animator.GetBool(PlayerParameters.MoveBackward))
         {
             return;
         }
@@ -119,14 +115,14 @@ public sealed class PlayerMovementController : Component
         var body = _body!;
         if (GameStates.DisableControls || _player!.Ragdolled)
         {
-            if (animator.GetBool(MoveForwardParameter))
+            if (animator.GetBool(PlayerParameters.MoveForward))
             {
-                animator.SetBool(MoveForwardParameter, false);
+                animator.SetBool(PlayerParameters.MoveForward, false);
             }
 
-            if (animator.GetBool(MoveBackwardParameter))
+            if (animator.GetBool(PlayerParameters.MoveBackward))
             {
-                animator.SetBool(MoveBackwardParameter, false);
+                animator.SetBool(PlayerParameters.MoveBackward, false);
             }
 
             if (body.LocalEulerAngles.Y != 0f)
@@ -149,23 +145,23 @@ public sealed class PlayerMovementController : Component
             if (_movementDirection.Z >= 0f)
             {
                 body.LocalRotation = Geometry.Slerp(body.LocalRotation, Geometry.LookRotation(_movementDirection), turn);
-                animator.SetBool(MoveForwardParameter, true);
-                animator.SetBool(MoveBackwardParameter, false);
+                animator.SetBool(PlayerParameters.MoveForward, true);
+                animator.SetBool(PlayerParameters.MoveBackward, false);
             }
             else
             {
                 // Backing off: the body keeps its face to the enemy and walks backwards.
                 body.LocalRotation = Geometry.Slerp(body.LocalRotation, Geometry.LookRotation(-_movementDirection), turn);
-                animator.SetBool(MoveBackwardParameter, true);
-                animator.SetBool(MoveForwardParameter, false);
+                animator.SetBool(PlayerParameters.MoveBackward, true);
+                animator.SetBool(PlayerParameters.MoveForward, false);
             }
 
-            animator.SetFloat(MovementSpeedModifierParameter, _speedRatio!.AnimationSpeed(_playerMoveSpeed));
+            animator.SetFloat(PlayerParameters.MovementSpeedModifier, _speedRatio!.AnimationSpeed(_playerMoveSpeed));
         }
         else
         {
-            animator.SetBool(MoveForwardParameter, false);
-            animator.SetBool(MoveBackwardParameter, false);
+            animator.SetBool(PlayerParameters.MoveForward, false);
+            animator.SetBool(PlayerParameters.MoveBackward, false);
         }
 
         // The bone keeps its animated tilt and local turn, as a whole turned to the heading.

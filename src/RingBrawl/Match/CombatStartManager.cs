@@ -17,7 +17,6 @@ namespace RingBrawl.Match;
 /// </summary>
 public sealed class CombatStartManager : Component
 {
-    public const string BreakPrepareTrigger = "BreakPrepare";
     public const string PauseButtonSlideTrigger = "Slide Back L";
 
     /// <summary>Where the coins panel slides to, in interface units: out of the way of the bout, level kept.</summary>
@@ -64,7 +63,7 @@ public sealed class CombatStartManager : Component
         combat.Player.HealthBarUI?.SelfAnimator?.SetTrigger(UITriggers.Appear);
         combat.Enemy.HealthBarUI?.SelfAnimator?.SetTrigger(UITriggers.Appear);
 
-        combat.Player.SelfAnimator?.SetTrigger(BreakPrepareTrigger);
+        combat.Player.SelfAnimator?.SetTrigger(PlayerParameters.BreakPrepare);
 
         _pauseButton!.SceneObject.SetShown(true);
         _pauseButton.SetTrigger(PauseButtonSlideTrigger);

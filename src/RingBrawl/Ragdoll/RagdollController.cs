@@ -71,7 +71,9 @@ public sealed class RagdollController : Component
         DisableRagdoll();
     }
 
-    // A node before its children, children in order; a bone with two colliders is listed twice.
+    // A node before its children, children in order; a bone with two colliders is listed twice. A hidden bone
+    // (and all below it) is left out, but a disabled collider on a shown bone counts: switching the ragdoll
+    // sets its body and trigger flag like any other's.
     private void CollectBones(SceneObject bone)
     {
         if (!bone.IsShownInHierarchy)
@@ -81,7 +83,7 @@ public sealed class RagdollController : Component
 
         for (var i = 0; i < bone.ComponentCount; i++)
         {
-            if (bone.GetComponentAt(i) is Collider { IsDestroyed: false, Enabled: true })
+            if (bone.GetComponentAt(i) is Collider { IsDestroyed: false })
             {
                 _ragdollBones.Add(bone.AddComponent<RagdollBone>());
             }

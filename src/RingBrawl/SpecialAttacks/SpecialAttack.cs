@@ -8,4 +8,6 @@ namespace RingBrawl.SpecialAttacks;
 /// </summary>
 public class SpecialAttack : MonoCustom
 {
+    /// <summary>Between the start of the charge and its release or break.</summary>
+    public bool IsCharging { get; protected set; }
 }

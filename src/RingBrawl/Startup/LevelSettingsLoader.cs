@@ -4,6 +4,7 @@ namespace RingBrawl.Startup;
 public sealed class LevelSettingsLoader : MonoCustom
 {
     /// <summary>0 continues the saved progress, a negative value resets it, a positive value plays that level.</summary>
+    [ZeroByDefault]
     private int _level;
     private int _baseReward;
 

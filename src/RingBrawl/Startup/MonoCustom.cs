@@ -3,10 +3,13 @@ using RingBrawl.Platform.Scenes;
 namespace RingBrawl.Startup;
 
 /// <summary>
-/// A component that takes part in the scene's ordered start-up. The platform's own creation and
-/// scene-start callbacks come in no order the game can rely on, so settings, subscriptions and saved
-/// progress are set up in these five phases instead; each phase runs over every phased component of the
-/// scene before the next one begins. Override only the phases you need; the base ones do nothing.
+/// A component that takes part in the scene's ordered start-up. The platform runs creation and scene-start
+/// callbacks in the order components were added, one component at a time, so a component's own callback
+/// cannot see what a component added after it will set up; and that order is only the order of lines in a
+/// builder. Settings, subscriptions and saved progress are therefore set up in these five phases, each of
+/// which runs over every phased component of the scene before the next one begins; the only creation order
+/// the start-up relies on is the one the arena's scene logic fixes (the hubs first, the queue last). Override
+/// only the phases you need; the base ones do nothing.
 /// </summary>
 public abstract class MonoCustom : Component
 {

@@ -8,6 +8,7 @@ public sealed class PlayerSettingsLoader : MonoCustom
     private int _defaultAttackSpeed;
     private float _addToAttackRange;
     private int _baseUpgradePrice;
+    [ZeroByDefault]
     private bool _infiniteCoins;
     private float _movementSpeed;
 

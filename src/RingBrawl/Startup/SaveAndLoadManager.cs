@@ -39,11 +39,13 @@ public static class SaveAndLoadManager
         if (level < 0)
         {
             LevelSettings.Level = 1;
+            using var reset = _store.BeginBatch();
             _store.SetInt(_levelPrefsName, 1);
             _store.SetInt(_coinsPrefsName, 0);
             _store.SetInt(_healthPrefsName, 1);
             _store.SetInt(_strengthPrefsName, 1);
             _store.SetInt(_previousLooseState, 0);
+            reset.Commit();
             return;
         }
 
@@ -57,6 +59,13 @@ public static class SaveAndLoadManager
 
         LevelSettings.Level = level;
     }
+
+    /// <summary>
+    /// Opens a batch on the store: every save until its commit is kept together or not at all. A save step that
+    /// writes several keys runs inside one, so that a crash never leaves it half done:
+    /// <c>using var batch = SaveAndLoadManager.BeginBatch(); ...saves...; batch.Commit();</c>
+    /// </summary>
+    public static IKeyValueBatch BeginBatch() => _store.BeginBatch();
 
     public static void SaveCurrentLevel()
     {

@@ -1,4 +1,5 @@
 using RingBrawl.Platform.Scenes;
+using RingBrawl.Platform.Storage;
 
 namespace RingBrawl.Startup;
 
@@ -9,6 +10,9 @@ namespace RingBrawl.Startup;
 public sealed class TuningFile
 {
     public const string DefaultFileName = "tuning.json";
+
+    /// <summary>The largest tuning file read; the shipped one is a few kilobytes.</summary>
+    public const int MaxFileBytes = 4 * 1024 * 1024;
 
     private readonly Dictionary<string, List<TuningValue>> _byLoader;
 
@@ -34,27 +38,37 @@ public sealed class TuningFile
 
     public static TuningFile LoadShipped() => Load(ShippedPath);
 
+    /// <summary>
+    /// Reads the file the game runs with. Besides every value being checked, every field that has no
+    /// built-in default must be set: a zero there would play (fighters that start dead).
+    /// </summary>
     public static TuningFile Load(string path)
     {
+        ArgumentException.ThrowIfNullOrEmpty(path);
         var fileName = Path.GetFileName(path);
         byte[] json;
         try
         {
-            json = File.ReadAllBytes(path);
+            json = SmallFile.ReadAllBytes(path, MaxFileBytes);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw new TuningFileException($"{fileName}: cannot be read from {path}: {error.Message}", error);
         }
 
-        return Parse(json, fileName);
+        return new TuningFile(fileName, TuningFileParser.Parse(json, fileName, requireEveryField: true));
     }
 
+    /// <summary>
+    /// Reads a set of values, checked one by one; fields it leaves out keep what the loaders have, also
+    /// those without a default, so scenes built in code can tune just what they need.
+    /// </summary>
     public static TuningFile Parse(string json, string fileName = DefaultFileName) =>
         Parse(System.Text.Encoding.UTF8.GetBytes(json), fileName);
 
+    /// <inheritdoc cref="Parse(string, string)"/>
     public static TuningFile Parse(ReadOnlyMemory<byte> utf8Json, string fileName = DefaultFileName) =>
-        new(fileName, TuningFileParser.Parse(utf8Json, fileName));
+        new(fileName, TuningFileParser.Parse(utf8Json, fileName, requireEveryField: false));
 
     /// <summary>Whether the file sets this field of this loader.</summary>
     public bool Contains(string loader, string field) =>

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Scenes;
 
@@ -26,6 +27,10 @@ internal sealed class TuningFileParser
     private readonly ReadOnlyMemory<byte> _json;
     private readonly string _fileName;
     private readonly List<TuningValue> _values = [];
+
+    // Where each loader's name stands, so a field it leaves out can be reported there.
+    private readonly Dictionary<string, long> _loaderOffsets = new(StringComparer.Ordinal);
+    private long _rootOffset;
     private string? _loader;
     private string? _field;
 
@@ -35,9 +40,17 @@ internal sealed class TuningFileParser
         _fileName = fileName;
     }
 
-    public static List<TuningValue> Parse(ReadOnlyMemory<byte> json, string fileName)
+    /// <param name="requireEveryField">
+    /// Whether every field without a built-in default must be set: true for a file the game runs with,
+    /// false for a partial set of values.
+    /// </param>
+    public static List<TuningValue> Parse(ReadOnlyMemory<byte> json, string fileName, bool requireEveryField)
     {
         var parser = new TuningFileParser(json, fileName);
+
+        // The JSON reader only checks the encoding of a string when the string is read, and then throws
+        // something other than a JSON error; checking the whole file first reports it like any mistake.
+        parser.RequireUtf8();
         var reader = new Utf8JsonReader(parser._json.Span, ReaderOptions);
         try
         {
@@ -48,8 +61,55 @@ internal sealed class TuningFileParser
             throw parser.Malformed(error);
         }
 
+        if (requireEveryField)
+        {
+            parser.RequireFieldsWithoutDefault();
+        }
+
         return parser._values;
     }
+
+    private void RequireUtf8()
+    {
+        var text = _json.Span;
+        if (Utf8.IsValid(text))
+        {
+            return;
+        }
+
+        var offset = 0;
+        while (Rune.DecodeFromUtf8(text[offset..], out _, out var consumed) == System.Buffers.OperationStatus.Done)
+        {
+            offset += consumed;
+        }
+
+        throw Error(offset, $"the file is not UTF-8 text: byte 0x{text[offset]:X2} here does not belong to a character.");
+    }
+
+    private void RequireFieldsWithoutDefault()
+    {
+        foreach (var loaderType in SettingsLoaders.Types)
+        {
+            var loader = loaderType.Name;
+            var missing = TuningFields.WithoutDefault(loaderType)
+                .Select(static field => field.Name)
+                .Where(field => !_values.Exists(value => value.Loader == loader && value.Field == field))
+                .ToList();
+            if (missing.Count == 0)
+            {
+                continue;
+            }
+
+            var names = ListOf(missing);
+            var verb = missing.Count == 1 ? "has" : "have";
+            throw _loaderOffsets.TryGetValue(loader, out var at)
+                ? Error(at, $"{loader} leaves out {names}, which {verb} no default.")
+                : Error(_rootOffset, $"the file leaves out {loader}, whose {names} {verb} no default.");
+        }
+    }
+
+    private static string ListOf(List<string> names) =>
+        names.Count == 1 ? names[0] : $"{string.Join(", ", names[..^1])} and {names[^1]}";
 
     private void ReadFile(ref Utf8JsonReader reader)
     {
@@ -59,6 +119,7 @@ internal sealed class TuningFileParser
             throw Error(reader.TokenStartIndex, $"the file must be one object with an entry per loader, found {Describe(ref reader)}.");
         }
 
+        _rootOffset = reader.TokenStartIndex;
         var seen = new HashSet<string>(StringComparer.Ordinal);
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
@@ -68,13 +129,15 @@ internal sealed class TuningFileParser
             _field = null;
             if (!LoaderTypes.TryGetValue(name, out var loaderType))
             {
-                throw Error(at, $"unknown loader \"{name}\"; the loaders are {string.Join(", ", LoaderTypes.Keys)}.");
+                throw Error(at, $"unknown loader {EchoedText.Quoted(name)}; the loaders are {string.Join(", ", LoaderTypes.Keys)}.");
             }
 
             if (!seen.Add(name))
             {
                 throw Error(at, $"{name} appears twice.");
             }
+
+            _loaderOffsets[name] = at;
 
             reader.Read();
             if (reader.TokenType != JsonTokenType.StartObject)
@@ -102,8 +165,8 @@ internal sealed class TuningFileParser
             var at = reader.TokenStartIndex;
             var field = reader.GetString()!;
             _field = field;
-            var fieldType = DesignerFields.FieldType(loaderType, field)
-                ?? throw Error(at, $"{loader} has no field \"{field}\".");
+            var fieldType = TuningFields.Find(loaderType, field)?.FieldType
+                ?? throw Error(at, $"{loader} has no field {EchoedText.Quoted(field)}.");
             if (!seen.Add(field))
             {
                 throw Error(at, $"{loader}.{field} is set twice.");
@@ -211,8 +274,10 @@ internal sealed class TuningFileParser
             reason = reason[..cut];
         }
 
+        // The loader and field being read are known names by the time the reader can fail inside them.
         var where = _loader is null ? string.Empty : _field is null ? $" in {_loader}" : $" in {_loader}.{_field}";
-        return new TuningFileException($"{_fileName}:{line}:{column}: the file is not valid JSON{where}: {reason.Trim()}", error);
+        return new TuningFileException(
+            $"{_fileName}:{line}:{column}: the file is not valid JSON{where}: {EchoedText.Escaped(reason.Trim())}", error);
     }
 
     private TuningFileException Error(long offset, string message)
@@ -232,8 +297,8 @@ internal sealed class TuningFileParser
 
     private static string Describe(ref Utf8JsonReader reader) => reader.TokenType switch
     {
-        JsonTokenType.String => $"\"{reader.GetString()}\"",
-        JsonTokenType.Number => Encoding.UTF8.GetString(reader.ValueSpan),
+        JsonTokenType.String => EchoedText.Quoted(reader.GetString()!),
+        JsonTokenType.Number => EchoedText.Bare(Encoding.UTF8.GetString(reader.ValueSpan)),
         JsonTokenType.True => "true",
         JsonTokenType.False => "false",
         JsonTokenType.Null => "null",

@@ -1,3 +1,4 @@
+using RingBrawl.Desktop.Hosting;
 using RingBrawl.Desktop.Tests.Window;
 
 namespace RingBrawl.Desktop.Tests.Hosting;
@@ -5,6 +6,8 @@ namespace RingBrawl.Desktop.Tests.Hosting;
 /// <summary>Start-up failures end the process with one clear line before any window opens.</summary>
 public class LaunchFailureTests
 {
+    private static readonly Dictionary<string, string?> NoDisplay = new() { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+
     [Fact]
     public void A_malformed_tuning_file_is_one_line_naming_the_file_and_exit_code_1()
     {
@@ -41,5 +44,49 @@ public class LaunchFailureTests
 
         Assert.True(exitCode == 0, errors);
         Assert.True(File.Exists(Path.Combine(folder, "progress.db")));
+    }
+
+    [Fact]
+    public void Without_a_display_a_window_run_is_one_line_pointing_at_headless_and_exit_code_1()
+    {
+        var data = Path.Combine(Directory.CreateTempSubdirectory("ringbrawl-data-").FullName, "unused");
+
+        var (exitCode, _, errors) = DesktopProcess.Run(NoDisplay, "--frames", "1", "--data-dir", data);
+
+        Assert.Equal(1, exitCode);
+        Assert.Equal(WindowPreflight.NoDisplay, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.False(Directory.Exists(data), "The data folder was made before the run was refused.");
+    }
+
+    [Theory]
+    [InlineData("--screenshot", "shot.png")]
+    [InlineData("--screenshot", "")]
+    [InlineData("--autoplay --screenshot-every 1 --out", "shots")]
+    [InlineData("--write-pose-asset", "pose")]
+    public void An_output_path_that_cannot_be_written_is_one_line_and_exit_code_1_before_the_run(string options, string name)
+    {
+        // A file stands where a folder of the path should be: not writable even for root.
+        var blocker = Path.GetTempFileName();
+        var path = name.Length == 0 ? Path.GetTempPath() : Path.Combine(blocker, name);
+
+        var (exitCode, _, errors) = DesktopProcess.Run(NoDisplay, [.. options.Split(' '), path]);
+
+        Assert.Equal(1, exitCode);
+        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(path, line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_unseeded_run_shows_its_seed_in_the_summary_and_the_log()
+    {
+        var data = Directory.CreateTempSubdirectory("ringbrawl-data-").FullName;
+
+        var (exitCode, output, errors) = DesktopProcess.Run(new Dictionary<string, string?>(), "--headless", "--autoplay", "--frames", "20", "--data-dir", data);
+
+        Assert.True(exitCode == 0, errors);
+        var summary = output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1];
+        var seed = summary[(summary.LastIndexOf("seed ", StringComparison.Ordinal) + "seed ".Length)..].Trim();
+        Assert.True(int.TryParse(seed, out _), $"no seed at the end of the summary: {summary}");
+        Assert.Contains($"seed {seed}", File.ReadAllText(Path.Combine(data, "ringbrawl.log")), StringComparison.Ordinal);
     }
 }

@@ -20,12 +20,12 @@ public sealed class AutoplayScreenshotTests : IDisposable
             Assert.True(image.DistinctColours() > 50, $"{Path.GetFileName(shot)} is nearly blank");
 
             // The coin of the coins panel sits in the top left of every screen.
-            Assert.True(Count(image, 0, 0, image.Width / 2, image.Height / 8, IsGold) > 20, $"{Path.GetFileName(shot)} shows no coins panel");
+            Assert.True(image.CountPixels(0, 0, image.Width / 2, image.Height / 8, IsGold) > 20, $"{Path.GetFileName(shot)} shows no coins panel");
         }
 
         // By the last shot the controls are released and the player's green health bar is up.
         var last = PngImage.Load(shots[^1]);
-        Assert.True(Count(last, 0, 0, last.Width, last.Height, IsBarGreen) > 100, "the last screenshot shows no health bar");
+        Assert.True(last.CountPixels(0, 0, last.Width, last.Height, IsBarGreen) > 100, "the last screenshot shows no health bar");
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
@@ -33,21 +33,4 @@ public sealed class AutoplayScreenshotTests : IDisposable
     private static bool IsGold((byte R, byte G, byte B) c) => c.R > 200 && c.G > 140 && c.B < 90;
 
     private static bool IsBarGreen((byte R, byte G, byte B) c) => c.G > 160 && c.R < 130 && c.B < 130;
-
-    private static int Count(PngImage image, int left, int top, int width, int height, Func<(byte R, byte G, byte B), bool> match)
-    {
-        var count = 0;
-        for (var y = top; y < top + height; y++)
-        {
-            for (var x = left; x < left + width; x++)
-            {
-                if (match(image[x, y]))
-                {
-                    count++;
-                }
-            }
-        }
-
-        return count;
-    }
 }

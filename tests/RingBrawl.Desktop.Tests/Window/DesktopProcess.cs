@@ -6,19 +6,40 @@ namespace RingBrawl.Desktop.Tests.Window;
 internal static class DesktopProcess
 {
     // Generous: a cold start on software rendering is slow, and this only guards against a hang.
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    public static string HostPath => Path.Combine(AppContext.BaseDirectory, "RingBrawl.Desktop.dll");
 
     public static (int ExitCode, string Errors) Run(params string[] arguments)
     {
-        var host = Path.Combine(AppContext.BaseDirectory, "RingBrawl.Desktop.dll");
+        var (exitCode, _, errors) = Run(new Dictionary<string, string?>(), arguments);
+        return (exitCode, errors);
+    }
+
+    /// <param name="environment">Variables to set for the host; a null value removes the variable.</param>
+    public static (int ExitCode, string Output, string Errors) Run(IReadOnlyDictionary<string, string?> environment, params string[] arguments)
+    {
+        using var process = Start(environment, arguments);
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEndAsync();
+        return (WaitForExit(process), output.Result, errors.Result);
+    }
+
+    /// <summary>
+    /// Starts the host and returns at once; pair with <see cref="WaitForExit"/>. Without a --data-dir the host
+    /// gets a temporary one, unless <paramref name="environment"/> moves XDG_DATA_HOME (and HOME) somewhere
+    /// temporary to see where the host keeps progress by itself.
+    /// </summary>
+    public static Process Start(IReadOnlyDictionary<string, string?> environment, params string[] arguments)
+    {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(host);
-        if (!arguments.Contains("--data-dir"))
+        start.ArgumentList.Add(HostPath);
+        if (!arguments.Contains("--data-dir") && !environment.ContainsKey("XDG_DATA_HOME"))
         {
             // Never touch the real saved progress of whoever runs the tests.
             start.ArgumentList.Add("--data-dir");
@@ -30,15 +51,52 @@ internal static class DesktopProcess
             start.ArgumentList.Add(argument);
         }
 
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("Could not start the desktop host.");
+        foreach (var (name, value) in environment)
+        {
+            if (value is null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
+        }
+
+        return Process.Start(start) ?? throw new InvalidOperationException("Could not start the desktop host.");
+    }
+
+    /// <summary>Any program, for a test that wraps the host in a script of its own.</summary>
+    public static (int ExitCode, string Errors) RunProgram(string program, IEnumerable<string> arguments)
+    {
+        ArgumentNullException.ThrowIfNull(arguments);
+        var start = new ProcessStartInfo(program)
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException($"Could not start {program}.");
         var errors = process.StandardError.ReadToEndAsync();
         _ = process.StandardOutput.ReadToEndAsync();
+        return (WaitForExit(process), errors.Result);
+    }
+
+    /// <summary>The exit code, once the host has ended; a host that hangs is killed and fails the test.</summary>
+    public static int WaitForExit(Process process)
+    {
+        ArgumentNullException.ThrowIfNull(process);
         if (!process.WaitForExit(Patience))
         {
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"The desktop host did not finish within {Patience.TotalMinutes} minutes.");
         }
 
-        return (process.ExitCode, errors.Result);
+        return process.ExitCode;
     }
 }

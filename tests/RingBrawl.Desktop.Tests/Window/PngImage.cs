@@ -45,6 +45,25 @@ internal sealed class PngImage
         return colours.Count;
     }
 
+    /// <summary>The pixels of a rectangle that match.</summary>
+    public int CountPixels(int left, int top, int width, int height, Func<(byte R, byte G, byte B), bool> match)
+    {
+        ArgumentNullException.ThrowIfNull(match);
+        var count = 0;
+        for (var y = top; y < top + height; y++)
+        {
+            for (var x = left; x < left + width; x++)
+            {
+                if (match(this[x, y]))
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
+
     public static PngImage Load(string path)
     {
         var bytes = File.ReadAllBytes(path);

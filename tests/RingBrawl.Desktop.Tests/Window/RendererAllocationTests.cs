@@ -5,6 +5,7 @@ using RingBrawl.Platform;
 
 namespace RingBrawl.Desktop.Tests.Window;
 
+[Collection(RaylibWindowCollection.Name)]
 public sealed class RendererAllocationTests
 {
     private const int Width = 540;

@@ -33,10 +33,10 @@ internal sealed class AnimationRig
     public Node Glove => Fighter.Node.Find("Hips/Spine/Chest/Glove")!;
 
     /// <summary>Long frames are allowed so that a test can jump over events and loop ends in one frame.</summary>
-    public static AnimationRig Create(AnimatorDefinition definition, Action<SceneObject>? addComponents = null)
+    public static AnimationRig Create(AnimatorDefinition definition, Action<SceneObject>? addComponents = null, bool strictParameters = false)
     {
         SceneObject fighter = null!;
-        var engine = new Engine(new EngineOptions { MaxFrameTime = 30f, PhysicsStepTime = 1f });
+        var engine = new Engine(new EngineOptions { MaxFrameTime = 30f, PhysicsStepTime = 1f, StrictAnimatorParameters = strictParameters });
         engine.RegisterScene("Rig", scene =>
         {
             fighter = scene.CreateObject("Fighter");

@@ -34,6 +34,29 @@ public class ParameterTests
         Assert.Equal(["AttackSpeedModifier", "IsTired", "PrepareIdle", "Round"], rig.Controller.IgnoredParameterNames.Order(StringComparer.Ordinal));
     }
 
+    public static TheoryData<string, Action<AnimationController>> StrictlyRefused => new()
+    {
+        { "has no parameter 'IsTired'", controller => controller.SetBool("IsTired", true) },
+        { "has 'AttackSpeedModifier' as a Float, but was asked for it as a Trigger", controller => controller.SetTrigger("AttackSpeedModifier") },
+        { "has 'PrepareIdle' as a Bool, but was asked for it as a Float", controller => controller.SetFloat("PrepareIdle", 3f) },
+        { "has no parameter 'Round'", controller => controller.GetFloat("Round") },
+        { "has no parameter 'Atack'", controller => controller.ResetTrigger("Atack") },
+    };
+
+    [Theory]
+    [MemberData(nameof(StrictlyRefused))]
+    public void A_strict_engine_refuses_unknown_names_and_wrong_kinds_and_names_them(string complaint, Action<AnimationController> call)
+    {
+        var rig = AnimationRig.Create(Fighter(), strictParameters: true);
+
+        var error = Assert.Throws<InvalidOperationException>(() => call(rig.Controller));
+
+        Assert.Contains(complaint, error.Message, StringComparison.Ordinal);
+        Assert.Contains("'Fighter'", error.Message, StringComparison.Ordinal);
+        Assert.True(rig.Controller.GetBool("PrepareIdle"));
+        Assert.Equal(1f, rig.Controller.GetFloat("AttackSpeedModifier"));
+    }
+
     [Fact]
     public void Controllers_sharing_a_definition_keep_their_own_parameters_and_states()
     {

@@ -1,4 +1,5 @@
 using RingBrawl.Platform.Diagnostics;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Platform.Tests.Diagnostics;
 

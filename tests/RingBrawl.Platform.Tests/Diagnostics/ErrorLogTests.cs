@@ -1,4 +1,5 @@
 using RingBrawl.Platform.Diagnostics;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Platform.Tests.Diagnostics;
 
@@ -26,6 +27,20 @@ public sealed class ErrorLogTests : IDisposable
         string[] expected = ["2026-12-23T18:47:00.123Z ERROR boom", "2026-12-23T18:47:00.123Z ERROR second | line"];
         Assert.Equal(expected, Lines(_stderr.ToString()));
         Assert.Equal(["earlier line", .. expected], File.ReadAllLines(logPath));
+    }
+
+    [Fact]
+    public void A_note_goes_to_the_file_beside_the_errors_but_not_to_stderr()
+    {
+        var log = new ErrorLog(_folder.Root, _stderr, FixedClock.Winter);
+
+        log.Note("started with seed 7");
+        log.Error("boom");
+
+        Assert.Equal(["2026-12-23T18:47:00.123Z ERROR boom"], Lines(_stderr.ToString()));
+        Assert.Equal(
+            ["2026-12-23T18:47:00.123Z NOTE started with seed 7", "2026-12-23T18:47:00.123Z ERROR boom"],
+            File.ReadAllLines(_folder.PathOf(ErrorLog.FileName)));
     }
 
     [Fact]

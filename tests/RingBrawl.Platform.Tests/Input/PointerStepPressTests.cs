@@ -32,4 +32,23 @@ public class PointerStepPressTests
         Assert.False(engine.Pointer.WentDown);
         Assert.Equal(["press at 10", "press at 10", "none"], reader.Seen);
     }
+
+    [Theory]
+    [InlineData(0.02f)]
+    [InlineData(0.005f)] // no step in the click's own frame: the next frame's step still sees it
+    public void A_click_that_went_down_and_up_inside_one_frame_reaches_a_physics_step_as_a_press(float clickFrame)
+    {
+        StepReader reader = null!;
+        var engine = TestScenes.Load(scene => reader = scene.CreateObject("reader").AddComponent<StepReader>());
+
+        engine.Pointer.Feed(true, new Vector2(10f, 20f));
+        engine.Pointer.Feed(false, new Vector2(10f, 20f));
+        engine.Frame(clickFrame);
+        engine.Frame(0.02f);
+        engine.Frame(0.02f);
+
+        // The first step after the click sees it, and only that one.
+        Assert.Equal("press at 10", reader.Seen[0]);
+        Assert.All(reader.Seen.Skip(1), step => Assert.Equal("none", step));
+    }
 }

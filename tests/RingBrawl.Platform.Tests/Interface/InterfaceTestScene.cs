@@ -24,7 +24,7 @@ internal sealed class InterfaceTestScene
     public static InterfaceTestScene Create(Action<Scene, Canvas> build, float width = 1080f, float height = 1920f)
     {
         var engine = new Engine { ScreenWidth = width, ScreenHeight = height };
-        var pointer = UiPointerSystem.Install(engine);
+        var pointer = engine.Install<UiPointerSystem>();
         Canvas canvas = null!;
         engine.RegisterScene("Interface", scene =>
         {

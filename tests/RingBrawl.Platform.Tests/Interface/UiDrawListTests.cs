@@ -141,6 +141,33 @@ public class UiDrawListTests
         Assert.Equal(0.01f, health.UnitScale.X, 6);
     }
 
+    [Fact]
+    public void World_canvases_drawn_over_the_scene_come_after_the_others_whatever_their_sort_order()
+    {
+        var scene = InterfaceTestScene.Create((scene, _) =>
+        {
+            foreach (var (name, sortOrder, overScene) in (ReadOnlySpan<(string, int, bool)>)[("number", -5, true), ("bar", 3, false), ("label", 0, false)])
+            {
+                var canvas = scene.CreateWorldCanvas(name + " canvas", new(100f, 20f), 0.01f);
+                canvas.SortOrder = sortOrder;
+                canvas.DrawOverScene = overScene;
+                canvas.SceneObject.CreateUiChild(name).SceneObject.AddComponent<UiImage>();
+            }
+
+            // A screen canvas is over the scene anyway; the flag changes nothing for it.
+            var screen = scene.CreateScreenCanvas("Overlay", sortOrder: 1);
+            screen.DrawOverScene = true;
+            InterfaceTestScene.AddImage(screen.SceneObject, "overlay", 0f, 0f, 10f, 10f);
+        });
+        var list = new UiDrawList();
+
+        list.Build(scene.Engine);
+
+        Assert.Equal(["label", "bar", "number"], Names(list.WorldCommands));
+        Assert.Equal([false, false, true], list.WorldCommands.ToArray().Select(command => command.OverScene));
+        Assert.False(list.ScreenCommands[^1].OverScene);
+    }
+
     private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) <= tolerance;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RingBrawl.Platform.Physics;
 using RingBrawl.Platform.Tests.Support;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Platform.Tests.Physics;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RingBrawl.Platform.Physics;
 using RingBrawl.Platform.Tests.Support;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Platform.Tests.Physics;
 
@@ -10,7 +11,7 @@ public class PhysicsLifecycleTests
     public void Loading_a_scene_drops_the_old_scene_s_bodies_but_keeps_kept_objects()
     {
         var engine = new Engine();
-        engine.Physics = new PhysicsWorld(engine);
+        engine.Install<PhysicsWorld>();
         RigidBody? kept = null;
         RigidBody? old = null;
         engine.RegisterScene("First", scene =>
@@ -110,7 +111,7 @@ public class PhysicsLifecycleTests
         engine.RegisterScene("Late", scene => ball = PhysicsScenes.AddBall(scene, "Ball", new Vector3(0f, 5f, 0f)));
         engine.LoadScene(0);
 
-        engine.Physics = new PhysicsWorld(engine);
+        engine.Install<PhysicsWorld>();
         engine.RunSteps(10);
 
         Assert.Equal(1, engine.World().BodyCount);

@@ -2,6 +2,7 @@ using System.Numerics;
 using RingBrawl.Platform.Physics;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Platform.Tests.Support;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Platform.Tests.Physics;
 

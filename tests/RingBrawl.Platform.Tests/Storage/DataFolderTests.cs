@@ -1,4 +1,5 @@
 using RingBrawl.Platform.Storage;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Platform.Tests.Storage;
 
@@ -42,6 +43,21 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.True(Directory.Exists(dir));
         Assert.Empty(Directory.EnumerateFileSystemEntries(dir));
+    }
+
+    [Theory]
+    [InlineData("ringbrawl.log")]
+    [InlineData("analytics.log")]
+    [InlineData("ringbrawl.lock")]
+    [InlineData("progress.db-shm")]
+    public void RequireRegularFiles_refuses_a_folder_in_place_of_one_of_the_games_files(string name)
+    {
+        var path = _folder.PathOf(name);
+        SpecialFile.Create(path, SpecialFile.Folder);
+
+        var ex = Assert.Throws<DataFolderException>(() => DataFolder.RequireRegularFiles(_folder.Root));
+
+        Assert.Contains(path + " is a folder, not a regular file", ex.Message, StringComparison.Ordinal);
     }
 
     [Theory]

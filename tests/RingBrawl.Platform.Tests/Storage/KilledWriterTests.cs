@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using RingBrawl.Platform.Storage;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Platform.Tests.Storage;
 

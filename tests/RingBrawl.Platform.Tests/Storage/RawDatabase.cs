@@ -28,6 +28,16 @@ public static class RawDatabase
         return keys;
     }
 
+    /// <summary>The value under the key as another process would read it now, or null when there is none.</summary>
+    public static long? ReadValue(string path, string key)
+    {
+        using var connection = Connect(path);
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT value FROM entries WHERE key = $key";
+        command.Parameters.AddWithValue("$key", key);
+        return command.ExecuteScalar() as long?;
+    }
+
     private static SqliteConnection Connect(string path)
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());

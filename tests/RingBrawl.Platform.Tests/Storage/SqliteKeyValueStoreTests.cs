@@ -1,4 +1,5 @@
 using RingBrawl.Platform.Storage;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Platform.Tests.Storage;
 
@@ -74,21 +75,29 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("'seven'")]
-    [InlineData("2.5")]
-    [InlineData("2147483648")]
-    [InlineData("-2147483649")]
-    public void A_value_that_is_not_a_32_bit_int_reads_as_the_default(string plantedSql)
+    [InlineData("'seven'", "the text \"seven\"")]
+    [InlineData("2.5", "2.5")]
+    [InlineData("2147483648", "2147483648")]
+    [InlineData("-2147483649", "-2147483649")]
+    [InlineData("x'00ff'", "2 bytes")]
+    public void A_value_that_is_not_a_32_bit_int_reads_as_unset_and_is_reported_once_by_key(string plantedSql, string shown)
     {
         using (Open())
         {
         }
 
-        RawDatabase.Execute(StorePath, $"INSERT INTO entries(key, value) VALUES ('k', {plantedSql})");
+        RawDatabase.Execute(StorePath, $"INSERT INTO entries(key, value) VALUES ('PlayerCoins', {plantedSql})");
 
         using var store = Open();
-        Assert.Equal(-9, store.GetInt("k", -9));
-        Assert.Empty(_reports);
+        Assert.False(store.HasKey("PlayerCoins"));
+        Assert.Equal(-9, store.GetInt("PlayerCoins", -9));
+        var report = Assert.Single(_reports);
+        Assert.Contains("'PlayerCoins'", report, StringComparison.Ordinal);
+        Assert.Contains(shown, report, StringComparison.Ordinal);
+
+        store.SetInt("PlayerCoins", 12);
+        Assert.Equal(12, store.GetInt("PlayerCoins"));
+        Assert.Single(_reports);
     }
 
     [Theory]
@@ -97,7 +106,6 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     [InlineData("sqlite header over random pages")]
     [InlineData("entries with other columns")]
     [InlineData("entries without a primary key")]
-    [InlineData("someone else's tables")]
     public void An_untrusted_file_is_kept_aside_and_progress_starts_empty(string kind)
     {
         PlantUntrusted(kind);
@@ -123,15 +131,20 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     [Theory]
     [InlineData("an empty file")]
     [InlineData("a database with no tables")]
-    public void A_blank_file_is_not_damage(string kind)
+    [InlineData("a database with other tables but no entries")]
+    public void A_file_without_entries_is_a_new_store_not_damage(string kind)
     {
-        if (kind == "an empty file")
+        switch (kind)
         {
-            File.WriteAllBytes(StorePath, []);
-        }
-        else
-        {
-            RawDatabase.Execute(StorePath, "PRAGMA user_version = 1");
+            case "an empty file":
+                File.WriteAllBytes(StorePath, []);
+                break;
+            case "a database with no tables":
+                RawDatabase.Execute(StorePath, "PRAGMA user_version = 1");
+                break;
+            default:
+                RawDatabase.Execute(StorePath, "CREATE TABLE songs(title TEXT PRIMARY KEY); INSERT INTO songs VALUES ('kept')");
+                break;
         }
 
         using (var store = Open())
@@ -143,6 +156,53 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         Assert.Equal(4, reopened.GetInt("k"));
         Assert.Empty(_reports);
         Assert.Empty(Directory.GetFiles(_folder.Root, "*.damaged-*"));
+    }
+
+    [Fact]
+    public void Closing_merges_the_log_so_that_the_database_file_alone_holds_every_value()
+    {
+        var store = Open();
+        store.SetInt("coins", 161);
+        store.SetInt("level", 4);
+        Assert.True(File.Exists(StorePath + "-wal"), "The store should keep a write-ahead log while open.");
+
+        store.Dispose();
+
+        Assert.False(File.Exists(StorePath + "-wal"));
+        using var copyFolder = new TempFolder();
+        File.Copy(StorePath, copyFolder.PathOf(SqliteKeyValueStore.FileName));
+        using var copy = SqliteKeyValueStore.Open(copyFolder.Root, _reports.Add);
+        Assert.Equal((161, 4), (copy.GetInt("coins"), copy.GetInt("level")));
+        Assert.Empty(_reports);
+    }
+
+    [Theory]
+    [MemberData(nameof(SpecialFiles))]
+    public async Task A_store_file_that_is_not_a_regular_file_is_refused_at_once(string name, string kind)
+    {
+        var path = _folder.PathOf(name);
+        SpecialFile.Create(path, kind);
+
+        // Guards against the fault itself: opening a named pipe used to wait for ever.
+        var open = Task.Run(Open);
+        var error = await Assert.ThrowsAsync<DataFolderException>(() => open.WaitAsync(TimeSpan.FromSeconds(60)));
+
+        Assert.Contains(path + " is ", error.Message, StringComparison.Ordinal);
+        Assert.Contains("not a regular file", error.Message, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(_folder.Root, "*.damaged-*"));
+    }
+
+    public static TheoryData<string, string> SpecialFiles()
+    {
+        var files = new TheoryData<string, string> { { SqliteKeyValueStore.FileName, SpecialFile.Folder } };
+        if (OperatingSystem.IsLinux())
+        {
+            files.Add(SqliteKeyValueStore.FileName, SpecialFile.NamedPipe);
+            files.Add(SqliteKeyValueStore.FileName + "-wal", SpecialFile.NamedPipe);
+            files.Add(SqliteKeyValueStore.FileName, SpecialFile.Device);
+        }
+
+        return files;
     }
 
     [Fact]
@@ -187,9 +247,6 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
                 break;
             case "entries without a primary key":
                 RawDatabase.Execute(StorePath, "CREATE TABLE entries(key TEXT, value INTEGER NOT NULL)");
-                break;
-            case "someone else's tables":
-                RawDatabase.Execute(StorePath, "CREATE TABLE songs(title TEXT PRIMARY KEY)");
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(kind), kind, null);

@@ -88,4 +88,25 @@ public class FrameTimingTests
 
         Assert.Equal([0, 1, 2], seen.Order());
     }
+
+    // Ranges where min + (max - min) × 1 lands a float step past max, or short of it.
+    [Theory]
+    [InlineData(-0.3f, 0.12f)]
+    [InlineData(-1.3f, 3.5f)]
+    [InlineData(-0.3f, 0.1f)]
+    [InlineData(0.05f, 0.12f)]
+    [InlineData(0.12f, -0.3f)]
+    [InlineData(0.7f, 0.7f)]
+    public void A_float_draw_reaches_both_ends_exactly_and_never_leaves_the_range(float min, float max)
+    {
+        var low = MathF.Min(min, max);
+        var high = MathF.Max(min, max);
+
+        Assert.Equal(min, RandomSource.InRange(min, max, 0f));
+        Assert.Equal(max, RandomSource.InRange(min, max, 1f));
+        foreach (var t in (ReadOnlySpan<float>)[1f - (1f / (1 << 24)), 0.5f, 1f / (1 << 24)])
+        {
+            Assert.InRange(RandomSource.InRange(min, max, t), low, high);
+        }
+    }
 }

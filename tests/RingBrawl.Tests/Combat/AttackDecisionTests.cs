@@ -1,3 +1,4 @@
+using RingBrawl.Combat;
 using RingBrawl.Platform.Physics;
 using RingBrawl.Startup;
 
@@ -20,8 +21,8 @@ public sealed class AttackDecisionTests
 
         Assert.Equal(["punch Player"], _bout.Log);
         Assert.True(player.IsAutoAttacking);
-        Assert.True(player.SelfAnimator!.GetBool("Attack"));
-        Assert.Equal(modifier, player.SelfAnimator.GetFloat("AttackSpeedModifier"), 6);
+        Assert.True(player.SelfAnimator!.GetBool(FighterParameters.Attack));
+        Assert.Equal(modifier, player.SelfAnimator.GetFloat(FighterParameters.AttackSpeedModifier), 6);
     }
 
     [Fact]
@@ -55,19 +56,19 @@ public sealed class AttackDecisionTests
 
         Assert.Empty(_bout.Log);
         Assert.False(player.IsAutoAttacking);
-        Assert.False(player.SelfAnimator!.GetBool("Attack"));
+        Assert.False(player.SelfAnimator!.GetBool(FighterParameters.Attack));
     }
 
     [Fact]
     public void A_fighter_out_of_reach_that_was_not_punching_leaves_its_animation_alone()
     {
         var animator = _bout.Player.SelfAnimator!;
-        animator.SetBool("Attack", true);
+        animator.SetBool(FighterParameters.Attack, true);
         _bout.PlaceEnemy(3f);
 
         _bout.StepTrigger(_bout.Player);
 
-        Assert.True(animator.GetBool("Attack"));
+        Assert.True(animator.GetBool(FighterParameters.Attack));
         Assert.Empty(_bout.Log);
     }
 
@@ -91,7 +92,7 @@ public sealed class AttackDecisionTests
 
         Assert.Empty(_bout.Log);
         Assert.True(player.IsAutoAttacking);
-        Assert.True(player.SelfAnimator!.GetBool("Attack"));
+        Assert.True(player.SelfAnimator!.GetBool(FighterParameters.Attack));
     }
 
     [Theory]
@@ -118,7 +119,7 @@ public sealed class AttackDecisionTests
 
         string[] heard = keepsPunching ? [$"punch {fighter.SceneObject.Name}"] : [];
         Assert.Equal(heard, _bout.Log);
-        Assert.Equal(keepsPunching, fighter.SelfAnimator!.GetBool("Attack"));
+        Assert.Equal(keepsPunching, fighter.SelfAnimator!.GetBool(FighterParameters.Attack));
         Assert.True(fighter.IsAutoAttacking);
     }
 
@@ -137,8 +138,8 @@ public sealed class AttackDecisionTests
         Assert.Equal(["punch Player", "finish Player"], _bout.Log);
         Assert.True(GameStates.DisableControls);
         var animator = player.SelfAnimator!;
-        Assert.False(animator.GetBool("Attack"));
-        Assert.True(animator.GetBool("FinishingAttack"));
+        Assert.False(animator.GetBool(FighterParameters.Attack));
+        Assert.True(animator.GetBool(FighterParameters.FinishingAttack));
 
         _bout.PlayerImpacts.ToHit();
         _bout.StepTrigger(player);

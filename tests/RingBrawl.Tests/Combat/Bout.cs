@@ -86,17 +86,18 @@ public sealed class Bout
     /// reach of <see cref="Reach"/> and a 90-degree view cone; the player's attack speed is 20, the enemy's 0.
     /// </summary>
     /// <param name="settings">Runs after the standard settings, to change them before the start-up reads them.</param>
-    public static Bout Start(float enemyDistance = 1.5f, bool withPhysics = false, Action? settings = null)
+    /// <param name="addMore">Adds to the scene once both fighters exist (player, enemy), before the combat manager and the queue.</param>
+    public static Bout Start(float enemyDistance = 1.5f, bool withPhysics = false, Action? settings = null, Action<Scene, SceneObject, SceneObject>? addMore = null)
     {
         UseSettings();
         settings?.Invoke();
         var engine = new Engine();
         if (withPhysics)
         {
-            engine.Physics = new PhysicsWorld(engine);
+            engine.Install<PhysicsWorld>();
         }
 
-        engine.RegisterScene("Bout", scene => Build(scene, enemyDistance));
+        engine.RegisterScene("Bout", scene => Build(scene, enemyDistance, addMore));
         engine.LoadScene(0);
         return new Bout(engine);
     }
@@ -131,9 +132,9 @@ public sealed class Bout
     public static AnimatorDefinition FighterAnimator()
     {
         var definition = new AnimatorDefinition("Fighter")
-            .AddBool("Attack")
-            .AddFloat("AttackSpeedModifier")
-            .AddTrigger("FinishingAttack");
+            .AddBool(FighterParameters.Attack)
+            .AddFloat(FighterParameters.AttackSpeedModifier)
+            .AddTrigger(FighterParameters.FinishingAttack);
         definition.AddState("Idle", new AnimationClip("Idle", 1f, looping: true));
         return definition;
     }
@@ -156,7 +157,7 @@ public sealed class Bout
         Enemy.Node.Position = new Vector3(MathF.Sin(radians) * distance, height, MathF.Cos(radians) * distance);
     }
 
-    private static void Build(Scene scene, float enemyDistance)
+    private static void Build(Scene scene, float enemyDistance, Action<Scene, SceneObject, SceneObject>? addMore)
     {
         var hubs = scene.CreateObject("Hubs");
         hubs.AddComponent<CombatEventsManager>();
@@ -165,6 +166,7 @@ public sealed class Bout
 
         var player = AddFighter<PlayerFighter>(scene, "Player", Vector3.Zero, 0f);
         var enemy = AddFighter<EnemyFighter>(scene, "Enemy", new Vector3(0f, 0f, enemyDistance), 180f);
+        addMore?.Invoke(scene, player.SceneObject, enemy.SceneObject);
 
         scene.CreateObject("Combat Manager").AddComponent<CombatManager>()
             .With("_player", player)

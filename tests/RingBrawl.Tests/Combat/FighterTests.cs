@@ -1,7 +1,9 @@
 using System.Numerics;
 using RingBrawl.Combat;
+using RingBrawl.Content.Hud;
 using RingBrawl.Events;
 using RingBrawl.Platform;
+using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Support;
@@ -150,16 +152,23 @@ public sealed class FighterTests
     private void Load(float ownMultiplier = 1f, float opponentMultiplier = 1f)
     {
         var engine = new Engine();
+        DamageMultiplier ownCombo = null!;
+        DamageMultiplier opponentCombo = null!;
         engine.RegisterScene("Duel", scene =>
         {
             var hubs = scene.CreateObject("Hubs");
             hubs.AddComponent<CombatEventsManager>();
             hubs.AddComponent<StatesEventsManager>();
             hubs.AddComponent<UIEventsManager>();
-            _fighter = AddFighter(scene, "a", ownMultiplier);
-            _opponent = AddFighter(scene, "b", opponentMultiplier);
+            var canvas = scene.CreateScreenCanvas("Screen");
+            (_fighter, ownCombo) = AddFighter(scene, canvas, "a");
+            (_opponent, opponentCombo) = AddFighter(scene, canvas, "b");
         });
         engine.LoadScene(0);
+
+        // Held where the case needs it, as if that many punches had landed.
+        DesignerFields.Set(ownCombo, "_currentMultiplier", ownMultiplier);
+        DesignerFields.Set(opponentCombo, "_currentMultiplier", opponentMultiplier);
 
         _fighter.SetOpponent(_opponent);
         _opponent.SetOpponent(_fighter);
@@ -169,10 +178,10 @@ public sealed class FighterTests
             _log.Add($"dying {deadman.SceneObject.Name} ({(deadman.IsDead ? "dead" : "alive")})");
     }
 
-    private static TestFighter AddFighter(Scene scene, string name, float multiplier)
+    private static (TestFighter Fighter, DamageMultiplier Combo) AddFighter(Scene scene, Canvas canvas, string name)
     {
         var root = scene.CreateObject(name);
-        root.AddComponent<AdjustableDamageMultiplier>().Hold(multiplier);
-        return root.AddComponent<TestFighter>();
+        var combo = DamageMultiplierWidgetBuilder.Add(canvas, root);
+        return (root.AddComponent<TestFighter>(), combo);
     }
 }

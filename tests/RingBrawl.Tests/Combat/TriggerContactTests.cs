@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingBrawl.Combat;
 using RingBrawl.Events;
 using RingBrawl.Platform.Physics;
 
@@ -36,6 +37,6 @@ public sealed class TriggerContactTests
 
         // The first punch comes in the step that crossed into reach, not before and not later.
         Assert.True(first.Distance > Bout.Reach - (2f * WalkSpeed * Step), $"first punch from {first.Distance}");
-        Assert.True(bout.Player.SelfAnimator!.GetBool("Attack"));
+        Assert.True(bout.Player.SelfAnimator!.GetBool(FighterParameters.Attack));
     }
 }

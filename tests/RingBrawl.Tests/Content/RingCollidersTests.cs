@@ -1,10 +1,12 @@
 using System.Numerics;
 using RingBrawl.Content;
+using RingBrawl.Content.Arena;
 using RingBrawl.Content.Fighters;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Physics;
 using RingBrawl.Tests.Content.Fighters;
 using RingBrawl.Tests.Support;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Tests.Content;
 
@@ -50,9 +52,9 @@ public sealed class RingCollidersTests
 
         var deepest = float.MinValue;
         var nearestPost = float.MaxValue;
-        for (var step = 0; step < (int)(4f / PhysicsTestScenes.Step); step++)
+        for (var step = 0; step < (int)(4f / PhysicsScenes.Step); step++)
         {
-            root.Translate(Vector3.UnitZ * (DriveSpeed * PhysicsTestScenes.Step));
+            root.Translate(Vector3.UnitZ * (DriveSpeed * PhysicsScenes.Step));
             arena.Engine.RunSteps(1);
             var position = root.Position;
             deepest = MathF.Max(deepest, MathF.Max(MathF.Abs(position.X), MathF.Abs(position.Z)) + radius);
@@ -65,7 +67,7 @@ public sealed class RingCollidersTests
 
         Assert.True(deepest < ArenaScenery.PostOffset - RopeRadius, $"{walk}: the body reached {deepest:0.000} from the middle, into the ropes at {ArenaScenery.PostOffset:0.000}.");
         Assert.True(nearestPost > PadReach, $"{walk}: the body came {nearestPost:0.000} from a pad's middle, into the pad.");
-        Assert.True(deepest > RingColliders.InnerEdge - 0.3f, $"{walk}: the body stopped at {deepest:0.000}, well short of the ropes.");
+        Assert.True(deepest > RingCollidersBuilder.InnerEdge - 0.3f, $"{walk}: the body stopped at {deepest:0.000}, well short of the ropes.");
         Assert.DoesNotContain(triggerLog.Seen, collider => collider.CollisionGroup == FighterCollisionGroups.Scenery);
         Assert.Equal(ArenaScenery.CanvasHeight, root.Position.Y, 1);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingBrawl.Combat;
 using RingBrawl.Control;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Scenes;
@@ -57,7 +58,7 @@ public sealed class DragSteeringTests
         Assert.Equal(!forward, rig.MoveBackward);
         VectorAssert.Near(bodyForward, Geometry.Forward(rig.Body.LocalRotation), 1e-4f);
         VectorAssert.Near(walk * StepDistance, rig.Player.Node.Position - before, 1e-5f);
-        Assert.Equal(1f, rig.Animator.GetFloat("MovementSpeedModifier"), 5);
+        Assert.Equal(1f, rig.Animator.GetFloat(PlayerParameters.MovementSpeedModifier), 5);
     }
 
     [Fact]
@@ -184,7 +185,7 @@ public sealed class DragSteeringTests
 
         rig.Hold(500f, 600f);
 
-        Assert.Equal(2f, rig.Animator.GetFloat("MovementSpeedModifier"), 5);
+        Assert.Equal(2f, rig.Animator.GetFloat(PlayerParameters.MovementSpeedModifier), 5);
         Assert.Equal(2f * StepDistance, rig.Player.Node.Position.Z, 5);
     }
 }

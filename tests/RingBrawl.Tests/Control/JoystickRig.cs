@@ -1,5 +1,5 @@
 using System.Numerics;
-using RingBrawl.Content;
+using RingBrawl.Content.Control;
 using RingBrawl.Control;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Interface;
@@ -38,9 +38,9 @@ internal sealed class JoystickRig
             ScreenWidth = Canvas.DefaultReferenceResolution.X * scale,
             ScreenHeight = Canvas.DefaultReferenceResolution.Y * scale,
         };
-        UiPointerSystem.Install(engine);
+        engine.Install<UiPointerSystem>();
         JoystickHandler handler = null!;
-        engine.RegisterScene("Joystick", scene => handler = ControlContent.BuildJoystick(scene.CreateScreenCanvas("Screen")));
+        engine.RegisterScene("Joystick", scene => handler = JoystickBuilder.Build(scene.CreateScreenCanvas("Screen")));
         engine.LoadScene(0);
         handler.SceneObject.SetShown(true);
         engine.Frame(FrameTime);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using RingBrawl.Content;
+using RingBrawl.Content.Control;
 using RingBrawl.Tests.Support;
 
 namespace RingBrawl.Tests.Control;
@@ -87,9 +87,9 @@ public sealed class JoystickTests
     [Fact]
     public void The_knob_at_full_travel_stays_within_the_ring()
     {
-        var ringRadius = ControlWidgets.JoystickRingSize.X / 2f;
-        var knobRadius = ControlWidgets.JoystickKnobSize.X / 2f;
+        var ringRadius = JoystickBuilder.RingSize.X / 2f;
+        var knobRadius = JoystickBuilder.KnobSize.X / 2f;
 
-        Assert.True((ControlWidgets.JoystickRingSize.X / 2.75f) + knobRadius <= ringRadius + 4f);
+        Assert.True((JoystickBuilder.RingSize.X / 2.75f) + knobRadius <= ringRadius + 4f);
     }
 }

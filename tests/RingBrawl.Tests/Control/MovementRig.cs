@@ -1,5 +1,6 @@
 using System.Numerics;
 using RingBrawl.Combat;
+using RingBrawl.Content.Arena;
 using RingBrawl.Control;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Animation;
@@ -11,8 +12,9 @@ using RingBrawl.Tests.Support;
 namespace RingBrawl.Tests.Control;
 
 /// <summary>
-/// A player with its movement controller and an enemy to face, driven through the real frame loop. Frames
-/// last one physics step, so every frame runs exactly one walk step.
+/// A player with its movement controller and an enemy to face, with the event hubs and the combat manager
+/// they need, driven through the real frame loop. Frames last one physics step, so every frame runs exactly
+/// one walk step.
 /// </summary>
 public sealed class MovementRig
 {
@@ -50,14 +52,15 @@ public sealed class MovementRig
 
     public PlayerFighter Fighter { get; }
 
-    public bool MoveForward => Animator.GetBool("MoveForward");
+    public bool MoveForward => Animator.GetBool(PlayerParameters.MoveForward);
 
-    public bool MoveBackward => Animator.GetBool("MoveBackward");
+    public bool MoveBackward => Animator.GetBool(PlayerParameters.MoveBackward);
 
     public bool IsMoving => (bool)DesignerFields.Get(Movement, "_isMoving")!;
 
     /// <param name="rotationSpeed">50 turns the body all the way in one frame, so a test sees where it aims.</param>
-    public static MovementRig Create(Vector3? enemyPosition = null, float rotationSpeed = 50f, float speedRatio = Speed)
+    /// <param name="addFirst">Adds to the scene before the fighters exist, for a test of what runs after them.</param>
+    public static MovementRig Create(Vector3? enemyPosition = null, float rotationSpeed = 50f, float speedRatio = Speed, Action<Scene>? addFirst = null)
     {
         GameStatics.Reset();
         PlayerGameSettings.MovementSpeed = Speed;
@@ -65,6 +68,9 @@ public sealed class MovementRig
         SceneObject player = null!;
         engine.RegisterScene("Steering", scene =>
         {
+            // The combat manager subscribes to the combat hub when the scene starts.
+            SceneLogicBuilder.AddEventHubs(scene);
+            addFirst?.Invoke(scene);
             player = scene.CreateObject("Player");
             var model = scene.CreateObject("Model", player);
             scene.CreateObject("Head", model);
@@ -125,9 +131,9 @@ public sealed class MovementRig
         var pose = new AnimationClip("Guard", 1f, looping: true)
             .Rotation("Model/Head", (0f, Geometry.FromEuler(0f, AnimatedBoneYaw, 0f)));
         var definition = new AnimatorDefinition("Walker")
-            .AddBool("MoveForward")
-            .AddBool("MoveBackward")
-            .AddFloat("MovementSpeedModifier", 1f);
+            .AddBool(PlayerParameters.MoveForward)
+            .AddBool(PlayerParameters.MoveBackward)
+            .AddFloat(PlayerParameters.MovementSpeedModifier, 1f);
         definition.AddState("Guard", pose);
         return definition;
     }

@@ -1,4 +1,4 @@
-using RingBrawl.Content;
+using RingBrawl.Content.Arena;
 using RingBrawl.Events;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Startup;
@@ -15,7 +15,7 @@ public sealed class HubLifetimeTests
     public void The_next_scene_s_hubs_replace_the_instances_with_empty_lists()
     {
         var heard = 0;
-        var engine = TestScenes.Load(scene => ArenaSceneLogic.Build(scene, TuningFile.Empty));
+        var engine = TestScenes.Load(scene => SceneLogicBuilder.Build(scene, TuningFile.Empty));
         var first = StatesEventsManager.Instance;
         first.OnVictory += () => heard++;
 
@@ -33,7 +33,7 @@ public sealed class HubLifetimeTests
     public void The_pause_is_heard_in_the_order_of_the_phases_the_listeners_subscribed_in()
     {
         var log = new List<string>();
-        TestScenes.Load(scene => ArenaSceneLogic.Build(scene, TuningFile.Empty, s =>
+        TestScenes.Load(scene => SceneLogicBuilder.Build(scene, TuningFile.Empty, s =>
         {
             // Added in the reverse of the hearing order: only the phases decide it.
             SubscribeToPause(s, "pull attack", nameof(MonoCustom.LateStart), log);

@@ -1,6 +1,6 @@
 using RingBrawl.Autoplay;
 using RingBrawl.Combat;
-using RingBrawl.Content;
+using RingBrawl.Content.Arena;
 using RingBrawl.Events;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Physics;
@@ -10,7 +10,10 @@ using RingBrawl.Tests.Support;
 
 namespace RingBrawl.Tests.Flow;
 
-/// <summary>Whole bouts through the real arena and frame loop, played by the scripted player with fixed seeds.</summary>
+/// <summary>
+/// Whole bouts through the real arena and frame loop, played by the scripted player with fixed seeds. The
+/// engines are strict about animator parameters, so a name the logic uses and a controller lacks fails here.
+/// </summary>
 public sealed class WholeBoutTests : IDisposable
 {
     public WholeBoutTests()
@@ -26,7 +29,7 @@ public sealed class WholeBoutTests : IDisposable
     [InlineData(11)]
     public void A_scripted_bout_ends_in_a_death_with_its_outcome_raised_the_bars_hidden_and_the_loser_a_pushed_ragdoll(int seed)
     {
-        var engine = new Engine(new EngineOptions { Seed = seed });
+        var engine = new Engine(new EngineOptions { Seed = seed, StrictAnimatorParameters = true });
         ArenaScene.Register(engine, TuningFile.LoadShipped());
         engine.LoadScene(0);
         var outcomes = new List<string>();
@@ -39,6 +42,9 @@ public sealed class WholeBoutTests : IDisposable
         Assert.NotNull(result);
         Assert.True(result.Finished, result.Describe());
         Assert.InRange(result.PlaySeconds, 5f, 120f);
+
+        // Standing and trading builds a combo on the enemy.
+        Assert.InRange(result.BestCombo, 1.5f, DamageMultSettings.MaxMultiplier);
         Fighter loser = result.Victory ? combat.Enemy : combat.Player;
         Fighter winner = loser.Opponent!;
         Assert.True(loser.IsDead);
@@ -63,7 +69,7 @@ public sealed class WholeBoutTests : IDisposable
         {
             GameStatics.Reset();
             SaveAndLoadManager.Store = new InMemoryKeyValueStore();
-            var engine = new Engine(new EngineOptions { Seed = 5 });
+            var engine = new Engine(new EngineOptions { Seed = 5, StrictAnimatorParameters = true });
             ArenaScene.Register(engine, TuningFile.LoadShipped());
             engine.LoadScene(0);
             return new BoutRunner(engine, new AutoPlayer(5)).PlayOne(1)!;

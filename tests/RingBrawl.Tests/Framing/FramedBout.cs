@@ -1,6 +1,8 @@
 using System.Numerics;
 using RingBrawl.Combat;
 using RingBrawl.Content;
+using RingBrawl.Content.Arena;
+using RingBrawl.Content.Match;
 using RingBrawl.Events;
 using RingBrawl.Match;
 using RingBrawl.Platform;

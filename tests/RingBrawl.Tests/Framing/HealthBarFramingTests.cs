@@ -1,7 +1,9 @@
 using System.Numerics;
 using RingBrawl.Combat;
 using RingBrawl.Content;
+using RingBrawl.Content.Arena;
 using RingBrawl.Content.Fighters;
+using RingBrawl.Content.Match;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Support;
@@ -92,7 +94,7 @@ public sealed class HealthBarFramingTests : IDisposable
         var circleLag = PlayerGameSettings.MovementSpeed / bout.Player.AttackRange / CameraRigLayout.RotationFollowSpeed * (180f / MathF.PI);
 
         // As deep into the corner as the post lets the player's body go.
-        var corner = -Vector2.One * (RingColliders.InnerEdge - FighterModel.CapsuleRadius - 0.2f);
+        var corner = -Vector2.One * (RingCollidersBuilder.InnerEdge - FighterModel.CapsuleRadius - 0.2f);
 
         yield return new("toe to toe", touching, mark, 0f, 0f);
         yield return new("trading punches", reach, mark, 0f, 0f);

@@ -1,7 +1,9 @@
 using System.Numerics;
 using RingBrawl.Combat;
 using RingBrawl.Content;
+using RingBrawl.Content.Arena;
 using RingBrawl.Content.Fighters;
+using RingBrawl.Content.Match;
 using RingBrawl.Events;
 using RingBrawl.Match;
 using RingBrawl.Platform.Maths;

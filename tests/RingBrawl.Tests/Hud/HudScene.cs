@@ -1,5 +1,6 @@
 using System.Numerics;
-using RingBrawl.Content;
+using RingBrawl.Content.Arena;
+using RingBrawl.Content.Hud;
 using RingBrawl.Hud;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Interface;
@@ -33,13 +34,13 @@ internal sealed class HudScene
 
     public Canvas ScreenCanvas { get; private set; } = null!;
 
-    public HudCoinsPanel Coins { get; private set; } = null!;
+    public CoinsPanel Coins { get; private set; } = null!;
 
     public TestFighter Player { get; private set; } = null!;
 
     public TestFighter Enemy { get; private set; } = null!;
 
-    public HudHealthBars Bars { get; private set; } = null!;
+    public HealthBars Bars { get; private set; } = null!;
 
     public UiText Counter => Coins.Counter;
 
@@ -58,7 +59,7 @@ internal sealed class HudScene
             hud = new HudScene(scene.Engine);
             hud.Build(scene);
             addMore?.Invoke(scene);
-            ArenaSceneLogic.AddStartUpQueue(scene);
+            SceneLogicBuilder.AddStartUpQueue(scene);
         });
         return hud;
     }
@@ -76,18 +77,18 @@ internal sealed class HudScene
 
     private void Build(Scene scene)
     {
-        ArenaSceneLogic.AddEventHubs(scene);
+        SceneLogicBuilder.AddEventHubs(scene);
         var camera = scene.CreateObject("Main Camera");
         camera.Tag = Camera.MainCameraTag;
         camera.Node.LocalPosition = CameraPosition;
         camera.AddComponent<Camera>();
 
         ScreenCanvas = scene.CreateScreenCanvas("Screen");
-        Coins = HudContent.AddCoinsPanel(ScreenCanvas);
-        Manager = HudContent.AddInterfaceManager(scene);
+        Coins = CoinsPanelBuilder.Add(ScreenCanvas);
+        Manager = InterfaceManagerBuilder.Add(scene);
         Player = AddFighter(scene, "Player", Vector3.Zero, 0f);
         Enemy = AddFighter(scene, "Enemy", EnemyPosition, 180f);
-        Bars = HudContent.AddHealthBars(scene, Player.SceneObject, Enemy.SceneObject);
+        Bars = HealthBarsBuilder.Add(scene, Player.SceneObject, Enemy.SceneObject);
     }
 
     private static TestFighter AddFighter(Scene scene, string name, Vector3 position, float yaw)

@@ -1,12 +1,12 @@
 using System.Numerics;
-using RingBrawl.Content;
+using RingBrawl.Content.Hud;
 using RingBrawl.Events;
 
 namespace RingBrawl.Tests.Hud;
 
 public sealed class SlideTests
 {
-    private static readonly Vector2 Target = new(200f, HudContent.CoinsPanelStart.Y);
+    private static readonly Vector2 Target = new(200f, CoinsPanelBuilder.CoinsPanelStart.Y);
 
     [Fact]
     public void A_delayed_slide_takes_its_start_at_the_request_waits_then_moves_and_ends_exactly_on_the_target()

@@ -1,5 +1,6 @@
 using System.Numerics;
-using RingBrawl.Content;
+using RingBrawl.Content.Arena;
+using RingBrawl.Content.Match;
 using RingBrawl.Match;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Rendering;
@@ -49,7 +50,7 @@ internal sealed class CameraRigScene
     {
         GameStatics.Reset();
         SaveAndLoadManager.Store = new MemoryStore();
-        var engine = TestScenes.Load(scene => ArenaSceneLogic.Build(scene, TuningFile.Empty, s =>
+        var engine = TestScenes.Load(scene => SceneLogicBuilder.Build(scene, TuningFile.Empty, s =>
         {
             var player = s.CreateObject("Player");
             var enemy = s.CreateObject("Enemy");
@@ -58,7 +59,7 @@ internal sealed class CameraRigScene
             var view = s.CreateObject("Main Camera", rig);
             view.Tag = Platform.Rendering.Camera.MainCameraTag;
             view.AddComponent<Camera>();
-            ControlContent.BuildCameraRig(s, rig, player, enemy);
+            CameraRigBuilder.Build(s, rig, player, enemy);
             addMore?.Invoke(s);
         }));
         return new CameraRigScene(engine);

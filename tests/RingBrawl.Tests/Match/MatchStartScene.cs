@@ -1,6 +1,8 @@
 using System.Numerics;
 using RingBrawl.Combat;
-using RingBrawl.Content;
+using RingBrawl.Content.Arena;
+using RingBrawl.Content.Hud;
+using RingBrawl.Content.Match;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Interface;
@@ -27,7 +29,7 @@ internal sealed class MatchStartScene
         }
         """;
 
-    private MatchStartScene(Engine engine, ControlParts parts, HudCoinsPanel coins, HudHealthBars bars)
+    private MatchStartScene(Engine engine, MatchStartParts parts, CoinsPanel coins, HealthBars bars)
     {
         Engine = engine;
         Parts = parts;
@@ -46,7 +48,7 @@ internal sealed class MatchStartScene
 
     public Engine Engine { get; }
 
-    public ControlParts Parts { get; }
+    public MatchStartParts Parts { get; }
 
     public UiRect CoinsPanel { get; }
 
@@ -75,20 +77,20 @@ internal sealed class MatchStartScene
     {
         SaveAndLoadManager.Store = new MemoryStore();
         var engine = new Engine();
-        UiPointerSystem.Install(engine);
+        engine.Install<UiPointerSystem>();
         prepare?.Invoke(engine);
-        ControlParts parts = null!;
-        HudCoinsPanel coins = null!;
-        HudHealthBars bars = null!;
-        engine.RegisterScene("Arena", scene => ArenaSceneLogic.Build(scene, TuningFile.Parse(Tuning), s =>
+        MatchStartParts parts = null!;
+        CoinsPanel coins = null!;
+        HealthBars bars = null!;
+        engine.RegisterScene("Arena", scene => SceneLogicBuilder.Build(scene, TuningFile.Parse(Tuning), s =>
         {
-            HudContent.AddInterfaceManager(s);
+            InterfaceManagerBuilder.Add(s);
             var canvas = s.CreateScreenCanvas("Screen");
-            coins = HudContent.AddCoinsPanel(canvas);
+            coins = CoinsPanelBuilder.Add(canvas);
             var player = AddFighter<PlayerFighter>(s, "Player", new Vector3(0f, 0f, -1.4f));
             player.GetComponent<PlayerFighter>()!.With("_counter", coins.Counter);
             var enemy = AddFighter<EnemyFighter>(s, "Enemy", new Vector3(0f, 0f, 1.4f));
-            bars = HudContent.AddHealthBars(s, player, enemy);
+            bars = HealthBarsBuilder.Add(s, player, enemy);
             s.CreateObject("Combat Manager").AddComponent<CombatManager>()
                 .With("_player", player.GetComponent<PlayerFighter>())
                 .With("_enemy", enemy.GetComponent<EnemyFighter>());
@@ -101,7 +103,16 @@ internal sealed class MatchStartScene
             view.Tag = Platform.Rendering.Camera.MainCameraTag;
             view.AddComponent<Camera>();
 
-            parts = ControlContent.Build(s, canvas, player, enemy, model.Node, head.Node, coins.Panel, rig);
+            parts = MatchStartBuilder.Build(s, new ArenaParts
+            {
+                ScreenCanvas = canvas,
+                Player = player,
+                Enemy = enemy,
+                PlayerBody = model.Node,
+                PlayerWatchingBone = head.Node,
+                CoinsPanel = coins.Panel,
+                CameraRig = rig,
+            });
         }));
         engine.LoadScene(0);
         return new MatchStartScene(engine, parts, coins, bars);
@@ -146,13 +157,13 @@ internal sealed class MatchStartScene
     private static AnimatorDefinition FighterAnimator()
     {
         var definition = new AnimatorDefinition("Fighter")
-            .AddTrigger("BreakPrepare")
-            .AddBool("MoveForward")
-            .AddBool("MoveBackward")
-            .AddFloat("MovementSpeedModifier", 1f);
+            .AddTrigger(PlayerParameters.BreakPrepare)
+            .AddBool(PlayerParameters.MoveForward)
+            .AddBool(PlayerParameters.MoveBackward)
+            .AddFloat(PlayerParameters.MovementSpeedModifier, 1f);
         definition.AddState("Prepare", new AnimationClip("Prepare", 1f, looping: true));
         definition.AddState("Fight", new AnimationClip("Fight", 1f, looping: true));
-        definition.AddTransition("Prepare", "Fight").WhenTriggered("BreakPrepare");
+        definition.AddTransition("Prepare", "Fight").WhenTriggered(PlayerParameters.BreakPrepare);
         return definition;
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
-using RingBrawl.Content;
+using RingBrawl.Combat;
+using RingBrawl.Content.Hud;
+using RingBrawl.Content.Match;
 using RingBrawl.Events;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Maths;
@@ -52,7 +54,7 @@ public sealed class MatchStartTests
                 Geometry.Angle(match.Axis.LocalRotation, match.FinalAxis.LocalRotation),
                 match.PlayerBar.GetBool("Appear"),
                 match.EnemyBar.GetBool("Appear"),
-                match.PlayerAnimator.GetBool("BreakPrepare"));
+                match.PlayerAnimator.GetBool(PlayerParameters.BreakPrepare));
         };
         UIEventsManager.Instance.OnSlideUI += (subject, position, speed, delay) => slides.Add((subject, position, speed, delay));
 
@@ -66,7 +68,7 @@ public sealed class MatchStartTests
         Assert.False(match.Parts.StartArea.SceneObject.IsShownSelf);
         var slide = Assert.Single(slides);
         Assert.Same(match.CoinsPanel, slide.Subject);
-        Assert.Equal(new Vector2(200f, HudContent.CoinsPanelStart.Y), slide.Position);
+        Assert.Equal(new Vector2(200f, CoinsPanelBuilder.CoinsPanelStart.Y), slide.Position);
         Assert.Equal((5f, 0f), (slide.Speed, slide.Delay));
 
         // The start area is gone: a second tap starts nothing.
@@ -91,7 +93,7 @@ public sealed class MatchStartTests
         Assert.True(match.PlayerAnimator.IsInState("Fight"));
         Assert.True(match.PlayerBar.IsInState(HudAnimators.AppearState));
         Assert.True(match.EnemyBar.IsInState(HudAnimators.AppearState));
-        Assert.True(match.PauseAnimator.IsInState(ControlWidgets.PauseButtonSlideBackLeftState));
+        Assert.True(match.PauseAnimator.IsInState(MatchStartWidgets.PauseButtonSlideBackLeftState));
     }
 
     [Fact]
@@ -125,8 +127,8 @@ public sealed class MatchStartTests
         Assert.Equal(1, finishes);
         Assert.Equal(match.FinalCamera.LocalPosition, match.Camera.LocalPosition);
         Assert.Equal(match.FinalAxis.LocalRotation, match.Axis.LocalRotation);
-        Assert.Equal(ControlWidgets.PauseButtonShownPosition, match.Parts.PauseButton.SceneObject.GetComponent<UiRect>()!.AnchoredPosition);
-        Assert.Equal(new Vector2(200f, HudContent.CoinsPanelStart.Y), match.CoinsPanel.AnchoredPosition);
+        Assert.Equal(MatchStartWidgets.PauseButtonShownPosition, match.Parts.PauseButton.SceneObject.GetComponent<UiRect>()!.AnchoredPosition);
+        Assert.Equal(new Vector2(200f, CoinsPanelBuilder.CoinsPanelStart.Y), match.CoinsPanel.AnchoredPosition);
     }
 
     private static void ReleaseControls(MatchStartScene match)

@@ -3,6 +3,7 @@ using RingBrawl.Platform.Physics;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Ragdoll;
 using RingBrawl.Tests.Support;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Tests.Ragdoll;
 
@@ -51,6 +52,20 @@ public sealed class RagdollControllerTests
         });
 
         Assert.Equal(["Hips", "Leg"], Names(fighter.Controller));
+    }
+
+    [Fact]
+    public void A_disabled_collider_on_a_shown_bone_is_collected_and_switched_with_the_others()
+    {
+        var fighter = Fighter(armature =>
+        {
+            Bone(armature, "Arm").GetComponent<CapsuleCollider>()!.Enabled = false;
+            Bone(armature, "Leg");
+        });
+
+        Assert.Equal(["Hips", "Arm", "Leg"], Names(fighter.Controller));
+        fighter.Controller.ActivateRagdoll();
+        AssertState(fighter, ragdollOn: true);
     }
 
     [Fact]
@@ -155,7 +170,7 @@ public sealed class RagdollControllerTests
         RagdollController controller = null!;
         SceneObject root = null!;
         SceneObject hips = null!;
-        var engine = PhysicsTestScenes.Load(scene =>
+        var engine = PhysicsScenes.Load(scene =>
         {
             var floor = scene.CreateObject("Floor");
             floor.Node.Position = new Vector3(0f, -0.5f, 0f);

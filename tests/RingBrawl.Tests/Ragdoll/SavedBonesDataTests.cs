@@ -3,6 +3,7 @@ using RingBrawl.Content.Fighters;
 using RingBrawl.Ragdoll;
 using RingBrawl.Tests.Content.Fighters;
 using RingBrawl.Tests.Support;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Tests.Ragdoll;
 

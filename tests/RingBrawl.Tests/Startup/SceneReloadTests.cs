@@ -1,4 +1,4 @@
-using RingBrawl.Content;
+using RingBrawl.Content.Arena;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Support;
@@ -38,9 +38,9 @@ public sealed class SceneReloadTests
     public void A_record_whose_loader_is_missing_from_the_next_scene_keeps_the_previous_values()
     {
         var tuning = TuningFile.Parse("""{ "DamageMultSettingsLoader": { "_maxMultiplier": 5 } }""");
-        void Arena(Scene scene) => ArenaSceneLogic.Build(scene, tuning, s =>
+        void Arena(Scene scene) => SceneLogicBuilder.Build(scene, tuning, s =>
             s.CreateObject("Menu").AddComponent<FrameAction>().Action = menu => menu.Engine.LoadScene(1));
-        void Bare(Scene scene) => ArenaSceneLogic.AddStartUpQueue(scene);
+        void Bare(Scene scene) => SceneLogicBuilder.AddStartUpQueue(scene);
         var engine = TestScenes.Load(Arena, Bare);
         Assert.Equal(5f, DamageMultSettings.MaxMultiplier);
 

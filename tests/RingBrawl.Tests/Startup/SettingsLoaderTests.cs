@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Reflection;
 using System.Text;
-using RingBrawl.Content;
+using RingBrawl.Content.Arena;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Support;
@@ -72,7 +72,7 @@ public sealed class SettingsLoaderTests
     [MemberData(nameof(Defaults))]
     public void A_loader_that_the_scene_sets_nothing_on_copies_its_defaults(string _, Func<object> read, object expected)
     {
-        TestScenes.Load(scene => ArenaSceneLogic.Build(scene, TuningFile.Empty));
+        TestScenes.Load(scene => SceneLogicBuilder.Build(scene, TuningFile.Empty));
 
         Assert.Equal(expected, read());
     }
@@ -83,7 +83,7 @@ public sealed class SettingsLoaderTests
         // A distinct value for every field shows a field copied to the wrong place or not at all.
         var (json, expected) = DistinctValuesForEveryField();
 
-        TestScenes.Load(scene => ArenaSceneLogic.Build(scene, TuningFile.Parse(json)));
+        TestScenes.Load(scene => SceneLogicBuilder.Build(scene, TuningFile.Parse(json)));
 
         Assert.All(expected, entry => Assert.Equal(entry.Value, entry.Record.GetValue(null)));
         Assert.Equal(GameStatics.SettingsRecords.Sum(record => record.GetFields(BindingFlags.Public | BindingFlags.Static).Length), expected.Count);
@@ -95,7 +95,7 @@ public sealed class SettingsLoaderTests
         BalanceFormulas.MultREW = 1f;
         var seenInEarlyAwake = new List<float>();
         var seenInEarlyStart = new List<float>();
-        TestScenes.Load(scene => ArenaSceneLogic.Build(scene, TuningFile.Empty, s =>
+        TestScenes.Load(scene => SceneLogicBuilder.Build(scene, TuningFile.Empty, s =>
         {
             var probe = s.CreateObject("Probe").AddComponent<PhaseRecorder>();
             probe.OnPhase = phase =>

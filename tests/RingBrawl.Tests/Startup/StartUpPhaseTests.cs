@@ -1,4 +1,4 @@
-using RingBrawl.Content;
+using RingBrawl.Content.Arena;
 using RingBrawl.Events;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Startup;
@@ -76,7 +76,7 @@ public sealed class StartUpPhaseTests
     public void The_hubs_of_the_scene_being_built_are_registered_before_the_awake_phases()
     {
         var seen = new List<(Scene Own, Scene Hubs)>();
-        void Build(Scene scene) => ArenaSceneLogic.Build(scene, TuningFile.Empty, s =>
+        void Build(Scene scene) => SceneLogicBuilder.Build(scene, TuningFile.Empty, s =>
         {
             var probe = AddRecorder(s, "Probe", []);
             probe.OnPhase = phase =>

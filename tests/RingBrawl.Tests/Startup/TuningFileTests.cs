@@ -1,14 +1,23 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Reflection;
-using RingBrawl.Content;
+using System.Text;
+using RingBrawl.Content.Arena;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Support;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Tests.Startup;
 
 public sealed class TuningFileTests
 {
+    private const string Forty = "abcdefghijklmnopqrstuvwxyzabcdefghijklmn";
+    private const string Ninety = Forty + Forty + "abcdefghij";
+    private const string FortyDigits = "1234567890123456789012345678901234567890";
+    private const string NinetyDigits = FortyDigits + FortyDigits + "1234567890";
+
     public TuningFileTests()
     {
         GameStatics.Reset();
@@ -31,7 +40,7 @@ public sealed class TuningFileTests
     public void The_shipped_values_reach_the_loaders_of_the_arena()
     {
         var tuning = TuningFile.LoadShipped();
-        var engine = TestScenes.Load(scene => ArenaSceneLogic.Build(scene, tuning));
+        var engine = TestScenes.Load(scene => SceneLogicBuilder.Build(scene, tuning));
         var settings = engine.ActiveScene!.Find("Settings")!;
         var loaders = Enumerable.Range(0, settings.ComponentCount).Select(settings.GetComponentAt).ToDictionary(loader => loader.GetType().Name);
 
@@ -102,6 +111,15 @@ public sealed class TuningFileTests
     [InlineData(
         "{ \"DamageMultSettingsLoader\": { \"_lastColor\": [1, \"0\", 0, 1] } }",
         "tuning.json:1:51: DamageMultSettingsLoader._lastColor[1] must be a number from 0 to 1, found \"0\".")]
+    [InlineData(
+        "{ \"CameraSettingsLoader\": { \"_lowerDelay\": \"1\\n\\u001b[2J\\\"\" } }",
+        "tuning.json:1:44: CameraSettingsLoader._lowerDelay must be a number, found \"1\\n\\u001B[2J\\\"\".")]
+    [InlineData(
+        "{ \"CameraSettingsLoader\": { \"_lowerDelay\": \"" + Ninety + "\" } }",
+        "tuning.json:1:44: CameraSettingsLoader._lowerDelay must be a number, found \"" + Forty + "… (90 characters)\".")]
+    [InlineData(
+        "{ \"FighterSettingsLoader\": { \"_maxHealth\": " + NinetyDigits + " } }",
+        "tuning.json:1:44: FighterSettingsLoader._maxHealth must be a whole number, found " + FortyDigits + "… (90 characters).")]
     public void A_value_of_the_wrong_type_names_the_field_and_where_it_is(string json, string message) =>
         Assert.Equal(message, Assert.Throws<TuningFileException>(() => TuningFile.Parse(json)).Message);
 
@@ -115,6 +133,12 @@ public sealed class TuningFileTests
     [InlineData(
         "{ \"FighterSettingsLoader\": { \"maxHealth\": 2 } }",
         "tuning.json:1:30: FighterSettingsLoader has no field \"maxHealth\".")]
+    [InlineData(
+        "{ \"DamageMultSettingsLoader\": { \"_enabled\": false } }",
+        "tuning.json:1:33: DamageMultSettingsLoader has no field \"_enabled\".")]
+    [InlineData(
+        "{ \"FighterSettingsLoader\": { \"_a\\u001b]0;owned\\u0007\\n\": 2 } }",
+        "tuning.json:1:30: FighterSettingsLoader has no field \"_a\\u001B]0;owned\\u0007\\n\".")]
     [InlineData(
         "{ \"FighterSettingsLoader\": { \"_maxHealth\": 2, \"_maxHealth\": 3 } }",
         "tuning.json:1:47: FighterSettingsLoader._maxHealth is set twice.")]
@@ -143,9 +167,19 @@ public sealed class TuningFileTests
     [InlineData(
         "{ \"CameraSettingsLoader\": {} } x",
         "tuning.json:1:32: the file is not valid JSON: ")]
+    [InlineData(
+        "{\n  \"Camera\u00FFSettingsLoader\": {}\n}",
+        "tuning.json:2:10: the file is not UTF-8 text: byte 0xFF here does not belong to a character.")]
+    [InlineData(
+        "{ \"CameraSettingsLoader\": { \"_lowerDelay\": \"\u00E9\" } }",
+        "tuning.json:1:45: the file is not UTF-8 text: byte 0xE9 here does not belong to a character.")]
+    [InlineData(
+        "// caf\u00C3\n{}",
+        "tuning.json:1:7: the file is not UTF-8 text: byte 0xC3 here does not belong to a character.")]
     public void Malformed_json_is_reported_with_its_position_and_the_field_being_read(string json, string start)
     {
-        var message = Assert.Throws<TuningFileException>(() => TuningFile.Parse(json)).Message;
+        // Each character of a row stands for one byte (Latin-1), so a row can hold bytes that are not UTF-8.
+        var message = Assert.Throws<TuningFileException>(() => TuningFile.Parse(Encoding.Latin1.GetBytes(json))).Message;
 
         Assert.StartsWith(start, message, StringComparison.Ordinal);
         Assert.DoesNotContain("LineNumber", message, StringComparison.Ordinal);
@@ -159,6 +193,137 @@ public sealed class TuningFileTests
         var error = Assert.Throws<TuningFileException>(() => TuningFile.Load(path));
 
         Assert.StartsWith("tuning.json: cannot be read", error.Message, StringComparison.Ordinal);
+    }
+
+    public static TheoryData<string, string> SpecialFiles => new()
+    {
+        { "fifo", "tuning.json: cannot be read from {0}: it is a named pipe, not a regular file" },
+        { "/dev/zero", "zero: cannot be read from /dev/zero: it is a character device, not a regular file" },
+        { "folder", "tuning.json: cannot be read from {0}: it is a folder, not a regular file" },
+        { "huge", "tuning.json: cannot be read from {0}: it is larger than 4 MB, the most it may be" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SpecialFiles))]
+    public async Task Only_a_regular_file_of_a_few_megabytes_is_read(string kind, string message)
+    {
+        using var folder = new TempFolder();
+        var path = kind.StartsWith('/') ? kind : folder.PathOf("tuning.json");
+        switch (kind)
+        {
+            case "fifo":
+                using (var mkfifo = Process.Start("mkfifo", [path]))
+                {
+                    mkfifo.WaitForExit();
+                }
+
+                break;
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "huge":
+                using (var file = File.Create(path))
+                {
+                    file.SetLength(TuningFile.MaxFileBytes + 1L);
+                }
+
+                break;
+        }
+
+        // A named pipe used to block here until something wrote to it: give up instead of hanging the run.
+        var load = Task.Run(() => TuningFile.Load(path));
+        Assert.Same(load, await Task.WhenAny(load, Task.Delay(TimeSpan.FromMinutes(1))));
+
+        var error = await Assert.ThrowsAsync<TuningFileException>(() => load);
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, message, path), error.Message);
+    }
+
+    // Every field the loaders leave without a default, so a tuning file must set it.
+    public static TheoryData<string, string> FieldsWithoutDefault => new()
+    {
+        { "CameraSettingsLoader", "_lowerDelay" },
+        { "DamageMultSettingsLoader", "_secondColor" },
+        { "DamageMultSettingsLoader", "_thirdColor" },
+        { "DamageMultSettingsLoader", "_lastColor" },
+        { "EnemySettingsLoader", "_firstLevelHealth" },
+        { "EnemySettingsLoader", "_defaultHealth" },
+        { "EnemySettingsLoader", "_defaultDamage" },
+        { "EnemySettingsLoader", "_defaultAttackSpeed" },
+        { "EnemySettingsLoader", "_addToAttackRange" },
+        { "EnemySettingsLoader", "_rotationSpeed" },
+        { "EnemySettingsLoader", "_cooldown" },
+        { "FighterSettingsLoader", "_maxHealth" },
+        { "FighterSettingsLoader", "_minDamage" },
+        { "FighterSettingsLoader", "_maxDamage" },
+        { "FighterSettingsLoader", "_minAttackSpeed" },
+        { "FighterSettingsLoader", "_maxAttackSpeed" },
+        { "FighterSettingsLoader", "_autoAttackAngle" },
+        { "LevelSettingsLoader", "_baseReward" },
+        { "PlayerSettingsLoader", "_defaultHealth" },
+        { "PlayerSettingsLoader", "_defaultDamage" },
+        { "PlayerSettingsLoader", "_defaultAttackSpeed" },
+        { "PlayerSettingsLoader", "_addToAttackRange" },
+        { "PlayerSettingsLoader", "_baseUpgradePrice" },
+        { "PlayerSettingsLoader", "_movementSpeed" },
+        { "UISettingsLoader", "_healthTrailDelay" },
+        { "UISettingsLoader", "_healthTrailSpeed" },
+        { "UISettingsLoader", "_coinsCounterSpeed" },
+    };
+
+    [Fact]
+    public void The_fields_without_a_default_are_those_a_new_loader_leaves_at_zero_unmarked()
+    {
+        var expected = FieldsWithoutDefault.Select(row => $"{row[0]}.{row[1]}");
+
+        var found = SettingsLoaders.Types.SelectMany(loader => TuningFields.WithoutDefault(loader).Select(field => $"{loader.Name}.{field.Name}"));
+
+        Assert.Equal(expected, found);
+    }
+
+    [Theory]
+    [MemberData(nameof(FieldsWithoutDefault))]
+    public void A_file_that_leaves_out_a_field_without_a_default_is_reported_at_its_loader(string loader, string field)
+    {
+        using var folder = new TempFolder();
+        var path = folder.PathOf("tuning.json");
+        var values = TuningFile.LoadShipped().Values.Where(value => !(value.Loader == loader && value.Field == field)).ToList();
+        var loaders = values.Select(value => value.Loader).Distinct().ToList();
+        File.WriteAllText(path, FileOf(values));
+
+        var error = Assert.Throws<TuningFileException>(() => TuningFile.Load(path));
+
+        // One loader a line after the opening brace, its name two spaces in.
+        Assert.Equal($"tuning.json:{loaders.IndexOf(loader) + 2}:3: {loader} leaves out {field}, which has no default.", error.Message);
+    }
+
+    [Theory]
+    [InlineData("{}", "tuning.json:1:1: the file leaves out CameraSettingsLoader, whose _lowerDelay has no default.")]
+    [InlineData(
+        "// Everything but the fighters' limits.\n{ \"CameraSettingsLoader\": { \"_lowerDelay\": 1 } }",
+        "tuning.json:2:1: the file leaves out DamageMultSettingsLoader, whose _secondColor, _thirdColor and _lastColor have no default.")]
+    public void A_file_that_leaves_out_a_loader_with_fields_without_a_default_is_reported(string json, string message)
+    {
+        using var folder = new TempFolder();
+        var path = folder.PathOf("tuning.json");
+        File.WriteAllText(path, json);
+
+        Assert.Equal(message, Assert.Throws<TuningFileException>(() => TuningFile.Load(path)).Message);
+    }
+
+    private static string FileOf(IEnumerable<TuningValue> values)
+    {
+        static string Json(object value) => value switch
+        {
+            float number => number.ToString("R", CultureInfo.InvariantCulture),
+            int whole => whole.ToString(CultureInfo.InvariantCulture),
+            bool flag => flag ? "true" : "false",
+            Rgba colour => string.Create(CultureInfo.InvariantCulture, $"[{colour.R:R}, {colour.G:R}, {colour.B:R}, {colour.A:R}]"),
+            _ => throw new ArgumentException($"No JSON for {value.GetType().Name}.", nameof(value)),
+        };
+
+        var lines = values.GroupBy(value => value.Loader)
+            .Select(loader => $"  \"{loader.Key}\": {{ {string.Join(", ", loader.Select(value => $"\"{value.Field}\": {Json(value.Value)}"))} }},");
+        return $"{{\n{string.Join("\n", lines)}\n}}\n";
     }
 
     private static IEnumerable<string> DesignerFieldsOf(Type loader) =>

@@ -1,14 +1,28 @@
 using System.Numerics;
 using System.Reflection;
+using RingBrawl.Platform.Diagnostics;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Storage;
 using RingBrawl.Startup;
 
 namespace RingBrawl.Tests.Support;
 
-/// <summary>Puts the game's process-wide flags and settings records into a known state between tests.</summary>
+/// <summary>Puts the game's process-wide flags, settings records, store and singletons into a known state between tests.</summary>
 internal static class GameStatics
 {
+    /// <summary>
+    /// Every static <c>Instance</c> of the game (the hubs, the combat manager, the camera handler and any that
+    /// come later): a scene's singleton outlives its scene until the next one replaces it, so a test that
+    /// forgets to build one would otherwise use the last test's.
+    /// </summary>
+    public static readonly PropertyInfo[] Singletons =
+    [
+        .. typeof(GameStates).Assembly.GetTypes()
+            .Select(type => type.GetProperty("Instance", BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
+            .Where(property => property?.SetMethod is not null)
+            .Select(property => property!),
+    ];
+
     public static readonly Type[] SettingsRecords =
     [
         typeof(CameraSettings),
@@ -24,13 +38,18 @@ internal static class GameStatics
     ];
 
     /// <summary>
-    /// As at program start: every flag false, every settings field zero, and the store an empty one in memory
-    /// (a test that used a store on disk may have closed it).
+    /// As at program start: every flag false, every settings field zero, no singleton, the store an empty one
+    /// in memory (a test that used a store on disk may have closed it) and the error log on standard error only.
     /// </summary>
     public static void Reset()
     {
         SetAll(0f, 0, false, default(Rgba));
         SaveAndLoadManager.Store = new InMemoryKeyValueStore();
+        ErrorLog.Current = new ErrorLog();
+        foreach (var singleton in Singletons)
+        {
+            singleton.SetValue(null, null);
+        }
     }
 
     /// <summary>Values no loader default uses, so a test can see which fields a loader really copied.</summary>

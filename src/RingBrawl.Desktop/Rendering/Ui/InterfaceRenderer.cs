@@ -33,7 +33,24 @@ internal sealed class InterfaceRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        DrawAll(commands, OutputSpace.World);
+
+        // Canvases drawn over the scene come last in the list; they are drawn without the depth test.
+        var overScene = 0;
+        while (overScene < commands.Length && !commands[overScene].OverScene)
+        {
+            overScene++;
+        }
+
+        DrawAll(commands[..overScene], OutputSpace.World);
+        if (overScene < commands.Length)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthTest();
+            DrawAll(commands[overScene..], OutputSpace.World);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthTest();
+        }
+
         Rlgl.EnableDepthMask();
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingBrawl.Content.Arena;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Meshes;
 using RingBrawl.Platform.Scenes;

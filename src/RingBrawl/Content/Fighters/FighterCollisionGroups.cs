@@ -18,7 +18,10 @@ public static class FighterCollisionGroups
 
     public const int AttackTrigger = 10;
 
-    /// <summary>Sets the pairs that never touch; the model builder calls it when the world is already installed.</summary>
+    /// <summary>
+    /// Sets the pairs that never touch. The model builder calls it, the one place it is called, for every fighter
+    /// built into an engine that has a world; setting a pair twice changes nothing.
+    /// </summary>
     public static void Apply(PhysicsWorld world)
     {
         ArgumentNullException.ThrowIfNull(world);

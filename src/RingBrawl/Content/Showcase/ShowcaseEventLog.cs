@@ -1,3 +1,4 @@
+using RingBrawl.Combat;
 using RingBrawl.Content.Fighters.Motion;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Scenes;

@@ -1,3 +1,4 @@
+using RingBrawl.Content.Arena;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Physics;
@@ -17,15 +18,15 @@ public static class ShowcaseScene
     public static int Register(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        engine.Physics ??= new PhysicsWorld(engine);
-        AnimationSystem.Install(engine);
+        engine.Install<PhysicsWorld>();
+        engine.Install<AnimationSystem>();
         return engine.RegisterScene(Name, Build);
     }
 
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var fighters = ArenaScenery.Create(scene);
+        var fighters = ArenaSceneryBuilder.Build(scene);
         fighters.Player.Root.AddComponent<ShowcaseEventLog>();
         fighters.Enemy.Root.AddComponent<ShowcaseEventLog>();
         var director = scene.CreateObject("Showcase Director");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingBrawl.Combat;
 using RingBrawl.Content.Fighters;
 using RingBrawl.Content.Fighters.Motion;
 
@@ -36,15 +37,15 @@ public static class ShowcaseTimeline
             new(7.9f, "stop", () => walker.Stop(PlayerParameters.MoveForward)),
             new(8.2f, "punches", () =>
             {
-                p.SetFloat(PlayerParameters.AttackSpeedModifier, 1.2f);
-                p.SetBool(PlayerParameters.Attack, true);
-                e.SetBool(EnemyParameters.Attack, true);
+                p.SetFloat(FighterParameters.AttackSpeedModifier, 1.2f);
+                p.SetBool(FighterParameters.Attack, true);
+                e.SetBool(FighterParameters.Attack, true);
             }),
             new(10.8f, "finishing uppercut", () =>
             {
-                p.SetBool(PlayerParameters.Attack, false);
-                e.SetBool(EnemyParameters.Attack, false);
-                p.SetTrigger(PlayerParameters.FinishingAttack);
+                p.SetBool(FighterParameters.Attack, false);
+                e.SetBool(FighterParameters.Attack, false);
+                p.SetTrigger(FighterParameters.FinishingAttack);
             }),
             new(12.4f, "walk backward", () => walker.Walk(player, -1f, PlayerParameters.MoveBackward)),
             new(13.9f, "stop", () => walker.Stop(PlayerParameters.MoveBackward)),

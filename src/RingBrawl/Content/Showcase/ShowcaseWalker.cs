@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingBrawl.Combat;
 using RingBrawl.Content.Fighters;
 using RingBrawl.Content.Fighters.Motion;
 using RingBrawl.Platform.Maths;

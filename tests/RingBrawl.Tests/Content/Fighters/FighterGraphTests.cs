@@ -1,3 +1,4 @@
+using RingBrawl.Combat;
 using RingBrawl.Content.Fighters;
 using RingBrawl.Content.Fighters.Motion;
 using RingBrawl.Platform.Animation;
@@ -36,8 +37,8 @@ public sealed class FighterGraphTests
             Player.SetBool(PlayerParameters.MoveBackward, true);
             Player.SetBool(PlayerParameters.MoveForward, false);
         });
-        Expect(Player, PlayerAnimator.Punches, () => Player.SetBool(PlayerParameters.Attack, true));
-        Expect(Player, PlayerAnimator.WalkBackward, () => Player.SetBool(PlayerParameters.Attack, false));
+        Expect(Player, PlayerAnimator.Punches, () => Player.SetBool(FighterParameters.Attack, true));
+        Expect(Player, PlayerAnimator.WalkBackward, () => Player.SetBool(FighterParameters.Attack, false));
         Expect(Player, PlayerAnimator.Stance, () => Player.SetBool(PlayerParameters.MoveBackward, false));
         Expect(Player, PlayerAnimator.Celebration, () => Player.SetTrigger(PlayerParameters.WinCelebration));
     }
@@ -45,7 +46,7 @@ public sealed class FighterGraphTests
     [Theory]
     [InlineData(PlayerParameters.PrepareIdle)]
     [InlineData(PlayerParameters.LooseIdle)]
-    [InlineData(PlayerParameters.FinishingAttack)]
+    [InlineData(FighterParameters.FinishingAttack)]
     [InlineData(PlayerParameters.WinCelebration)]
     public void A_trigger_is_used_up_by_the_transition_it_causes(string trigger)
     {
@@ -59,10 +60,10 @@ public sealed class FighterGraphTests
     [Fact]
     public void The_finishing_uppercut_lands_once_and_hands_back_to_the_guard()
     {
-        Player.SetBool(PlayerParameters.Attack, true);
+        Player.SetBool(FighterParameters.Attack, true);
         _arena.Run(0.3f);
-        Player.SetBool(PlayerParameters.Attack, false);
-        Player.SetTrigger(PlayerParameters.FinishingAttack);
+        Player.SetBool(FighterParameters.Attack, false);
+        Player.SetTrigger(FighterParameters.FinishingAttack);
         _arena.Run(0.1f);
         Assert.Equal(PlayerAnimator.FinishingUppercut, Player.CurrentStateName);
         _playerEvents.Events.Clear();
@@ -78,8 +79,8 @@ public sealed class FighterGraphTests
     [InlineData(1.5f)]
     public void The_punches_land_twice_a_pass_left_then_right_at_the_attack_speed(float attackSpeed)
     {
-        Player.SetFloat(PlayerParameters.AttackSpeedModifier, attackSpeed);
-        Player.SetBool(PlayerParameters.Attack, true);
+        Player.SetFloat(FighterParameters.AttackSpeedModifier, attackSpeed);
+        Player.SetBool(FighterParameters.Attack, true);
         _arena.Run(0.02f);
         Assert.Equal(PlayerAnimator.Punches, Player.CurrentStateName);
         Assert.Equal(Player.CurrentClipLength / attackSpeed, Player.CurrentStateLength, 4);
@@ -110,8 +111,8 @@ public sealed class FighterGraphTests
     public void The_enemy_steps_round_while_it_turns_and_punches_from_the_step()
     {
         Expect(Enemy, EnemyAnimator.TurningStep, () => Enemy.SetBool(EnemyParameters.Round, true));
-        Expect(Enemy, EnemyAnimator.Punches, () => Enemy.SetBool(EnemyParameters.Attack, true));
-        Expect(Enemy, EnemyAnimator.TurningStep, () => Enemy.SetBool(EnemyParameters.Attack, false));
+        Expect(Enemy, EnemyAnimator.Punches, () => Enemy.SetBool(FighterParameters.Attack, true));
+        Expect(Enemy, EnemyAnimator.TurningStep, () => Enemy.SetBool(FighterParameters.Attack, false));
         Expect(Enemy, EnemyAnimator.Stance, () => Enemy.SetBool(EnemyParameters.Round, false));
     }
 

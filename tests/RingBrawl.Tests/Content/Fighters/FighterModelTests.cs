@@ -1,5 +1,5 @@
 using System.Numerics;
-using RingBrawl.Content;
+using RingBrawl.Content.Arena;
 using RingBrawl.Content.Fighters;
 using RingBrawl.Platform.Meshes;
 using RingBrawl.Platform.Physics;

@@ -1,11 +1,13 @@
 using System.Numerics;
-using RingBrawl.Content;
+using RingBrawl.Combat;
+using RingBrawl.Content.Arena;
 using RingBrawl.Content.Fighters;
 using RingBrawl.Content.Fighters.Motion;
 using RingBrawl.Content.Showcase;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Tests.Support;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Tests.Content.Fighters;
 
@@ -24,8 +26,8 @@ public sealed class FighterRagdollTests
     public static TheoryData<string, bool, string, string?, float, string> Moves => new()
     {
         { "player in the stance", true, PlayerAnimator.Stance, null, 0.5f, OnItsMark },
-        { "player mid-punch", true, PlayerAnimator.Punches, PlayerParameters.Attack, 0.75f, OnItsMark },
-        { "player in the uppercut", true, PlayerAnimator.FinishingUppercut, PlayerParameters.FinishingAttack, 0.5f, OnItsMark },
+        { "player mid-punch", true, PlayerAnimator.Punches, FighterParameters.Attack, 0.75f, OnItsMark },
+        { "player in the uppercut", true, PlayerAnimator.FinishingUppercut, FighterParameters.FinishingAttack, 0.5f, OnItsMark },
         { "player walking in", true, PlayerAnimator.WalkForward, PlayerParameters.MoveForward, 0.8f, OnItsMark },
         { "player celebrating", true, PlayerAnimator.Celebration, PlayerParameters.WinCelebration, 0.3f, OnItsMark },
         { "enemy in the stance", false, EnemyAnimator.Stance, null, 0.5f, OnItsMark },
@@ -33,7 +35,7 @@ public sealed class FighterRagdollTests
         { "enemy winding up the wave", false, EnemyAnimator.WaveChargeHold, EnemyParameters.WaveCharge, 1f, OnItsMark },
         { "enemy tired", false, EnemyAnimator.Tired, EnemyParameters.IsTired, 1f, OnItsMark },
         { "player in the stance", true, PlayerAnimator.Stance, null, 0.5f, "backed onto the -z rope" },
-        { "player mid-punch", true, PlayerAnimator.Punches, PlayerParameters.Attack, 0.75f, "backed onto the +x rope" },
+        { "player mid-punch", true, PlayerAnimator.Punches, FighterParameters.Attack, 0.75f, "backed onto the +x rope" },
         { "player in the stance", true, PlayerAnimator.Stance, null, 0.5f, "backed into the -x -z corner" },
         { "player walking in", true, PlayerAnimator.WalkForward, PlayerParameters.MoveForward, 0.8f, "backed into the +x -z corner" },
         { "player in the stance", true, PlayerAnimator.Stance, null, 0.5f, "thrown across the ring from the +z rope" },
@@ -99,8 +101,8 @@ public sealed class FighterRagdollTests
     private static void Stand(FighterRig fighter, FighterRig killer, string spot)
     {
         // A fighter backed onto a rope stands a little more than its body's width from the ropes' wall.
-        var rope = RingColliders.InnerEdge - 0.55f;
-        var corner = RingColliders.InnerEdge - 0.75f;
+        var rope = RingCollidersBuilder.InnerEdge - 0.55f;
+        var corner = RingCollidersBuilder.InnerEdge - 0.75f;
         var (x, z, heading) = spot switch
         {
             OnItsMark => (float.NaN, float.NaN, 0f),

@@ -1,5 +1,7 @@
+using RingBrawl.Combat;
 using RingBrawl.Platform.Animation;
-using static RingBrawl.Content.Fighters.Motion.EnemyParameters;
+using static RingBrawl.Combat.EnemyParameters;
+using static RingBrawl.Combat.FighterParameters;
 
 namespace RingBrawl.Content.Fighters.Motion;
 

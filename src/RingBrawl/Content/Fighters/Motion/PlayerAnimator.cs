@@ -1,5 +1,7 @@
+using RingBrawl.Combat;
 using RingBrawl.Platform.Animation;
-using static RingBrawl.Content.Fighters.Motion.PlayerParameters;
+using static RingBrawl.Combat.FighterParameters;
+using static RingBrawl.Combat.PlayerParameters;
 
 namespace RingBrawl.Content.Fighters.Motion;
 

@@ -1,0 +1,121 @@
+using System.Runtime.InteropServices;
+using RingBrawl.Desktop.Options;
+using RingBrawl.Platform;
+using RingBrawl.Platform.Diagnostics;
+using RingBrawl.Platform.Storage;
+
+namespace RingBrawl.Desktop.Hosting;
+
+/// <summary>
+/// The process's hold on its saved progress: the lock on the data folder, the store and the error log, and the
+/// signals that end a run early. Disposing it closes the store, which merges its log into <c>progress.db</c>;
+/// Program wraps it in <c>using</c>, so that happens on every way out, the window's close button and Ctrl+C
+/// included. Runs that play by themselves get progress that lives only in memory, unless a data folder is named.
+/// </summary>
+internal sealed class HostSession : IDisposable
+{
+    // The shell's convention for a process ended by a signal: 128 plus the signal's number.
+    private static readonly Dictionary<PosixSignal, int> SignalExitCodes = new()
+    {
+        [PosixSignal.SIGHUP] = 129,
+        [PosixSignal.SIGINT] = 130,
+        [PosixSignal.SIGTERM] = 143,
+    };
+
+    private readonly DataFolderLock? _folderLock;
+    private readonly SqliteKeyValueStore? _diskStore;
+    private readonly List<PosixSignalRegistration> _signals = [];
+    private int _endedBy;
+
+    private HostSession(Engine engine, string? dataFolder, ErrorLog log, IKeyValueStore store, DataFolderLock? folderLock)
+    {
+        FolderPath = dataFolder;
+        Log = log;
+        Store = store;
+        _folderLock = folderLock;
+        _diskStore = store as SqliteKeyValueStore;
+        foreach (var signal in SignalExitCodes.Keys)
+        {
+            _signals.Add(PosixSignalRegistration.Create(signal, context => OnSignal(context, engine)));
+        }
+    }
+
+    /// <summary>The folder of the store and logs; null when progress lives only in memory.</summary>
+    public string? FolderPath { get; }
+
+    public ErrorLog Log { get; }
+
+    public IKeyValueStore Store { get; }
+
+    /// <summary>
+    /// Opens the saved progress the options ask for and has the signals end <paramref name="engine"/>'s run.
+    /// </summary>
+    /// <exception cref="DataFolderException">
+    /// The folder cannot be used, another copy of the game holds it, or the store cannot be opened.
+    /// </exception>
+    public static HostSession Open(DesktopOptions options, Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(engine);
+        if (options.DataDirectory is null && PlaysByItself(options))
+        {
+            return new HostSession(engine, null, new ErrorLog(), new InMemoryKeyValueStore(), null);
+        }
+
+        var folder = DataFolder.Resolve(options.DataDirectory);
+        DataFolder.EnsureUsable(folder);
+        DataFolder.RequireRegularFiles(folder);
+
+        // Taken before the store is touched: a second copy must not judge, or set aside, a file the first one
+        // is still creating.
+        var folderLock = DataFolderLock.Acquire(folder);
+        try
+        {
+            var log = new ErrorLog(folder);
+            return new HostSession(engine, folder, log, SqliteKeyValueStore.Open(folder, log.Error), folderLock);
+        }
+        catch
+        {
+            folderLock.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The process exit code: the run's own, or the signal's when a signal ended the run.</summary>
+    public int ExitCode(int runExitCode)
+    {
+        var endedBy = Volatile.Read(ref _endedBy);
+        return endedBy == 0 ? runExitCode : endedBy;
+    }
+
+    public void Dispose()
+    {
+        _diskStore?.Dispose();
+        _folderLock?.Dispose();
+        foreach (var signal in _signals)
+        {
+            signal.Dispose();
+        }
+
+        _signals.Clear();
+    }
+
+    /// <summary>
+    /// Scripted runs, the showcase, test scenes and runs of a counted number of frames (measurements and
+    /// screenshots): nobody's progress is at stake, and a test or a script must never write a player's.
+    /// </summary>
+    private static bool PlaysByItself(DesktopOptions options) =>
+        options.Autoplay || options.Headless || options.Showcase || options.TestScene is not null
+        || options.Frames is not null || options.ScreenshotPath is not null;
+
+    private void OnSignal(PosixSignalContext context, Engine engine)
+    {
+        // The first signal ends the run at the next frame, through the normal way out; a second one, for a run
+        // that does not end, is left to the system's default and stops the process at once.
+        if (Interlocked.CompareExchange(ref _endedBy, SignalExitCodes[context.Signal], 0) == 0)
+        {
+            context.Cancel = true;
+            engine.RequestQuit();
+        }
+    }
+}

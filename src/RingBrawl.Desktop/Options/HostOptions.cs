@@ -1,0 +1,80 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using RingBrawl.Desktop.TestScenes;
+
+namespace RingBrawl.Desktop.Options;
+
+/// <summary>
+/// Every option of the desktop host, in the order --help and the README list them. A new option is one
+/// row here and one property of <see cref="DesktopOptions"/>; the parser, --help, the shell's completion
+/// and the README's table all follow from the row.
+/// </summary>
+internal static class HostOptions
+{
+    /// <summary>The largest window side accepted: beyond it the window system refuses the window.</summary>
+    public const int MaxWindowSide = 4096;
+
+    public const int MinWindowSide = 64;
+
+    public static IReadOnlyList<HostOption> All { get; } =
+    [
+        HostOption.Text("--data-dir", "DIR", "keep the saved progress and logs in DIR instead of the default folder; runs that play by themselves (--headless, --autoplay, --showcase, --test-scene, --frames, --screenshot) keep their progress in memory only unless DIR is given",
+            static (options, value) => options with { DataDirectory = value }),
+        HostOption.Text("--tuning", "FILE", "read the tuning values from FILE instead of the shipped Content/tuning.json",
+            static (options, value) => options with { TuningFile = value }),
+        HostOption.Number("--seed", "N", "seed the random source, so a run can be repeated exactly (default: new every run, written to ringbrawl.log and the headless summary)",
+            int.MinValue, int.MaxValue, static (options, value) => options with { Seed = value }),
+        HostOption.Number("--width", "W", $"window width in pixels, {MinWindowSide} to {MaxWindowSide} (default {DesktopOptions.DefaultWidth})",
+            MinWindowSide, MaxWindowSide, static (options, value) => options with { Width = value }),
+        HostOption.Number("--height", "H", $"window height in pixels, {MinWindowSide} to {MaxWindowSide} (default {DesktopOptions.DefaultHeight})",
+            MinWindowSide, MaxWindowSide, static (options, value) => options with { Height = value }),
+        HostOption.Switch("--fullscreen", "fill the screen at its own resolution",
+            static options => options with { Fullscreen = true }),
+        HostOption.Number("--frames", "N", "run N frames (at a fixed 1/60 s each), then exit with code 0",
+            1, int.MaxValue, static (options, value) => options with { Frames = value }),
+        HostOption.Text("--screenshot", "PATH", $"after the frames (default {DesktopOptions.DefaultScreenshotFrames}), save the window as a PNG at PATH and exit",
+            static (options, value) => options with { ScreenshotPath = value }),
+        HostOption.Switch("--headless", "no window: step the same engine at a fixed 60 Hz as fast as it goes",
+            static options => options with { Headless = true }),
+        HostOption.Switch("--autoplay", "the game plays itself the way a person would: it taps the start area and steers with the pointer",
+            static options => options with { Autoplay = true }),
+        HostOption.Number("--bouts", "N", "with --autoplay --headless: play N bouts (the level reloaded in between), print one line per bout and a summary with the frames per second",
+            1, int.MaxValue, static (options, value) => options with { Bouts = value }),
+        HostOption.Seconds("--screenshot-every", "S", "with --autoplay in a window: save a numbered screenshot every S seconds of play into the folder of --out",
+            static (options, value) => options with { ScreenshotEvery = value }),
+        HostOption.Text("--out", "DIR", "the folder for the screenshots of --screenshot-every",
+            static (options, value) => options with { OutputDirectory = value }),
+        HostOption.Switch("--showcase", "instead of the game, play every fighter animation in turn in the arena, then drop the player as a ragdoll",
+            static options => options with { Showcase = true }),
+        HostOption.Choice("--test-scene", "NAME", $"instead of the game, open a scene made to check the host's drawing: {string.Join(" or ", TestSceneCatalog.Builders.Keys)}",
+            [.. TestSceneCatalog.Builders.Keys], static (options, value) => options with { TestScene = value }),
+        HostOption.Text("--write-pose-asset", "PATH", "write the stored pose a knocked-down player gets back up into to PATH (.json added when it has no extension) and exit",
+            static (options, value) => options with { PoseAssetPath = value }),
+    ];
+
+    /// <summary>The command the host parses: every option above, and help.</summary>
+    public static RootCommand Command { get; } = CreateCommand();
+
+    private static RootCommand CreateCommand()
+    {
+        var command = new RootCommand("RingBrawl: a single-player 3D arena brawler.") { HelpName = "ringbrawl" };
+
+        // The game's version lives in the launcher; the assembly's would only mislead. Help goes last.
+        var help = command.Options.OfType<HelpOption>().Single();
+        command.Options.Clear();
+        foreach (var option in All)
+        {
+            command.Options.Add(option.Option);
+        }
+
+        help.Description = "show the options and exit";
+        if (help.Action is HelpAction action)
+        {
+            // A fixed width, so the help reads the same in a terminal, a pipe and a test.
+            action.MaxWidth = 110;
+        }
+
+        command.Options.Add(help);
+        return command;
+    }
+}

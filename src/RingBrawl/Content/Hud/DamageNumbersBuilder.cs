@@ -1,0 +1,63 @@
+using System.Numerics;
+using RingBrawl.Hud;
+using RingBrawl.Platform.Animation;
+using RingBrawl.Platform.Interface;
+using RingBrawl.Platform.Scenes;
+using static RingBrawl.Content.Hud.HudWidgets;
+
+namespace RingBrawl.Content.Hud;
+
+/// <summary>
+/// Builds the pool of floating damage numbers over a fighter and the controller that launches them, on the
+/// fighter's own object beside the combo whose colour they copy. Each number is a small world-space canvas
+/// drawn over the scene, so neither fighter nor a health bar can hide it. They hang from a pivot turned to
+/// the camera like the health bars, so a number's local y is up on the screen and its local z points away
+/// from the viewer.
+/// </summary>
+public static class DamageNumbersBuilder
+{
+    /// <summary>Enough for the fastest punching a bout sees within one number's life, with room to spare.</summary>
+    public const int PoolSize = 6;
+
+    /// <summary>Just above the enemy's health bar, so a fresh number never sits on the bar's own figures.</summary>
+    public static readonly float PivotHeight = HealthBarsBuilder.EnemyHealthBarPosition.Y + 0.25f;
+
+    private static readonly Vector2 NumberSize = new(300f, 130f);
+    private const float NumberWorldUnitsPerUnit = 0.0038f;
+    private const float NumberFontSize = 104f;
+
+    /// <summary>The health bars' canvases keep the default order; the numbers are drawn after them.</summary>
+    private const int NumberSortOrder = 10;
+
+    public static DamgeMessagesController Add(Scene scene, SceneObject fighter, int poolSize = PoolSize)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(fighter);
+        var pivot = scene.CreateObject("Damage Numbers", fighter);
+        pivot.Node.LocalPosition = new Vector3(0f, PivotHeight, 0f);
+        var tilt = scene.CreateObject("Damage Numbers Tilt", pivot);
+        pivot.AddComponent<UIRotater>().With("_healthBar", tilt.Node);
+
+        var animator = ComboAnimators.DamageNumber();
+        var pool = new List<DamageMessage>(poolSize);
+        for (var i = 0; i < poolSize; i++)
+        {
+            pool.Add(AddNumber(scene, tilt, $"Damage Number {i + 1}", animator));
+        }
+
+        return fighter.AddComponent<DamgeMessagesController>().With("_messagesPull", pool);
+    }
+
+    private static DamageMessage AddNumber(Scene scene, SceneObject parent, string name, AnimatorDefinition animator)
+    {
+        var canvas = scene.CreateWorldCanvas(name, NumberSize, NumberWorldUnitsPerUnit, parent);
+        canvas.SortOrder = NumberSortOrder;
+        canvas.DrawOverScene = true;
+        var label = FillParent(canvas.SceneObject.CreateUiChild("Number"));
+        var text = AddOutlinedText(label, NumberFontSize, TextAlignment.MiddleCenter);
+        text.OutlineWidth = 7f;
+        text.ShadowOffset = new Vector2(0f, -6f);
+        label.SceneObject.AddComponent<AnimationController>().Definition = animator;
+        return canvas.SceneObject.AddComponent<DamageMessage>().With("_text", text);
+    }
+}

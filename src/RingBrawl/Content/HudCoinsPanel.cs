@@ -1,9 +1,0 @@
-using RingBrawl.Platform.Interface;
-
-namespace RingBrawl.Content;
-
-/// <summary>
-/// The coins panel: its rectangle is what the match start slides aside, and the counter is the label the
-/// player's fighter counts its coins in (its "_counter").
-/// </summary>
-public sealed record HudCoinsPanel(UiRect Panel, UiText Counter);

@@ -1,6 +1,0 @@
-using RingBrawl.Platform.Maths;
-
-namespace RingBrawl.Content;
-
-/// <summary>The colours of one health bar: the main fill and the lighter trail behind it.</summary>
-public readonly record struct HudHealthBarLook(Rgba Fill, Rgba Trail);

@@ -1,0 +1,61 @@
+using System.Numerics;
+using RingBrawl.Match;
+using RingBrawl.Platform.Rendering;
+using RingBrawl.Platform.Scenes;
+
+namespace RingBrawl.Content.Match;
+
+/// <summary>
+/// Turns the scenery's camera rig into the bout's camera: the axis the camera rises on, the pose markers, and
+/// the handler and follower that take part in the start-up phases.
+/// </summary>
+public static class CameraRigBuilder
+{
+    /// <summary>
+    /// Puts an axis between the rig and its camera, adds the pose markers, and the handler and follower on the
+    /// rig. The follower keeps the rig on the player and turned to the player's heading, and after a defeat
+    /// follows the enemy.
+    /// </summary>
+    public static CameraHandler Build(Scene scene, SceneObject cameraRig, SceneObject player, SceneObject enemy)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(cameraRig);
+        ArgumentNullException.ThrowIfNull(player);
+        ArgumentNullException.ThrowIfNull(enemy);
+        var camera = cameraRig.GetComponentInChildren<Camera>(includeHidden: true)
+            ?? throw new InvalidOperationException($"The camera rig '{cameraRig.Name}' has no camera below it.");
+
+        var axis = scene.CreateObject("Camera Axis", cameraRig);
+        camera.Node.SetParent(axis.Node, keepWorldPlacement: false);
+
+        // Camera markers beside the camera, axis markers beside the axis: their local values are what counts.
+        var startCamera = AddMarker(scene, "Start Camera Position", axis, CameraRigLayout.StartCameraPosition, CameraRigLayout.StartCameraRotation);
+        var finalCamera = AddMarker(scene, "Final Camera Position", axis, CameraRigLayout.FinalCameraPosition, CameraRigLayout.FinalCameraRotation);
+        var winCamera = AddMarker(scene, "Win Camera Position", axis, CameraRigLayout.WinCameraPosition, CameraRigLayout.WinCameraRotation);
+        var startAxis = AddMarker(scene, "Start Axis Position", cameraRig, Vector3.Zero, CameraRigLayout.StartAxisRotation);
+        var finalAxis = AddMarker(scene, "Final Axis Position", cameraRig, Vector3.Zero, CameraRigLayout.FinalAxisRotation);
+
+        var handler = cameraRig.AddComponent<CameraHandler>()
+            .With("_cameraAxis", axis.Node)
+            .With("_winCameraPosition", winCamera)
+            .With("_startCameraPosition", startCamera)
+            .With("_finalCameraPosition", finalCamera)
+            .With("_startAxisPosition", startAxis)
+            .With("_finalAxisPosition", finalAxis);
+        cameraRig.AddComponent<CameraFollower>()
+            .With("_mainObjToFollow", player.Node)
+            .With("_defeatObjToFollow", enemy.Node)
+            .With("_objToRotate", player.Node)
+            .With("_followSpeed", CameraRigLayout.FollowSpeed)
+            .With("_rotationFollowSpeed", CameraRigLayout.RotationFollowSpeed);
+        return handler;
+    }
+
+    private static Node AddMarker(Scene scene, string name, SceneObject parent, Vector3 localPosition, Quaternion localRotation)
+    {
+        var marker = scene.CreateObject(name, parent);
+        marker.Node.LocalPosition = localPosition;
+        marker.Node.LocalRotation = localRotation;
+        return marker.Node;
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using RingBrawl.Platform.Maths;
+
+namespace RingBrawl.Content.Match;
+
+/// <summary>
+/// The camera rig's poses. The rig stands at the player's feet and turns with the player's heading; the axis
+/// at its origin carries the camera. Camera poses are in the axis's space, axis rotations in the rig's.
+/// </summary>
+public static class CameraRigLayout
+{
+    /// <summary>
+    /// The opening view: low behind the player and swung 20° round, the enemy beside it, far enough back that
+    /// both stand in the middle of a tall screen and the canvas in front of them is free for the start caption.
+    /// </summary>
+    public static readonly Vector3 StartCameraPosition = new(0f, 2.8f, -4.6f);
+
+    public static readonly Quaternion StartCameraRotation = Geometry.FromEuler(20f, 0f, 0f);
+
+    public static readonly Quaternion StartAxisRotation = Geometry.FromEuler(0f, 20f, 0f);
+
+    /// <summary>
+    /// The fighting view: high over the player's shoulder, the player a little below the middle of the screen.
+    /// It is set by two ends of a bout: below, a knocked-out player falls towards this camera and must still lie
+    /// in view once the rig has gone over to the enemy; above, the enemy's bar must stay under the coins panel
+    /// when the player backs into the farthest corner. With the camera's 64° field of view, 42° to 45° of tilt
+    /// satisfy both in every window shape.
+    /// </summary>
+    public static readonly Vector3 FinalCameraPosition = new(0f, 6.2f, -5.2f);
+
+    public static readonly Quaternion FinalCameraRotation = Geometry.FromEuler(44f, 0f, 0f);
+
+    public static readonly Quaternion FinalAxisRotation = Quaternion.Identity;
+
+    /// <summary>
+    /// After a victory: low and out to the winner's right, looking ahead past it, so that the winner stands big on
+    /// the left and the loser lies beyond it on the right, where the knockout leaves it about a body's length and a
+    /// half away.
+    /// </summary>
+    public static readonly Vector3 WinCameraPosition = new(2.4f, 2.0f, -1.4f);
+
+    public static readonly Quaternion WinCameraRotation = Geometry.FromEuler(17f, -47f, 0f);
+
+    /// <summary>The camera's vertical field of view in degrees, which every pose here is framed for.</summary>
+    public const float FieldOfView = 64f;
+
+    /// <summary>Fractions of the way per second: the rig keeps up with a walk but smooths the steps.</summary>
+    public const float FollowSpeed = 4f;
+
+    public const float RotationFollowSpeed = 4f;
+}

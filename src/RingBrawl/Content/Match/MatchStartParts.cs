@@ -1,0 +1,15 @@
+using RingBrawl.Control;
+using RingBrawl.Match;
+using RingBrawl.Platform.Interface;
+
+namespace RingBrawl.Content.Match;
+
+/// <summary>What <see cref="MatchStartBuilder.Build"/> put in the scene, for the scene's other builders to wire up.</summary>
+public sealed record MatchStartParts(
+    JoystickHandler Joystick,
+    GameplayActivatorSubstrate StartArea,
+    UiButton PauseButton,
+    PlayerMovementController Movement,
+    CameraHandler CameraHandler,
+    CameraFollower CameraFollower,
+    CombatStartManager MatchStart);

@@ -1,0 +1,34 @@
+using RingBrawl.Combat;
+using RingBrawl.Content.Showcase;
+using RingBrawl.Control;
+using RingBrawl.Hud;
+using RingBrawl.Match;
+using RingBrawl.Platform.Scenes;
+
+// The order in which the game's components get their per-physics-step, per-frame and after-animation
+// callbacks, lowest first; components of one type run in creation order. Every game component that has one
+// of these callbacks is listed here (a test checks it), so the order never rests on which line of a builder
+// happened to add a component first. The platform's own components (particle effects) run at 0.
+
+// The bout.
+//   Physics step: the steering walks the player.
+//   Per frame: the enemy turns towards the player; the combo counts down; then each health bar turns to
+//   face the camera, after the fighter it floats over has turned (its pivot is the fighter's child, so a
+//   bar turned first would be carried off by the fighter's turn for the rest of the frame).
+//   After animation: the steering turns the player's root to the enemy and its body to the walking
+//   direction; the enemy's recoil tilts its spine on top of the pose; whatever else moves a fighter after
+//   the animation (the knockdown's root follow) goes between them and the camera follower, which comes
+//   last so that it follows where the player stands and faces this frame.
+[assembly: UpdateOrder(typeof(PlayerMovementController), 100)]
+[assembly: UpdateOrder(typeof(EnemyRotater), 200)]
+[assembly: UpdateOrder(typeof(EnemyKickbacking), 300)]
+[assembly: UpdateOrder(typeof(DamageMultiplier), 400)]
+[assembly: UpdateOrder(typeof(UIRotater), 500)]
+[assembly: UpdateOrder(typeof(CameraFollower), 900)]
+
+// The showcase: each fighter's event log sees the frame's events first, then the walker moves and the
+// director steps the timeline; the camera follows the player's hips once they are posed.
+[assembly: UpdateOrder(typeof(ShowcaseEventLog), 100)]
+[assembly: UpdateOrder(typeof(ShowcaseWalker), 200)]
+[assembly: UpdateOrder(typeof(ShowcaseDirector), 300)]
+[assembly: UpdateOrder(typeof(ShowcaseCameraFollow), 900)]
