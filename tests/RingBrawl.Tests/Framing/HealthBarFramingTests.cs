@@ -30,7 +30,7 @@ public sealed class HealthBarFramingTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void Both_bars_stay_on_screen_clear_of_the_panels_of_each_other_and_of_both_heads(int width, int height)
+    public void Both_bars_stay_on_screen_clear_of_the_widgets_of_each_other_and_of_both_heads(int width, int height)
     {
         var bout = FramedBout.Start(width, height);
         GameStates.DisableControls = true;
@@ -55,6 +55,7 @@ public sealed class HealthBarFramingTests : IDisposable
                     ("the enemy's head", bout.HeadBox(bout.Enemy)),
                     ("the coins panel", bout.WidgetBox("Coins Panel")),
                     ("the pause button", bout.WidgetBox("Pause Button")),
+                    ("the combo widget", bout.WidgetBox("Damage Multiplier")),
                     (bars[1].Item1, bars[1].Item2),
                 };
                 foreach (var (bar, box) in bars)
