@@ -27,7 +27,7 @@ public class BoutFrameBenchmark
         SaveAndLoadManager.Store = new InMemoryKeyValueStore();
         _engine = new Engine(new EngineOptions { Seed = 3 });
         ArenaScene.Register(_engine, TuningFile.LoadShipped());
-        _player = new AutoPlayer(3);
+        _player = new AutoPlayer(3) { PausesNowAndThen = false };
     }
 
     [IterationSetup]

@@ -14,7 +14,8 @@ using RingBrawl.Platform.Scenes;
 //   Physics step: the steering walks the player.
 //   Per frame: the enemy turns towards the player; the combo counts down; then each health bar turns to
 //   face the camera, after the fighter it floats over has turned (its pivot is the fighter's child, so a
-//   bar turned first would be carried off by the fighter's turn for the rest of the frame).
+//   bar turned first would be carried off by the fighter's turn for the rest of the frame); the crown spins
+//   and moves over the player's neck as the last pose left it.
 //   After animation: the steering turns the player's root to the enemy and its body to the walking
 //   direction; the enemy's recoil tilts its spine on top of the pose; whatever else moves a fighter after
 //   the animation (the knockdown's root follow) goes between them and the camera follower, which comes
@@ -24,6 +25,7 @@ using RingBrawl.Platform.Scenes;
 [assembly: UpdateOrder(typeof(EnemyKickbacking), 300)]
 [assembly: UpdateOrder(typeof(DamageMultiplier), 400)]
 [assembly: UpdateOrder(typeof(UIRotater), 500)]
+[assembly: UpdateOrder(typeof(Crown), 600)]
 [assembly: UpdateOrder(typeof(CameraFollower), 900)]
 
 // The showcase: each fighter's event log sees the frame's events first, then the walker moves and the

@@ -5,8 +5,9 @@ using RingBrawl.Platform;
 namespace RingBrawl.Desktop.Hosting;
 
 /// <summary>
-/// The scripted player in a window: feeds the pointer before each frame, reloads the level when a bout is
-/// over, and saves numbered screenshots at a fixed interval of game time when asked to.
+/// The scripted player in a window: feeds the pointer before each frame, reports each bout when it is over,
+/// starts watching the next one once the player's press on the outcome menu has loaded the level, and saves
+/// numbered screenshots at a fixed interval of game time when asked to.
 /// </summary>
 internal sealed class AutoplaySession
 {
@@ -18,6 +19,8 @@ internal sealed class AutoplaySession
     private float _nextShot;
     private int _shots;
     private int _bout = 1;
+    private Platform.Scenes.Scene? _scene;
+    private bool _reported;
 
     public AutoplaySession(Engine engine, DesktopOptions options)
     {
@@ -25,8 +28,7 @@ internal sealed class AutoplaySession
         _player = new AutoPlayer(engine.Random.Seed);
         _interval = options.ScreenshotEvery;
         _folder = options.OutputDirectory;
-        _player.Restart();
-        _tracker.Begin(engine, _bout);
+        BeginBout();
     }
 
     public void BeforeFrame(float frameTime) => _player.BeforeFrame(_engine, frameTime);
@@ -46,15 +48,31 @@ internal sealed class AutoplaySession
             }
         }
 
-        if (_tracker.AfterFrame(_engine, _player) is { } result)
+        if (!ReferenceEquals(_engine.ActiveScene, _scene))
+        {
+            _bout++;
+            BeginBout();
+        }
+        else if (!_reported && _tracker.AfterFrame(_engine, _player) is { } result)
         {
             Console.WriteLine(result.Describe());
-            _bout++;
-            _engine.LoadScene(_engine.ActiveSceneIndex);
-            _player.Restart();
-            _tracker.Begin(_engine, _bout);
+            _reported = true;
+
+            // A bout that never ended has no menu to press; the level is loaded again for the next one.
+            if (!result.Finished)
+            {
+                _engine.LoadScene(_engine.ActiveSceneIndex);
+            }
         }
 
         return true;
+    }
+
+    private void BeginBout()
+    {
+        _scene = _engine.ActiveScene;
+        _reported = false;
+        _player.Restart();
+        _tracker.Begin(_engine, _bout);
     }
 }

@@ -2,6 +2,7 @@ using Raylib_cs;
 using RingBrawl.Desktop.Input;
 using RingBrawl.Desktop.Options;
 using RingBrawl.Desktop.Rendering;
+using RingBrawl.Match;
 using RingBrawl.Platform;
 
 namespace RingBrawl.Desktop.Hosting;
@@ -35,8 +36,8 @@ internal static class WindowHost
 
         try
         {
-            // Esc is the window library's quit key by default; a stray press must not throw a bout away.
-            // Closing the window is how the game quits.
+            // Esc is the window library's quit key by default; here it pauses and resumes the bout, and a
+            // stray press must not throw a bout away. Closing the window is how the game quits.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
 
@@ -67,6 +68,8 @@ internal static class WindowHost
             pointerInput?.Feed(engine.Pointer, width, height);
             autoplay?.BeforeFrame(frameTime);
 
+            PressQueuedKeys(engine);
+
             engine.Frame(frameTime);
 
             Raylib.BeginDrawing();
@@ -93,5 +96,21 @@ internal static class WindowHost
         }
 
         return 0;
+    }
+
+    /// <summary>
+    /// The keyboard's pause: each Esc runs the same actions as the pause and resume buttons, in a scene that
+    /// has them. The presses are read from the window's queue, not from the key's state at the frame: a quick
+    /// tap goes down and up between two frames and would leave no state to see.
+    /// </summary>
+    private static void PressQueuedKeys(Engine engine)
+    {
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            if (key == KeyboardKey.Escape && engine.FindFirstActive<ButtonActions>() is not null)
+            {
+                ButtonActions.TogglePause();
+            }
+        }
     }
 }

@@ -29,10 +29,10 @@ internal sealed record DesktopOptions
 
     public bool Fullscreen { get; init; }
 
-    /// <summary>The game plays itself: taps the start area, then steers with the pointer.</summary>
+    /// <summary>The game plays itself through the pointer: taps the start area, steers, pauses now and then, presses on through the menus.</summary>
     public bool Autoplay { get; init; }
 
-    /// <summary>With --autoplay --headless: how many bouts to play, the level reloaded in between.</summary>
+    /// <summary>With --autoplay --headless: how many bouts to play, each next level loaded from the outcome's menu.</summary>
     public int? Bouts { get; init; }
 
     /// <summary>With --autoplay in a window: seconds of play between numbered screenshots.</summary>

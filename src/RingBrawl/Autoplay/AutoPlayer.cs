@@ -1,42 +1,62 @@
 using System.Numerics;
 using RingBrawl.Combat;
+using RingBrawl.Hud;
 using RingBrawl.Match;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Interface;
+using RingBrawl.Platform.Scenes;
 using RingBrawl.Platform.Timing;
 using RingBrawl.Startup;
 
 namespace RingBrawl.Autoplay;
 
 /// <summary>
-/// Plays a bout the way a person would, through the pointer only: it taps the start area, then drags to
+/// Plays a level the way a person would, through the pointer only: it taps the start area, then drags to
 /// walk into reach and stands there trading punches, which is what builds the combo. It circles only when
-/// it needs to, when it stands in reach but its punches have stopped, and backs off while the enemy charges
-/// a special attack. It is fed before each frame, so the game cannot tell it from a finger.
+/// it needs to, when it stands in reach but its punches have stopped, backs off while the enemy charges a
+/// special attack, in some bouts pauses for a moment and resumes, and at the end presses the outcome menu's
+/// button to go on. It is fed before each frame, so the game cannot tell it from a finger.
 /// </summary>
 public sealed class AutoPlayer
 {
-    // How long a person looks at the opening screen before tapping.
-    private const float OpeningPause = 0.8f;
+    // How long a person looks at the opening screen, the upgrades on it, before tapping.
+    private const float OpeningPause = 2.4f;
 
     // Drags go this far from the press point, as a share of the screen height: well past any threshold.
     private const float DragReach = 0.09f;
+
+    // Half the bouts have a pause somewhere in this stretch of the fight, held long enough to read the menu.
+    private const float PauseChance = 0.5f;
+    private const float EarliestPause = 4f;
+    private const float LatestPause = 10f;
+    private const float PauseLength = 2.5f;
+
+    // How long a person watches the outcome's menu (the reward, the crown's bonus counted in) before pressing on.
+    private const float MenuReading = 2.6f;
 
     // How long a person in reach waits for a punch to come before stepping round to find an opening.
     private const float PatienceInReach = 0.7f;
 
     private readonly RandomSource _random;
+    private readonly List<Menu> _shownMenus = new(2);
     private AutoPlayerPhase _phase;
     private float _phaseTime;
     private Vector2 _pressPoint;
     private Vector2 _dragDirection;
     private float _decisionTimer;
+    private float? _pauseAt;
+    private float? _menuSeenAt;
+    private Vector2 _tapPoint;
+    private int _tapFramesLeft;
     private float _stalledInReach;
     private float _approachSlant;
 
     public AutoPlayer(int seed) => _random = new RandomSource(seed);
 
     public AutoPlayerPhase Phase => _phase;
+
+    /// <summary>Whether some bouts get a pause; off where only the fight itself is wanted (a benchmark of its frames).</summary>
+    public bool PausesNowAndThen { get; set; } = true;
 
     /// <summary>Starts over on a freshly loaded level.</summary>
     public void Restart()
@@ -46,6 +66,9 @@ public sealed class AutoPlayer
         _dragDirection = Vector2.Zero;
         _decisionTimer = 0f;
         _stalledInReach = 0f;
+        _menuSeenAt = null;
+        _tapFramesLeft = 0;
+        _pauseAt = PausesNowAndThen && _random.Value() < PauseChance ? _random.Range(EarliestPause, LatestPause) : null;
     }
 
     /// <summary>Decides where the finger is for the coming frame and feeds it to the engine's pointer.</summary>
@@ -53,22 +76,24 @@ public sealed class AutoPlayer
     {
         ArgumentNullException.ThrowIfNull(engine);
         _phaseTime += frameTime;
+        if (_tapFramesLeft > 0)
+        {
+            ContinueTap(engine);
+            return;
+        }
+
         switch (_phase)
         {
             case AutoPlayerPhase.LookingAtOpeningScreen:
                 engine.Pointer.Feed(false, engine.Pointer.Position);
                 if (_phaseTime >= OpeningPause && TryFindStartArea(engine, out var startPoint))
                 {
-                    engine.Pointer.Feed(true, startPoint);
-                    Enter(AutoPlayerPhase.Tapped);
+                    Tap(engine, startPoint, AutoPlayerPhase.WaitingForControls);
                 }
 
                 break;
-            case AutoPlayerPhase.Tapped:
-                engine.Pointer.Feed(false, engine.Pointer.Position);
-                Enter(AutoPlayerPhase.WaitingForControls);
-                break;
             case AutoPlayerPhase.WaitingForControls:
+                engine.Pointer.Feed(false, engine.Pointer.Position);
                 if (!GameStates.DisableControls)
                 {
                     // A thumb rarely drags straight up: each walk-in leans to one side, so it curves in.
@@ -79,6 +104,13 @@ public sealed class AutoPlayer
                 break;
             case AutoPlayerPhase.Fighting:
                 Fight(engine, frameTime);
+                break;
+            case AutoPlayerPhase.Paused:
+                WaitInPause(engine);
+                break;
+            case AutoPlayerPhase.BoutOver:
+                engine.Pointer.Feed(false, engine.Pointer.Position);
+                PressOn(engine);
                 break;
             default:
                 engine.Pointer.Feed(false, engine.Pointer.Position);
@@ -93,6 +125,14 @@ public sealed class AutoPlayer
         {
             engine.Pointer.Feed(false, engine.Pointer.Position);
             Enter(AutoPlayerPhase.BoutOver);
+            return;
+        }
+
+        if (_pauseAt is { } pauseAt && _phaseTime >= pauseAt && !GameStates.DisableControls
+            && FindOutcome(engine)?.PauseButton is { } pauseButton && TryFindCentre(pauseButton.SceneObject, out var pausePoint))
+        {
+            _pauseAt = null;
+            Tap(engine, pausePoint, AutoPlayerPhase.Paused);
             return;
         }
 
@@ -122,6 +162,46 @@ public sealed class AutoPlayer
         engine.Pointer.Feed(true, _pressPoint + (_dragDirection * engine.ScreenHeight * DragReach));
     }
 
+    /// <summary>Looks at the pause menu for a while, then presses its resume button.</summary>
+    private void WaitInPause(Engine engine)
+    {
+        engine.Pointer.Feed(false, engine.Pointer.Position);
+        if (!GameStates.Paused)
+        {
+            // The pause did not take (the bout was ending); carry on as the fight goes.
+            Enter(AutoPlayerPhase.Fighting);
+            return;
+        }
+
+        if (_phaseTime < PauseLength)
+        {
+            return;
+        }
+
+        var resume = FindOutcome(engine)?.PauseMenu?.SceneObject.GetComponentInChildren<CustomButton>();
+        if (resume is not null && TryFindCentre(resume.SceneObject, out var point))
+        {
+            Tap(engine, point, AutoPlayerPhase.Fighting);
+        }
+    }
+
+    /// <summary>Once the outcome's menu has been up long enough to read, presses its button.</summary>
+    private void PressOn(Engine engine)
+    {
+        var menu = FindShownMenu(engine);
+        if (menu is null)
+        {
+            return;
+        }
+
+        _menuSeenAt ??= _phaseTime;
+        var button = menu.SceneObject.GetComponentInChildren<CustomButton>();
+        if (_phaseTime - _menuSeenAt >= MenuReading && button is not null && TryFindCentre(button.SceneObject, out var point))
+        {
+            Tap(engine, point, AutoPlayerPhase.LeavingLevel);
+        }
+    }
+
     private Vector2 ChooseDirection(PlayerFighter player)
     {
         var distance = player.DistanceToOpponent;
@@ -140,18 +220,53 @@ public sealed class AutoPlayer
         return _stalledInReach >= PatienceInReach ? new Vector2(_random.Value() < 0.5f ? -1f : 1f, 0f) : Vector2.Zero;
     }
 
+    /// <summary>
+    /// A tap as a finger makes it: lifted this frame (a drag may be under way), down on the point in the next,
+    /// up again in the one after; then the phase goes on to <paramref name="next"/>.
+    /// </summary>
+    private void Tap(Engine engine, Vector2 point, AutoPlayerPhase next)
+    {
+        engine.Pointer.Feed(false, engine.Pointer.Position);
+        _tapPoint = point;
+        _tapFramesLeft = 2;
+        Enter(next);
+    }
+
+    private void ContinueTap(Engine engine)
+    {
+        engine.Pointer.Feed(_tapFramesLeft == 2, _tapPoint);
+        _tapFramesLeft--;
+    }
+
     private void Enter(AutoPlayerPhase phase)
     {
         _phase = phase;
         _phaseTime = 0f;
     }
 
+    private static StatesManager? FindOutcome(Engine engine) => engine.FindFirstActive<StatesManager>();
+
+    // Menus are hidden until the outcome shows one, so the active one is the one on screen. Looked for in
+    // every frame of the wait, into a list kept for it, so the wait allocates nothing.
+    private Menu? FindShownMenu(Engine engine)
+    {
+        _shownMenus.Clear();
+        engine.CollectActive(_shownMenus);
+        return _shownMenus.Count > 0 ? _shownMenus[0] : null;
+    }
+
     private static bool TryFindStartArea(Engine engine, out Vector2 point)
     {
         point = default;
         var area = engine.FindFirstActive<GameplayActivatorSubstrate>();
-        var rect = area?.SceneObject.GetComponent<UiRect>();
-        if (rect is null)
+        return area is not null && TryFindCentre(area.SceneObject, out point);
+    }
+
+    private static bool TryFindCentre(SceneObject widget, out Vector2 point)
+    {
+        point = default;
+        var rect = widget.GetComponent<UiRect>();
+        if (rect is null || !widget.IsShownInHierarchy)
         {
             return false;
         }

@@ -3,12 +3,16 @@ using RingBrawl.Platform;
 namespace RingBrawl.Autoplay;
 
 /// <summary>
-/// Plays scripted bouts through the real frame loop at a fixed 60 Hz, without a window. Between bouts
-/// the level is loaded again, as the menus do.
+/// Plays scripted bouts through the real frame loop at a fixed 60 Hz, without a window. A bout ends at the
+/// death (and the loser's fall); the next one begins when the scripted player has pressed the outcome
+/// menu's button and the level has loaded again, as it does for a person.
 /// </summary>
 public sealed class BoutRunner
 {
     public const float FrameTime = 1f / 60f;
+
+    // Far longer than the menu takes to come up and be pressed; past it the run stops instead of hanging.
+    private const float MaxSecondsToNextLevel = 30f;
 
     private readonly Engine _engine;
     private readonly AutoPlayer _player;
@@ -20,7 +24,7 @@ public sealed class BoutRunner
         _player = player;
     }
 
-    /// <summary>Frames run so far, over all bouts.</summary>
+    /// <summary>Frames run so far, over all bouts and the menus between them.</summary>
     public long Frames { get; private set; }
 
     /// <summary>Stops the run before the next frame when it returns true (a frame budget), as a quit request does.</summary>
@@ -33,9 +37,7 @@ public sealed class BoutRunner
         _tracker.Begin(_engine, number);
         while (!_engine.QuitRequested && ShouldStop?.Invoke() != true)
         {
-            _player.BeforeFrame(_engine, FrameTime);
-            _engine.Frame(FrameTime);
-            Frames++;
+            Step();
             if (_tracker.AfterFrame(_engine, _player) is { } result)
             {
                 return result;
@@ -45,14 +47,35 @@ public sealed class BoutRunner
         return null;
     }
 
-    /// <summary>Plays bouts one after another, reloading the level in between; stops at an unfinished bout.</summary>
+    /// <summary>
+    /// Runs frames, the scripted player pressing on through the outcome's menu, until the next level has
+    /// loaded; false when it did not within a generous time, or the run was stopped.
+    /// </summary>
+    public bool PlayOnToNextLevel()
+    {
+        var scene = _engine.ActiveScene;
+        var limit = Frames + (long)(MaxSecondsToNextLevel / FrameTime);
+        while (ReferenceEquals(_engine.ActiveScene, scene))
+        {
+            if (_engine.QuitRequested || ShouldStop?.Invoke() == true || Frames >= limit)
+            {
+                return false;
+            }
+
+            Step();
+        }
+
+        return true;
+    }
+
+    /// <summary>Plays bouts one after another, each next level loaded from the menu; stops at an unfinished bout.</summary>
     public IEnumerable<BoutResult> Play(int bouts)
     {
         for (var number = 1; number <= bouts; number++)
         {
-            if (number > 1)
+            if (number > 1 && !PlayOnToNextLevel())
             {
-                _engine.LoadScene(_engine.ActiveSceneIndex);
+                yield break;
             }
 
             if (PlayOne(number) is not { } result)
@@ -66,5 +89,12 @@ public sealed class BoutRunner
                 yield break;
             }
         }
+    }
+
+    private void Step()
+    {
+        _player.BeforeFrame(_engine, FrameTime);
+        _engine.Frame(FrameTime);
+        Frames++;
     }
 }

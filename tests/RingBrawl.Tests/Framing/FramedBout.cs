@@ -57,11 +57,11 @@ internal sealed class FramedBout
 
     public CameraView View => new(Camera, Engine.ScreenWidth, Engine.ScreenHeight);
 
-    /// <summary>The opening screen, a few frames in: the camera in its start pose, the start caption shown.</summary>
+    /// <summary>The opening screen a second in: the camera in its start pose, the caption and the upgrade cards in.</summary>
     public static FramedBout Open(int screenWidth, int screenHeight)
     {
         var engine = Load(screenWidth, screenHeight);
-        for (var frame = 0; frame < 10; frame++)
+        for (var frame = 0; frame < 60; frame++)
         {
             engine.Frame(FrameTime);
         }

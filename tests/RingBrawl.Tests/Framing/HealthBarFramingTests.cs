@@ -4,6 +4,7 @@ using RingBrawl.Content;
 using RingBrawl.Content.Arena;
 using RingBrawl.Content.Fighters;
 using RingBrawl.Content.Match;
+using RingBrawl.Content.Menus;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Support;
@@ -56,6 +57,7 @@ public sealed class HealthBarFramingTests : IDisposable
                     ("the coins panel", bout.WidgetBox("Coins Panel")),
                     ("the pause button", bout.WidgetBox("Pause Button")),
                     ("the combo widget", bout.WidgetBox("Damage Multiplier")),
+                    ("the level caption", bout.WidgetBox(MenuContent.LevelCaptionName)),
                     (bars[1].Item1, bars[1].Item2),
                 };
                 foreach (var (bar, box) in bars)

@@ -1,3 +1,4 @@
+using RingBrawl.Content.Menus;
 using RingBrawl.Tests.Support;
 
 namespace RingBrawl.Tests.Framing;
@@ -11,7 +12,7 @@ public sealed class StartCaptionFramingTests : IDisposable
 
     [Theory]
     [MemberData(nameof(HealthBarFramingTests.Screens), MemberType = typeof(HealthBarFramingTests))]
-    public void The_caption_lies_on_screen_clear_of_both_fighters_and_of_the_coins_panel(int width, int height)
+    public void The_caption_lies_on_screen_clear_of_both_fighters_and_of_the_opening_screens_widgets(int width, int height)
     {
         var bout = FramedBout.Open(width, height);
 
@@ -23,6 +24,9 @@ public sealed class StartCaptionFramingTests : IDisposable
             ("the player", bout.BodyBox(bout.Player)),
             ("the enemy", bout.BodyBox(bout.Enemy)),
             ("the coins panel", bout.WidgetBox("Coins Panel")),
+            ("the level caption", bout.WidgetBox(MenuContent.LevelCaptionName)),
+            ("the health upgrade", bout.WidgetBox(MenuContent.HealthUpgradeName)),
+            ("the strength upgrade", bout.WidgetBox(MenuContent.StrengthUpgradeName)),
         })
         {
             Assert.False(caption.Overlaps(box), $"The caption ({caption}) covers {what} ({box}).");

@@ -25,6 +25,17 @@ public sealed class SaveStepCrashTests
         { "reset", 5 },
     };
 
+    /// <summary>The steps of a level in the arena, each failing at one of its writes (the last for a purchase: its level).</summary>
+    public static TheoryData<string, int> LevelSteps() => new()
+    {
+        { "victory", 2 },
+        { "victory", 3 },
+        { "victory", 4 },
+        { "defeat", 3 },
+        { "health purchase", 2 },
+        { "strength purchase", 2 },
+    };
+
     [Theory]
     [MemberData(nameof(Steps))]
     public void A_step_that_fails_partway_leaves_every_saved_value_as_it_was(string step, int failingWrite)
@@ -35,6 +46,33 @@ public sealed class SaveStepCrashTests
         Assert.Throws<IOException>(() => Run(step, store));
 
         Assert.All(SavedBefore, saved => Assert.Equal(saved.Value, store[saved.Key]));
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelSteps))]
+    public void A_level_step_that_fails_partway_leaves_every_saved_value_as_the_level_start_left_it(string step, int failingWrite)
+    {
+        var store = new MemoryStore().With("CurrentLevel", 3).With("PlayerCoins", 500).With("PlayerAddCoins", 21);
+        var level = ArenaLevel.Open(store);
+        Action act = step switch
+        {
+            "victory" => () => level.Kill(level.Enemy),
+            "defeat" => () => level.Kill(level.Player),
+            "health purchase" => level.Actions.UpgradeHealthLevel,
+            "strength purchase" => level.Actions.UpgradeStrengthLevel,
+            _ => throw new ArgumentOutOfRangeException(nameof(step), step, null),
+        };
+        if (!step.EndsWith("purchase", StringComparison.Ordinal))
+        {
+            level.StartBout();
+        }
+
+        var before = AllSaved(store);
+        store.FailingBatchWrite = failingWrite;
+
+        Assert.Throws<IOException>(act);
+
+        Assert.Equal(before, AllSaved(store));
     }
 
     [Fact]
@@ -50,6 +88,9 @@ public sealed class SaveStepCrashTests
         Assert.Equal(161, bout.Player.Coins);
         Assert.Equal((161, 0), (store["PlayerCoins"], store["PlayerAddCoins"]));
     }
+
+    private static string AllSaved(MemoryStore store) =>
+        string.Join(" ", SavedBefore.Select(saved => store.HasKey(saved.Key) ? $"{saved.Key}={store[saved.Key]}" : $"{saved.Key} unset"));
 
     private static MemoryStore Saved()
     {

@@ -1,6 +1,9 @@
+using RingBrawl.Combat;
 using RingBrawl.Content.Combat;
+using RingBrawl.Content.Crown;
 using RingBrawl.Content.Hud;
 using RingBrawl.Content.Match;
+using RingBrawl.Content.Menus;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Scenes;
 
@@ -9,8 +12,9 @@ namespace RingBrawl.Content.Arena;
 /// <summary>
 /// Wires the game's components onto the arena's fighters, camera and interface: the heads-up display (health
 /// bars, coins, the combo widget and the damage numbers), the fighters with their melee, turning and recoil,
-/// and the match start with the controls and the camera rig. Runs inside the scene build, before the
-/// start-up queue; the order of the calls is the order the widgets stack in.
+/// the match start with the controls and the camera rig, the menus with the match outcome, and the crown.
+/// Runs inside the scene build, before the start-up queue; the order of the calls is the order the widgets
+/// stack in.
 /// </summary>
 public static class GameplayBuilder
 {
@@ -36,7 +40,7 @@ public static class GameplayBuilder
         scenery.Enemy.Root.Tag = EnemyTag;
         FightersBuilder.Add(scene, scenery.Player, scenery.Enemy, coins.Counter);
 
-        MatchStartBuilder.Build(scene, new ArenaParts
+        var matchStart = MatchStartBuilder.Build(scene, new ArenaParts
         {
             ScreenCanvas = canvas,
             Player = scenery.Player.Root,
@@ -46,5 +50,7 @@ public static class GameplayBuilder
             CoinsPanel = coins.Panel,
             CameraRig = scenery.CameraRig,
         });
+        MenuContent.Build(scene, canvas, matchStart, scenery.Player.Root);
+        CrownContent.Build(scene, scenery.Player, scenery.Player.Root.GetComponent<PlayerFighter>()!);
     }
 }

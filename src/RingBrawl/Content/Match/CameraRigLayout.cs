@@ -11,7 +11,7 @@ public static class CameraRigLayout
 {
     /// <summary>
     /// The opening view: low behind the player and swung 20° round, the enemy beside it, far enough back that
-    /// both stand in the middle of a tall screen and the canvas in front of them is free for the start caption.
+    /// both stand in the middle of a tall screen, between the start caption above and the upgrade cards below.
     /// </summary>
     public static readonly Vector3 StartCameraPosition = new(0f, 2.8f, -4.6f);
 

@@ -3,6 +3,7 @@ using RingBrawl.Content.Arena;
 using RingBrawl.Content.Control;
 using RingBrawl.Content.Hud;
 using RingBrawl.Control;
+using RingBrawl.Hud;
 using RingBrawl.Match;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Interface;
@@ -46,9 +47,9 @@ public static class MatchStartBuilder
         area.SceneObject.AddComponent<UiImage>().Color = new Rgba(1f, 1f, 1f, 0f);
         var substrate = area.SceneObject.AddComponent<GameplayActivatorSubstrate>();
 
-        var bottom = new Vector2(0.5f, 0f);
+        var top = new Vector2(0.5f, 1f);
         var hint = area.SceneObject.CreateUiChild("Tap Hint")
-            .Place(bottom, bottom, new Vector2(0.5f, 0.5f), MatchStartWidgets.TapHintPosition, MatchStartWidgets.TapHintSize);
+            .Place(top, top, new Vector2(0.5f, 0.5f), MatchStartWidgets.TapHintPosition, MatchStartWidgets.TapHintSize);
         var text = hint.SceneObject.AddComponent<UiText>();
         text.Text = "TAP TO FIGHT";
         text.FontSize = MatchStartWidgets.TapHintFontSize;
@@ -66,7 +67,7 @@ public static class MatchStartBuilder
     /// The pause button in the top-left corner, hidden and off screen until the bout starts; its controller
     /// plays "Slide Back L". Its click action is bound by the pause's owner.
     /// </summary>
-    public static UiButton BuildPauseButton(Canvas screenCanvas)
+    public static CustomButton BuildPauseButton(Canvas screenCanvas)
     {
         ArgumentNullException.ThrowIfNull(screenCanvas);
         var topLeft = new Vector2(0f, 1f);
@@ -75,7 +76,7 @@ public static class MatchStartBuilder
         var background = rect.SceneObject.AddComponent<UiImage>();
         background.Sprite = Sprite.RoundedRect(MatchStartWidgets.PauseButtonCornerRadius);
         background.Color = HudPalette.PanelBack;
-        var button = rect.SceneObject.AddComponent<UiButton>();
+        var button = rect.SceneObject.AddComponent<CustomButton>();
         rect.SceneObject.AddComponent<AnimationController>().Definition = MatchStartWidgets.CreatePauseButtonAnimator();
 
         var rim = rect.SceneObject.CreateUiChild("Rim");

@@ -1,6 +1,6 @@
 using RingBrawl.Control;
+using RingBrawl.Hud;
 using RingBrawl.Match;
-using RingBrawl.Platform.Interface;
 
 namespace RingBrawl.Content.Match;
 
@@ -8,7 +8,7 @@ namespace RingBrawl.Content.Match;
 public sealed record MatchStartParts(
     JoystickHandler Joystick,
     GameplayActivatorSubstrate StartArea,
-    UiButton PauseButton,
+    CustomButton PauseButton,
     PlayerMovementController Movement,
     CameraHandler CameraHandler,
     CameraFollower CameraFollower,

@@ -21,10 +21,10 @@ public static class MatchStartWidgets
     public const string TapHintPulseState = "Pulse";
 
     /// <summary>
-    /// The hint's middle, from the bottom centre of the screen: low over the empty canvas in front of the
-    /// fighters, where it covers neither of them, with the bottom band left for the upgrade buttons.
+    /// The hint's middle, from the top centre of the screen: just under the top strip, over the dark of the
+    /// hall and above the enemy's head in the opening view, since the upgrade cards take the bottom of the screen.
     /// </summary>
-    public static readonly Vector2 TapHintPosition = new(0f, 400f);
+    public static readonly Vector2 TapHintPosition = new(0f, -310f);
 
     /// <summary>Wide enough for the caption on the narrowest phone the reference layout fits (9:20).</summary>
     public static readonly Vector2 TapHintSize = new(1000f, 170f);
@@ -68,7 +68,8 @@ public static class MatchStartWidgets
 
     /// <summary>
     /// The pause button's controller: it waits off screen and, on "Slide Back L", slides in past its place
-    /// and settles back. The slide may be triggered from any state, so a later slide out can come back the same way.
+    /// and settles back. The pause and the end of the bout send it out again with "Slide Left", and the resume
+    /// brings it back with "Slide Back", the same way it first came. Every slide may start from any state.
     /// </summary>
     public static AnimatorDefinition CreatePauseButtonAnimator()
     {
@@ -82,12 +83,21 @@ public static class MatchStartWidgets
                 (SlideLength * 0.7f, PauseButtonShownPosition + new Vector2(SlideOvershoot, 0f)),
                 (SlideLength, PauseButtonShownPosition));
 
+        var slideLeft = new AnimationClip("Pause Slide Left", SlideLength * 0.6f)
+            .Vector2Property("", InterfaceProperties.AnchoredPosition, (0f, PauseButtonShownPosition), (SlideLength * 0.6f, PauseButtonOffScreenPosition));
+
         var definition = new AnimatorDefinition("Pause Button");
         definition.AddTrigger(CombatStartManager.PauseButtonSlideTrigger);
+        definition.AddTrigger(StatesManager.SlideLeftTrigger);
+        definition.AddTrigger(StatesManager.SlideBackTrigger);
         definition.AddState(PauseButtonOffScreenState, offScreen);
         definition.AddState(PauseButtonSlideBackLeftState, slideBack);
+        definition.AddState(StatesManager.SlideLeftTrigger, slideLeft);
+        definition.AddState(StatesManager.SlideBackTrigger, slideBack);
         definition.DefaultState = PauseButtonOffScreenState;
         definition.AddAnyStateTransition(PauseButtonSlideBackLeftState).WhenTriggered(CombatStartManager.PauseButtonSlideTrigger);
+        definition.AddAnyStateTransition(StatesManager.SlideLeftTrigger).WhenTriggered(StatesManager.SlideLeftTrigger);
+        definition.AddAnyStateTransition(StatesManager.SlideBackTrigger).WhenTriggered(StatesManager.SlideBackTrigger);
         return definition;
     }
 

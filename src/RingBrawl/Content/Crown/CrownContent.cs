@@ -1,0 +1,87 @@
+using System.Numerics;
+using RingBrawl.Combat;
+using RingBrawl.Content.Arena;
+using RingBrawl.Content.Fighters;
+using RingBrawl.Hud;
+using RingBrawl.Platform.Animation;
+using RingBrawl.Platform.Maths;
+using RingBrawl.Platform.Meshes;
+using RingBrawl.Platform.Scenes;
+using CrownComponent = RingBrawl.Combat.Crown;
+
+namespace RingBrawl.Content.Crown;
+
+/// <summary>
+/// Builds the crown over the player: a gold model with a gem under each point and a ball on each tip, spinning
+/// just over the player's head, and the crown handler on the player's fighter that earns and loses it.
+/// </summary>
+public static class CrownContent
+{
+    public const string CrownName = "Crown";
+    public const string ModelName = "Crown Model";
+
+    /// <summary>Just over the top of the head, below the health bar: worn, not hovering.</summary>
+    public const float Height = 1.97f;
+
+    /// <summary>Degrees a frame: a slow, stately turn, about one and a half turns every two seconds.</summary>
+    public const float RotationSpeed = 4.5f;
+
+    /// <summary>
+    /// The share of the enemy's starting health to deal in one unanswered run. The fighters trade blows
+    /// together, so clean runs are short: on level 1 this is two clean blows at the combo's best, a run that
+    /// a pressed exchange finds and the next blow taken ends. Longer runs need the openings the enemy's
+    /// special attacks leave, and the upgrades shift it level by level; it wants a second look with them.
+    /// </summary>
+    public const float ThresholdPercentage = 0.06f;
+
+    public static CrownBonusHandler Build(Scene scene, FighterRig player, PlayerFighter fighter)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(player);
+        ArgumentNullException.ThrowIfNull(fighter);
+        var crown = AddCrown(scene, player.Root, player.Bone(FighterBone.Neck));
+        return fighter.SceneObject.AddComponent<CrownBonusHandler>()
+            .With("_crown", crown)
+            .With("_thresholdPercentage", ThresholdPercentage);
+    }
+
+    /// <summary>
+    /// The crown hangs from the fighter, keeps a fixed size in the world whatever the fighter is scaled by,
+    /// and follows the fighter's neck across the ring, so it stays over the head as the fighter leans.
+    /// </summary>
+    public static CrownComponent AddCrown(Scene scene, SceneObject fighterRoot, Node follow)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(fighterRoot);
+        ArgumentNullException.ThrowIfNull(follow);
+        var holder = scene.CreateObject(CrownName, fighterRoot);
+        holder.Node.LocalPosition = new Vector3(0f, Height, 0f);
+        holder.AddComponent<UIGlobalScaler>().With("_globalScale", Vector3.One);
+
+        var model = scene.CreateObject(ModelName, holder);
+        AddModelParts(scene, model);
+        holder.AddComponent<AnimationController>().Definition = CrownAnimator.Create(ModelName);
+        return holder.AddComponent<CrownComponent>()
+            .With("_crownMesh", model)
+            .With("_objectToAttach", follow)
+            .With("_rotationSpeed", RotationSpeed);
+    }
+
+    private static void AddModelParts(Scene scene, SceneObject model)
+    {
+        var gold = new Material("Crown Gold", Rgba.FromRgb(0xFFC21F));
+        var pale = new Material("Crown Tips", Rgba.FromRgb(0xFFE9A0));
+        var gem = new Material("Crown Gems", Rgba.FromRgb(0xE8324F));
+        SceneryParts.Add(scene, "Band", model, CrownMesh.Build(), gold, Vector3.Zero);
+        SceneryParts.Add(scene, "Rim", model, PrimitiveMeshes.Torus(CrownMesh.Radius - (CrownMesh.Thickness / 2f), 0.013f, 40, 8), gold, Vector3.Zero);
+
+        var ball = PrimitiveMeshes.Sphere(1f, 12, 8);
+        for (var i = 0; i < CrownMesh.Points; i++)
+        {
+            SceneryParts.Add(scene, $"Tip {i}", model, ball, pale, CrownMesh.TipPosition(i), localScale: new Vector3(0.018f));
+            var spot = CrownMesh.GemPosition(i);
+            var outward = Geometry.LookRotation(new Vector3(spot.X, 0f, spot.Z));
+            SceneryParts.Add(scene, $"Gem {i}", model, ball, gem, spot, outward, new Vector3(0.022f, 0.022f, 0.01f));
+        }
+    }
+}

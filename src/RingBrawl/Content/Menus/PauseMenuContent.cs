@@ -1,0 +1,44 @@
+using System.Numerics;
+using RingBrawl.Match;
+using RingBrawl.Platform.Animation;
+using RingBrawl.Platform.Interface;
+using RingBrawl.Platform.Scenes;
+
+namespace RingBrawl.Content.Menus;
+
+/// <summary>
+/// The pause menu over everything: a dimmed screen that takes every press (nothing of the bout under it
+/// can be touched while paused) and a card with the resume button. Hidden until the pause shows it.
+/// </summary>
+internal static class PauseMenuContent
+{
+    public const string CardName = "Card";
+    public const string ResumeButtonName = "Resume Button";
+
+    private static readonly Vector2 TitlePosition = new(0f, -60f);
+    private static readonly Vector2 TitleSize = new(640f, 140f);
+    private const float TitleFontSize = 112f;
+    private static readonly Vector2 HintPosition = new(0f, 30f);
+    private static readonly Vector2 HintSize = new(640f, 60f);
+    private const float HintFontSize = 44f;
+    private static readonly Vector2 ButtonPosition = new(0f, -100f);
+
+    public static AnimationController Build(SceneObject canvas)
+    {
+        var root = MenuWidgets.Stretch(canvas, "Pause Menu");
+        var menuObject = root.SceneObject;
+        menuObject.AddComponent<UiGroupAlpha>();
+        MenuWidgets.Image(MenuWidgets.Stretch(menuObject, "Dim"), null, MenuPalette.Dim).RaycastTarget = true;
+
+        var card = MenuWidgets.Child(menuObject, CardName, MenuWidgets.Centre, MenuWidgets.Centre, Vector2.Zero, MenuLayout.PauseCardSize);
+        MenuWidgets.Card(card.SceneObject);
+        MenuWidgets.Label(MenuWidgets.Child(card.SceneObject, "Title", MenuWidgets.Top, MenuWidgets.Top, TitlePosition, TitleSize), "PAUSED", TitleFontSize, Platform.Maths.Rgba.White);
+        MenuWidgets.Label(MenuWidgets.Child(card.SceneObject, "Hint", MenuWidgets.Centre, MenuWidgets.Centre, HintPosition, HintSize), "the bout waits for you", HintFontSize, MenuPalette.Caption);
+        MenuWidgets.SinkingButton(card.SceneObject, ResumeButtonName, MenuWidgets.Centre, MenuWidgets.Centre, ButtonPosition, MenuLayout.MenuButtonSize, "RESUME", MenuPalette.ResumeButton, ButtonActions.DisablePause);
+
+        var animator = menuObject.AddComponent<AnimationController>();
+        animator.Definition = MenuAnimators.PauseMenu(CardName);
+        menuObject.SetShown(false);
+        return animator;
+    }
+}

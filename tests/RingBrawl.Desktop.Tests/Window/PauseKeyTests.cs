@@ -1,0 +1,45 @@
+namespace RingBrawl.Desktop.Tests.Window;
+
+/// <summary>
+/// Esc in a real window, pressed from the X server as a person would: it pauses the running bout behind the
+/// dimmed pause menu. The window is alone on an X server of its own, so the click that starts the bout cannot
+/// land on another test's window. (The resume is the same key through the same action, tested without a window.)
+/// </summary>
+public sealed class PauseKeyTests : IDisposable
+{
+    // Arguments: the host, the data folder, the screenshot. The press comes long after the bout has started
+    // even on a slow, busy machine, and long before the last frame on a fast one.
+    private const string Script = """
+        dotnet "$1" --data-dir "$2" --frames 900 --screenshot "$3" &
+        game=$!
+        xdotool search --sync --onlyvisible --pid "$game" --name RingBrawl sleep 1 windowfocus %1 mousemove --window %1 270 700 click 1 sleep 8 key --clearmodifiers Escape
+        wait "$game"
+        """;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("ringbrawl-pause-key-").FullName;
+
+    [ToolsFact("xvfb-run", "xdotool")]
+    public void Esc_pauses_the_running_bout_behind_the_pause_menu()
+    {
+        var shot = Path.Combine(_folder, "after-esc.png");
+        var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
+
+        var (exitCode, errors) = DesktopProcess.RunProgram(
+            "xvfb-run",
+            ["-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", Script, "sh", DesktopProcess.HostPath, data, shot]);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");
+        var image = PngImage.Load(shot);
+
+        // The bottom quarter shows the ring's bright canvas and ropes, unless the pause menu dims the screen.
+        var bottom = image.Height * 3 / 4;
+        var bright = image.CountPixels(0, bottom, image.Width, image.Height - bottom, static c => c.R > 150 && c.G > 150 && c.B > 150);
+        Assert.True(bright < 500, $"{bright} bright pixels in the bottom quarter: the bout is not paused");
+
+        // The bout had begun: its health bars are up, dimmed behind the menu.
+        var green = image.CountPixels(0, 0, image.Width, image.Height, static c => c.G > 90 && c.R < c.G / 2 && c.B < c.G / 2);
+        Assert.True(green > 100, $"{green} pixels of health bar green");
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+}

@@ -1,0 +1,42 @@
+using RingBrawl.Combat;
+using RingBrawl.Platform.Scenes;
+using RingBrawl.Tests.Support;
+
+namespace RingBrawl.Tests.Levels;
+
+/// <summary>The steady frames the crown and the victory add: the crown spinning over the bout, then the menu, badge, confetti and camera.</summary>
+public sealed class OutcomeAllocationTests : IDisposable
+{
+    public OutcomeAllocationTests() => GameStatics.Reset();
+
+    public void Dispose() => GameStatics.Reset();
+
+    [Fact]
+    public void A_held_crown_and_a_crowned_victory_allocate_nothing_once_under_way()
+    {
+        var level = ArenaLevel.Open(
+            new MemoryStore().With("CurrentLevel", 2),
+            scene => scene.Find("Player")!.GetComponent<CrownBonusHandler>()!.With("_thresholdPercentage", 0.25f));
+        level.StartBout();
+        level.Hit(level.Enemy, 95);
+
+        // Long enough for the combo that the blow began to have fallen away: its counting is not the crown's.
+        level.RunFor(8f);
+        var crowned = Allocated(level, 120);
+
+        level.Kill(level.Enemy);
+
+        // Past the menu's appearance and the badge's slide; the confetti is still falling and the camera still lowering.
+        level.RunFor(4f);
+        var aftermath = Allocated(level, 120);
+
+        Assert.Equal((0L, 0L), (crowned, aftermath));
+    }
+
+    private static long Allocated(ArenaLevel level, int frames)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        level.Frames(frames);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+}
