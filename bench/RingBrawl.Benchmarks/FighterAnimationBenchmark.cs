@@ -11,16 +11,19 @@ namespace RingBrawl.Benchmarks;
 
 /// <summary>
 /// One animation step (frame step 5) of the two real fighters trading punches, with their 17 bones and the
-/// punch events, and 60 simple crowd figures of 6 bones cheering in a loop. The allocation column should read 0 B.
+/// punch events, and <see cref="Spectators"/> simple crowd figures of 6 bones cheering in a loop (the cost as
+/// the crowd grows). The allocation column should read 0 B.
 /// </summary>
 [MemoryDiagnoser]
 public class FighterAnimationBenchmark
 {
-    private const int CrowdFigures = 60;
     private const int CrowdBones = 6;
 
     private Engine _engine = null!;
     private AnimationSystem _animation = null!;
+
+    [Params(0, 60, 240)]
+    public int Spectators { get; set; } = 60;
 
     [GlobalSetup]
     public void Setup()
@@ -45,7 +48,7 @@ public class FighterAnimationBenchmark
     [Benchmark]
     public void AnimationStep() => _animation.Run(_engine);
 
-    private static void AddCrowd(Scene scene)
+    private void AddCrowd(Scene scene)
     {
         var clip = new AnimationClip("Cheer", 0.8f, looping: true);
         var bent = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.5f);
@@ -58,7 +61,7 @@ public class FighterAnimationBenchmark
 
         var crowd = new AnimatorDefinition("Crowd");
         crowd.AddState("Cheer", clip);
-        for (var c = 0; c < CrowdFigures; c++)
+        for (var c = 0; c < Spectators; c++)
         {
             var parent = scene.CreateObject($"Spectator {c}");
             var controller = parent.AddComponent<AnimationController>();

@@ -9,19 +9,24 @@ using RingBrawl.Platform.Physics;
 namespace RingBrawl.Benchmarks;
 
 /// <summary>
-/// One physics step of the arena with the two standing fighters (capsules on the canvas, bones following
-/// their clips as kinematic triggers, attack triggers tested) and two more fighters thrown down as ragdolls,
-/// pushed again every two seconds so that they tumble rather than sleep. The allocation column should read 0 B.
+/// One physics step of the arena with the bout's two fighters standing on the canvas (capsules, bones
+/// following their clips as kinematic triggers, attack triggers tested) and <see cref="Ragdolls"/> more
+/// fighters thrown down as ragdolls beside them, pushed again every two seconds so that they tumble rather
+/// than sleep: 0 is a plain bout, 2 a bout with two bodies tumbling, 8 the cost as the count grows. The
+/// allocation column should read 0 B.
 /// </summary>
 [MemoryDiagnoser]
 public class FighterPhysicsBenchmark
 {
     private const float Step = 0.02f;
 
-    private readonly List<FighterRig> _ragdolls = [];
+    private readonly List<FighterRig> _fighters = [];
     private Engine _engine = null!;
     private PhysicsWorld _world = null!;
     private int _step;
+
+    [Params(0, 2, 8)]
+    public int Ragdolls { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -31,14 +36,23 @@ public class FighterPhysicsBenchmark
         _engine.RegisterScene("Arena", scene =>
         {
             ArenaSceneryBuilder.Build(scene);
-            var meshes = new FighterMeshes();
-            _ragdolls.Add(FighterModel.Build(scene, FighterKind.Player, FighterLook.Player(), meshes, new Vector3(-1.6f, ArenaScenery.CanvasHeight, 0f), 90f));
-            _ragdolls.Add(FighterModel.Build(scene, FighterKind.Enemy, FighterLook.Enemy(), meshes, new Vector3(1.6f, ArenaScenery.CanvasHeight, 0f), -90f));
+            var meshes = FighterMeshes.Shared;
+            var pairs = (Ragdolls + 1) / 2;
+            for (var pair = 0; pair < pairs; pair++)
+            {
+                var z = (pair - ((pairs - 1) / 2f)) * 1.2f;
+                _fighters.Add(FighterModel.Build(scene, FighterKind.Player, FighterLook.Player(), meshes, new Vector3(-1.6f, ArenaScenery.CanvasHeight, z), 90f));
+                _fighters.Add(FighterModel.Build(scene, FighterKind.Enemy, FighterLook.Enemy(), meshes, new Vector3(1.6f, ArenaScenery.CanvasHeight, z), -90f));
+            }
         });
         _engine.LoadScene(0);
         _engine.Frame(Step);
-        ShowcaseTimeline.DropAsRagdoll(_ragdolls[0], _ragdolls[1]);
-        ShowcaseTimeline.DropAsRagdoll(_ragdolls[1], _ragdolls[0]);
+        for (var i = 0; i < Ragdolls; i++)
+        {
+            // Each pair faces each other; a fighter is pushed away from its partner.
+            ShowcaseTimeline.DropAsRagdoll(_fighters[i], _fighters[i ^ 1]);
+        }
+
         for (var i = 0; i < 50; i++)
         {
             _engine.Frame(Step);
@@ -50,8 +64,10 @@ public class FighterPhysicsBenchmark
     {
         if (++_step % 100 == 0)
         {
-            _ragdolls[0].Ragdoll.PushRagdoll(400f, Vector3.UnitX);
-            _ragdolls[1].Ragdoll.PushRagdoll(400f, -Vector3.UnitX);
+            for (var i = 0; i < Ragdolls; i++)
+            {
+                _fighters[i].Ragdoll.PushRagdoll(400f, i % 2 == 0 ? Vector3.UnitX : -Vector3.UnitX);
+            }
         }
 
         _world.Simulate(Step);

@@ -1,3 +1,4 @@
+using RingBrawl.Desktop.Balance;
 using RingBrawl.Desktop.Hosting;
 using RingBrawl.Desktop.Options;
 
@@ -25,6 +26,11 @@ internal static class Program
             return PoseAssetCommand.Run(posePath);
         }
 
+        if (options.BalanceReport)
+        {
+            return BalanceReport.Run(options);
+        }
+
         var launch = GameLauncher.Prepare(options);
         if (launch is not { Engine: { } engine, Session: { } session })
         {
@@ -34,7 +40,7 @@ internal static class Program
 
         using (session)
         {
-            return session.ExitCode(options.Headless ? HeadlessRunner.Run(engine, options) : WindowHost.Run(engine, options));
+            return session.ExitCode(options.Headless ? HeadlessRunner.Run(engine, options) : WindowHost.Run(engine, options, session.FolderPath));
         }
     }
 }

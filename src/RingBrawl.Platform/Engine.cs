@@ -185,6 +185,7 @@ public sealed class Engine
     {
         var frameTime = Math.Clamp(float.IsFinite(realSeconds) ? realSeconds : 0f, 0f, Time.MaxFrameTime);
         _inFrame = true;
+        Time.RunningSlowly = realSeconds > Time.MaxFrameTime;
         try
         {
             Time.FrameCount++;
@@ -254,8 +255,17 @@ public sealed class Engine
 
         // A small tolerance keeps 0.02 s frames from missing a step to rounding.
         var stepsRan = false;
+        var stepsLeft = Time.MaxStepsPerFrame;
         while (Time.PhysicsAccumulator >= step - 1e-6)
         {
+            if (stepsLeft-- == 0)
+            {
+                // Behind by more than a frame may catch up: the backlog is dropped, not carried into the next frame.
+                Time.PhysicsAccumulator %= step;
+                Time.RunningSlowly = true;
+                break;
+            }
+
             stepsRan = true;
             Time.PhysicsAccumulator -= step;
             Time.PhysicsStepCount++;
@@ -282,6 +292,11 @@ public sealed class Engine
         if (stepsRan)
         {
             Pointer.PhysicsStepsRan();
+        }
+
+        if (Time.RunningSlowly)
+        {
+            Time.SlowFrameCount++;
         }
     }
 

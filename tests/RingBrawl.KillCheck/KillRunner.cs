@@ -4,9 +4,10 @@ using System.Globalization;
 namespace RingBrawl.KillCheck;
 
 /// <summary>
-/// Each round plants a pending reward, starts a scripted headless run on the folder, kills it hard at a random
-/// moment and checks the coins: the level start either paid the reward in full or left it pending, and the sum of
-/// coins and pending reward is what it was before the run.
+/// Each round plants a pending reward, starts the game headless on the folder, kills it hard at a random moment
+/// and checks the coins: the level start either paid the reward in full or left it pending, and the sum of coins
+/// and pending reward is what it was before the run. The game is left on its opening screen, untouched: a
+/// scripted player would buy upgrades and win rewards, and the sum would move for reasons of its own.
 /// </summary>
 internal sealed class KillRunner
 {
@@ -117,8 +118,7 @@ internal sealed class KillRunner
         };
         foreach (var argument in new[]
                  {
-                     _settings.Host, "--headless", "--autoplay", "--bouts", _settings.Bouts.ToString(CultureInfo.InvariantCulture),
-                     "--data-dir", _folder, "--seed", round.ToString(CultureInfo.InvariantCulture),
+                     _settings.Host, "--headless", "--data-dir", _folder, "--seed", round.ToString(CultureInfo.InvariantCulture),
                  })
         {
             start.ArgumentList.Add(argument);

@@ -2,13 +2,13 @@ using System.Globalization;
 
 namespace RingBrawl.KillCheck;
 
-/// <summary>How many kills, of which runs of the game, and the range of moments after the start to kill at.</summary>
-internal sealed record KillSettings(string Host, int Runs, int Bouts, int MinDelayMilliseconds, int MaxDelayMilliseconds, int Seed)
+/// <summary>How many kills, and the range of moments after the start to kill at.</summary>
+internal sealed record KillSettings(string Host, int Runs, int MinDelayMilliseconds, int MaxDelayMilliseconds, int Seed)
 {
     public static KillSettings? Parse(IReadOnlyList<string> args)
     {
         string? host = null;
-        int runs = 200, bouts = 3, minDelay = 0, maxDelay = 3000, seed = 1;
+        int runs = 200, minDelay = 0, maxDelay = 3000, seed = 1;
         for (var i = 0; i + 1 < args.Count; i += 2)
         {
             var value = args[i + 1];
@@ -19,9 +19,6 @@ internal sealed record KillSettings(string Host, int Runs, int Bouts, int MinDel
                     break;
                 case "--runs":
                     runs = Number(value);
-                    break;
-                case "--bouts":
-                    bouts = Number(value);
                     break;
                 case "--min-delay-ms":
                     minDelay = Number(value);
@@ -39,7 +36,7 @@ internal sealed record KillSettings(string Host, int Runs, int Bouts, int MinDel
 
         return host is null || args.Count % 2 != 0 || minDelay > maxDelay
             ? null
-            : new KillSettings(host, runs, bouts, minDelay, maxDelay, seed);
+            : new KillSettings(host, runs, minDelay, maxDelay, seed);
     }
 
     private static int Number(string text) => int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);

@@ -4,7 +4,7 @@ using RingBrawl.KillCheck;
 // Kills the game at random moments and checks after each kill that its saved coins were neither lost nor
 // paid twice. Also plants and shows saved values, to set up a crash by hand.
 const string Usage = """
-    usage: RingBrawl.KillCheck kills <data folder> --host <RingBrawl.Desktop.dll> [--runs N] [--bouts N] [--min-delay-ms N] [--max-delay-ms N] [--seed N]
+    usage: RingBrawl.KillCheck kills <data folder> --host <RingBrawl.Desktop.dll> [--runs N] [--min-delay-ms N] [--max-delay-ms N] [--seed N]
            RingBrawl.KillCheck plant <data folder> KEY=VALUE...
            RingBrawl.KillCheck show <data folder>
     """;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using RingBrawl.Autoplay;
+using RingBrawl.Desktop.Balance;
 using RingBrawl.Desktop.Options;
 using RingBrawl.Platform;
 
@@ -15,17 +16,26 @@ internal static class HeadlessRunner
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(options);
+        var measured = MeasuredRun.For(engine, options.Frames);
         if (!options.Autoplay)
         {
             for (var frame = 0; (options.Frames is null || frame < options.Frames) && !engine.QuitRequested; frame++)
             {
+                measured?.BeginFrame();
                 engine.Frame(FrameTime);
+                measured?.EndFrame();
             }
 
+            PrintClosingLine(measured);
             return 0;
         }
 
-        var runner = new BoutRunner(engine, new AutoPlayer(engine.Random.Seed));
+        if (options.Career is { } career)
+        {
+            return CareerWorker.Run(engine, options, career);
+        }
+
+        var runner = new BoutRunner(engine, new AutoPlayer(engine.Random.Seed)) { FrameTimes = measured?.Frames };
         if (options.Frames is { } budget)
         {
             runner.ShouldStop = () => runner.Frames >= budget;
@@ -45,10 +55,21 @@ internal static class HeadlessRunner
 
         clock.Stop();
         var seconds = Math.Max(clock.Elapsed.TotalSeconds, 1e-9);
+
+        // The bouts' summary stays the last line, with the seed at its end.
+        PrintClosingLine(measured);
         Console.WriteLine($"{ended} of {requested} bouts ended, {runner.Frames} frames in {seconds:0.0} s of wall-clock time: {runner.Frames / seconds:0} frames per second; seed {engine.Random.Seed}");
 
         // A frame budget that ends the run early is a normal end too.
         var stoppedByBudget = options.Frames is { } frames && runner.Frames >= frames;
         return ended == requested || stoppedByBudget ? 0 : 1;
+    }
+
+    private static void PrintClosingLine(MeasuredRun? measured)
+    {
+        if (measured is not null)
+        {
+            Console.WriteLine(measured.Describe());
+        }
     }
 }

@@ -12,13 +12,18 @@ internal static class WindowHost
 {
     public const string Title = "RingBrawl";
 
-    /// <summary>Runs until the window closes, the requested frames are done or a quit is requested; returns the process exit code.</summary>
-    public static int Run(Engine engine, DesktopOptions options)
+    /// <summary>
+    /// Runs until the window closes, the requested frames are done or a quit is requested; returns the process
+    /// exit code. The data folder, when the run has one, keeps the fonts' atlases for the next start.
+    /// </summary>
+    public static int Run(Engine engine, DesktopOptions options, string? dataFolder = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(options);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+
+        // No multisampling: on a software rasteriser it doubles the frame; the renderer smooths edges itself.
+        var flags = ConfigFlags.ResizableWindow;
         if (options.Fullscreen)
         {
             flags |= ConfigFlags.FullscreenMode;
@@ -39,11 +44,15 @@ internal static class WindowHost
             // Esc is the window library's quit key by default; here it pauses and resumes the bout, and a
             // stray press must not throw a bout away. Closing the window is how the game quits.
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(60);
+
+            // A run that ends by a frame count measures what a frame costs, so it is not held to 60 a second.
+            Raylib.SetTargetFPS(options.Frames is null ? 60 : 0);
 
             // Opened before the slow renderer set-up, so a click while the window loads is not lost.
             using var pointerInput = options.Autoplay ? null : PointerInput.Open();
-            using var renderer = new SceneRenderer();
+
+            // Building the font atlases is most of a start; later starts read them from the data folder.
+            using var renderer = new SceneRenderer(dataFolder is null ? null : Path.Combine(dataFolder, "cache"));
             return Loop(engine, options, renderer, pointerInput);
         }
         finally
@@ -58,8 +67,10 @@ internal static class WindowHost
         // the same every time.
         var fixedStep = options.Frames is not null || options.Autoplay;
         var autoplay = options.Autoplay ? new AutoplaySession(engine, options) : null;
+        var measured = MeasuredRun.For(engine, options.Frames);
         for (var frame = 1; !Raylib.WindowShouldClose() && !engine.QuitRequested; frame++)
         {
+            measured?.BeginFrame();
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
             engine.ScreenWidth = width;
@@ -89,10 +100,16 @@ internal static class WindowHost
             }
 
             Raylib.EndDrawing();
+            measured?.EndFrame();
             if (last)
             {
                 break;
             }
+        }
+
+        if (measured is not null)
+        {
+            Console.WriteLine(measured.Describe());
         }
 
         return 0;

@@ -1,3 +1,5 @@
+using RingBrawl.Autoplay;
+
 namespace RingBrawl.Desktop.Options;
 
 /// <summary>What the command line asked of the desktop host.</summary>
@@ -29,17 +31,32 @@ internal sealed record DesktopOptions
 
     public bool Fullscreen { get; init; }
 
-    /// <summary>The game plays itself through the pointer: taps the start area, steers, pauses now and then, presses on through the menus.</summary>
+    /// <summary>The game plays itself through the pointer: buys upgrades it can afford, taps the start area, steers, pauses now and then, presses on through the menus.</summary>
     public bool Autoplay { get; init; }
 
-    /// <summary>With --autoplay --headless: how many bouts to play, each next level loaded from the outcome's menu.</summary>
+    /// <summary>With --autoplay --headless: how many bouts the career plays, each next level loaded from the outcome's menu.</summary>
     public int? Bouts { get; init; }
 
     /// <summary>With --autoplay in a window: seconds of play between numbered screenshots.</summary>
     public float? ScreenshotEvery { get; init; }
 
-    /// <summary>The folder for numbered screenshots.</summary>
+    /// <summary>The folder for numbered screenshots, or for the balance report's files.</summary>
     public string? OutputDirectory { get; init; }
+
+    /// <summary>With --headless --autoplay: play one career as this player and print it as a line of JSON.</summary>
+    public CareerPlayer? Career { get; init; }
+
+    /// <summary>Play careers of both scripted players in processes of their own and report the balance by level.</summary>
+    public bool BalanceReport { get; init; }
+
+    /// <summary>The levels a balance report (or a career) covers; null for <see cref="LevelRange.Default"/>.</summary>
+    public LevelRange? Levels { get; init; }
+
+    /// <summary>With --balance-report: careers for each player; null for the report's default.</summary>
+    public int? Careers { get; init; }
+
+    /// <summary>With --balance-report: careers played at once; null for one per core.</summary>
+    public int? Jobs { get; init; }
 
     /// <summary>A scene made for a test instead of the game's (not listed in the usage).</summary>
     public string? TestScene { get; init; }

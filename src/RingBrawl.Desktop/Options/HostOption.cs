@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using RingBrawl.Autoplay;
 
 namespace RingBrawl.Desktop.Options;
 
@@ -66,6 +67,10 @@ internal sealed class HostOption
                 : number > maximum ? (number, $"must be at most {maximum}, not {number}")
                 : (number, null);
         }, set);
+
+    /// <summary>A range of levels, "A-B" or "A".</summary>
+    public static HostOption Levels(string name, string valueName, string description, Func<DesktopOptions, LevelRange, DesktopOptions> set) =>
+        Valued(name, valueName, description, static text => LevelRange.TryParse(text, out var range, out var problem) ? (range, null) : (range, problem), set);
 
     /// <summary>A positive, finite number of seconds.</summary>
     public static HostOption Seconds(string name, string valueName, string description, Func<DesktopOptions, float, DesktopOptions> set) =>

@@ -1,5 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Help;
+using RingBrawl.Autoplay;
+using RingBrawl.Desktop.Balance;
 using RingBrawl.Desktop.TestScenes;
 
 namespace RingBrawl.Desktop.Options;
@@ -36,14 +38,24 @@ internal static class HostOptions
             static (options, value) => options with { ScreenshotPath = value }),
         HostOption.Switch("--headless", "no window: step the same engine at a fixed 60 Hz as fast as it goes",
             static options => options with { Headless = true }),
-        HostOption.Switch("--autoplay", "the game plays itself the way a person would, through the pointer: it taps the start area, steers into the fight, in some bouts pauses for a moment, and presses the outcome menu's button to go on",
+        HostOption.Switch("--autoplay", "the game plays itself the way a person would, through the pointer: on the opening screen it presses an upgrade card while it can afford one, taps the start area, steers into the fight, in some bouts pauses for a moment, and presses the outcome menu's button to go on",
             static options => options with { Autoplay = true }),
-        HostOption.Number("--bouts", "N", "with --autoplay --headless: play N bouts (each next level loaded from the outcome's menu), print one line per bout and a summary with the frames per second",
+        HostOption.Number("--bouts", "N", "with --autoplay --headless: play a career of N bouts (each next level loaded from the outcome's menu), print one line per bout (outcome, level, seconds of play, reward, coins, upgrade levels, crown) and a summary with the frames per second",
             1, int.MaxValue, static (options, value) => options with { Bouts = value }),
         HostOption.Seconds("--screenshot-every", "S", "with --autoplay in a window: save a numbered screenshot every S seconds of play into the folder of --out",
             static (options, value) => options with { ScreenshotEvery = value }),
-        HostOption.Text("--out", "DIR", "the folder for the screenshots of --screenshot-every",
+        HostOption.Text("--out", "DIR", "the folder for the screenshots of --screenshot-every, or for the files of --balance-report",
             static (options, value) => options with { OutputDirectory = value }),
+        HostOption.Choice("--career", "PLAYER", $"with --headless --autoplay: play one career of the balance report as PLAYER ({string.Join(" or ", CareerPlayers.Names)}) from the saved level (level 1 in memory) until it has won the last level of --levels or lost {CareerPlan.DefaultMaxDefeatsInARow} bouts in a row on one level, and print it as one line of JSON",
+            CareerPlayers.Names, static (options, value) => options with { Career = CareerPlayers.TryParse(value, out var player) ? player : null }),
+        HostOption.Switch("--balance-report", $"play careers of both scripted players headless, each in a process of its own, several at once: print a table of the bouts by level and write balance.csv and balance.png into the folder of --out; career i of each player is seeded with --seed plus i (default {BalanceReportDefaults.Seed}); no progress is kept",
+            static options => options with { BalanceReport = true }),
+        HostOption.Levels("--levels", "A-B", $"with --balance-report or --career: the levels to report, from 1 to {LevelRange.MaxLevel} (default {LevelRange.Default}); every career starts on level 1 and ends once it has won level B",
+            static (options, value) => options with { Levels = value }),
+        HostOption.Number("--careers", "N", $"with --balance-report: careers for each of the two players (default {BalanceReportDefaults.Careers})",
+            1, 100000, static (options, value) => options with { Careers = value }),
+        HostOption.Number("--jobs", "N", "with --balance-report: careers played at once (default: one per core)",
+            1, 1024, static (options, value) => options with { Jobs = value }),
         HostOption.Switch("--showcase", "instead of the game, play every fighter animation in turn in the arena, then drop the player as a ragdoll",
             static options => options with { Showcase = true }),
         HostOption.Choice("--test-scene", "NAME", $"instead of the game, open a scene made to check the host's drawing: {string.Join(" or ", TestSceneCatalog.Builders.Keys)}",

@@ -58,6 +58,11 @@ internal static class OptionsParser
             return Fail("--bouts needs --autoplay");
         }
 
+        if (BalanceProblem(options) is { } balanceProblem)
+        {
+            return Fail(balanceProblem);
+        }
+
         if (options.ScreenshotEvery is not null)
         {
             if (!options.Autoplay || options.Headless)
@@ -82,6 +87,47 @@ internal static class OptionsParser
         }
 
         return CommandLine.Run(options);
+    }
+
+    /// <summary>The report and the careers it runs take only their own options and the few that shape a career.</summary>
+    private static string? BalanceProblem(DesktopOptions options)
+    {
+        if (options.BalanceReport)
+        {
+            (bool Given, string Name)[] others =
+            [
+                (options.Headless, "--headless"), (options.Autoplay, "--autoplay"), (options.Bouts is not null, "--bouts"),
+                (options.Career is not null, "--career"), (options.Frames is not null, "--frames"), (options.ScreenshotPath is not null, "--screenshot"),
+                (options.ScreenshotEvery is not null, "--screenshot-every"), (options.Showcase, "--showcase"), (options.TestScene is not null, "--test-scene"),
+                (options.DataDirectory is not null, "--data-dir"), (options.Fullscreen, "--fullscreen"),
+            ];
+            if (others.FirstOrDefault(static other => other.Given) is { Given: true } other)
+            {
+                return $"--balance-report plays its careers by itself and cannot be combined with {other.Name}";
+            }
+
+            return options.OutputDirectory is null ? "--balance-report needs --out DIR" : null;
+        }
+
+        if (options.Career is not null)
+        {
+            if (!options.Headless || !options.Autoplay)
+            {
+                return "--career needs --headless --autoplay";
+            }
+
+            if (options.Bouts is not null)
+            {
+                return "--career plays until the career ends and cannot be combined with --bouts";
+            }
+        }
+
+        if (options.Levels is not null && !options.BalanceReport && options.Career is null)
+        {
+            return "--levels needs --balance-report or --career";
+        }
+
+        return options.Careers is not null || options.Jobs is not null ? $"{(options.Careers is not null ? "--careers" : "--jobs")} needs --balance-report" : null;
     }
 
     // The library's messages are sentences ("Unrecognized command or argument 'x'."); ours are clauses.

@@ -15,26 +15,49 @@ namespace RingBrawl.Desktop.Rendering;
 /// <summary>
 /// Draws what the engine's scenes hold, seen from the main camera: the sky, every active mesh renderer,
 /// soft blob shadows under figures, blended materials farthest first, particles and world-space
-/// canvases; then the screen canvases over the whole window. Needs an open window.
+/// canvases, all through the edge-smoothing pass; then the screen canvases over the whole window. Meshes
+/// go down instanced, one draw per mesh and shading, from one upload of the frame's instances. Needs an
+/// open window.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
+    private const int UnusedFramesBeforeRelease = 600;
+
     private static readonly Rgba NoCameraColor = new(0.02f, 0.02f, 0.03f);
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f));
 
     private readonly ShaderLibrary _shaders = new();
     private readonly MeshCache _meshes = new();
     private readonly ParticleRenderer _particles = new();
-    private readonly InterfaceRenderer _interface = new();
-    private readonly Mesh _blobDisc = PrimitiveMeshes.Disc(0.5f, 32);
+    private readonly InterfaceRenderer _interface;
+    private readonly EdgeSmoothing _smoothing = new();
+    private readonly RendererTable _table = new();
+    private readonly InstanceBuffer _instances = new();
+    private readonly Dictionary<DrawBatchKey, DrawBatch> _batches = [];
+    private readonly List<DrawBatch> _batchOrder = new(64);
+    private readonly List<DrawBatchKey> _released = new(16);
+    private readonly DrawBatch _blobs;
     private readonly List<Camera> _cameras = new(4);
     private readonly List<Light> _lights = new(2);
-    private readonly List<MeshRenderer> _renderers = new(512);
     private readonly List<BlobShadow> _shadows = new(16);
     private readonly List<TransparentDraw> _transparent = new(64);
+    private int _frame;
 
     // Raylib sets up 3D drawing from a camera; the real matrices replace its result straight after.
     private readonly Camera3D _placeholder = new(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective);
+
+    /// <summary>Needs an open window; with a cache folder, the font atlases are read from and kept there.</summary>
+    public SceneRenderer(string? fontCacheFolder = null)
+    {
+        _interface = new InterfaceRenderer(fontCacheFolder);
+        _blobs = new DrawBatch(PrimitiveMeshes.Disc(0.5f, 32), Shading.Transparent, null);
+    }
+
+    /// <summary>Draws issued for meshes in the last frame; a batched scene issues one per mesh and shading.</summary>
+    public int LastMeshDraws { get; private set; }
+
+    /// <summary>How often the table of renderers was built anew; a steady scene builds it once.</summary>
+    public int RendererTableRebuilds => _table.Rebuilds;
 
     public void Draw(Engine engine, int width, int height)
     {
@@ -49,34 +72,35 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
 
+        _smoothing.Begin(width, height);
         Raylib.ClearBackground(ColorConversion.ToRaylib(camera.Background));
         var view = ViewProjection.For(camera, width / (float)Math.Max(height, 1));
-        _shaders.ApplyScene(Lighting(engine, camera, view));
+        _shaders.ApplyScene(Lighting(engine, camera, view), view.View * view.Projection);
 
         Raylib.BeginMode3D(_placeholder);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
 
-        _renderers.Clear();
-        engine.CollectActive(_renderers);
-        DrawPass(Shading.Sky, view);
-        DrawPass(Shading.Lit, view);
-        DrawPass(Shading.Unlit, view);
-        DrawBlobShadows(engine);
-        DrawTransparent();
+        _table.Refresh(engine);
+        Collect(engine, view);
+        LastMeshDraws = 0;
+        DrawMeshes();
         _particles.Draw(engine, camera);
         _interface.DrawWorld();
 
         Raylib.EndMode3D();
+        _smoothing.End();
         _interface.DrawScreen(engine.ScreenHeight);
-        _renderers.Clear();
         _meshes.EndFrame();
+        ReleaseUnusedBatches();
     }
 
     public void Dispose()
     {
         _interface.Dispose();
         _particles.Dispose();
+        _instances.Dispose();
+        _smoothing.Dispose();
         _meshes.Dispose();
         _shaders.Dispose();
     }
@@ -98,55 +122,71 @@ internal sealed class SceneRenderer : IDisposable
             fog);
     }
 
-    private void DrawPass(Shading shading, ViewProjection view)
+    /// <summary>Sorts this frame's meshes into their batches, the blended ones into a list, and lays out the instances.</summary>
+    private void Collect(Engine engine, ViewProjection view)
     {
-        var sky = shading == Shading.Sky;
-        if (sky)
+        foreach (var batch in _batchOrder)
         {
-            // The dome is seen from inside and sits behind everything, wherever its surface happens to be.
-            Rlgl.DisableDepthMask();
-            Rlgl.DisableBackfaceCulling();
+            batch.Clear();
         }
 
-        var program = _shaders.For(shading);
-        for (var i = 0; i < _renderers.Count; i++)
+        _blobs.Clear();
+        _transparent.Clear();
+        for (var i = 0; i < _table.Count; i++)
         {
-            var renderer = _renderers[i];
-            var material = renderer.SharedMaterial;
-            if (material is null || !TryGetMesh(renderer, out var mesh))
+            var entry = _table[i];
+            var material = entry.Renderer.SharedMaterial;
+            var holder = entry.Holder;
+            if (material is null || holder?.Mesh is not { } mesh || !holder.IsActive)
             {
                 continue;
             }
 
-            var model = Handedness.ModelToRaylib(renderer.Node.LocalToWorld);
-            if (material.Shading == Shading.Transparent && shading == Shading.Lit)
+            var model = Handedness.ModelToRaylib(_table.WorldOf(entry));
+            var instance = new InstanceData(model, material.Color.ToVector4());
+            if (material.Shading == Shading.Transparent)
             {
-                var distance = Vector3.DistanceSquared(model.Translation, view.RaylibEye);
-                _transparent.Add(new TransparentDraw(mesh, material, model, distance));
+                _transparent.Add(new TransparentDraw(mesh, material, instance, Vector3.DistanceSquared(model.Translation, view.RaylibEye)));
+                continue;
             }
-            else if (material.Shading == shading)
+
+            var uniforms = material.FloatCount > 0 ? material : null;
+            var target = entry.Batch;
+            if (target is null || !ReferenceEquals(target.Mesh, mesh) || target.Shading != material.Shading || !ReferenceEquals(target.Uniforms, uniforms))
             {
-                program.Draw(mesh, material, model);
+                target = BatchFor(new DrawBatchKey(mesh, material.Shading, uniforms));
+                entry.Batch = target;
+            }
+
+            target.Add(instance);
+        }
+
+        CollectBlobShadows(engine);
+        _transparent.Sort(TransparentDraw.FarthestFirst);
+
+        _instances.Clear();
+        foreach (var batch in _batchOrder)
+        {
+            if (batch.Count > 0)
+            {
+                batch.First = _instances.Add(batch.Instances);
+                batch.LastUsedFrame = _frame;
             }
         }
 
-        if (sky)
+        _blobs.First = _instances.Add(_blobs.Instances);
+        foreach (var draw in _transparent)
         {
-            Rlgl.EnableBackfaceCulling();
-            Rlgl.EnableDepthMask();
+            _instances.Add([draw.Instance]);
         }
+
+        _instances.Upload();
     }
 
-    private void DrawBlobShadows(Engine engine)
+    private void CollectBlobShadows(Engine engine)
     {
         _shadows.Clear();
         engine.CollectActive(_shadows);
-        if (_shadows.Count == 0 || !_meshes.TryGet(_blobDisc, out var disc))
-        {
-            return;
-        }
-
-        Rlgl.DisableDepthMask();
         foreach (var shadow in _shadows)
         {
             var position = shadow.Node.Position;
@@ -161,41 +201,109 @@ internal sealed class SceneRenderer : IDisposable
             var diameter = 2f * shadow.Radius * (0.6f + (0.4f * fade));
             var placement = Matrix4x4.CreateScale(diameter, 1f, diameter)
                 * Matrix4x4.CreateTranslation(position.X, shadow.GroundHeight + 0.008f, position.Z);
-            var color = new Rgba(0f, 0f, 0f, Math.Clamp(shadow.Opacity * fade, 0f, 1f));
-            _shaders.Blob.Draw(disc, color, null, Handedness.ModelToRaylib(placement));
+            var opacity = Math.Clamp(shadow.Opacity * fade, 0f, 1f);
+            _blobs.Add(new InstanceData(Handedness.ModelToRaylib(placement), new Vector4(0f, 0f, 0f, opacity)));
         }
 
-        Rlgl.EnableDepthMask();
         _shadows.Clear();
     }
 
-    private void DrawTransparent()
+    private void DrawMeshes()
     {
-        if (_transparent.Count == 0)
+        // Depth first, then shading against it: the floor, the platform and the canvas lie on top of each
+        // other and the figures' parts overlap, and a software rasteriser pays for every shaded pixel.
+        Rlgl.ColorMask(false, false, false, false);
+        DrawBatches(Shading.Lit, _shaders.Depth);
+        DrawBatches(Shading.Unlit, _shaders.Depth);
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.DisableDepthMask();
+        DrawBatches(Shading.Lit, _shaders.Lit);
+        DrawBatches(Shading.Unlit, _shaders.Unlit);
+
+        // The dome is seen from inside; pushed onto the far plane, it fills only what nothing else covers.
+        Rlgl.DisableBackfaceCulling();
+        DrawBatches(Shading.Sky, _shaders.Sky);
+        Rlgl.EnableBackfaceCulling();
+
+        DrawBatch(_shaders.Blob, _blobs.Mesh, null, _blobs.First, _blobs.Count);
+        var first = _blobs.First + _blobs.Count;
+        for (var i = 0; i < _transparent.Count; i++)
+        {
+            var draw = _transparent[i];
+            DrawBatch(_shaders.Lit, draw.Mesh, draw.Material.FloatCount > 0 ? draw.Material : null, first + i, 1);
+        }
+
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DisableShader();
+    }
+
+    private void DrawBatches(Shading shading, ShaderProgram program)
+    {
+        foreach (var batch in _batchOrder)
+        {
+            if (batch.Shading == shading && batch.Count > 0)
+            {
+                DrawBatch(program, batch.Mesh, batch.Uniforms, batch.First, batch.Count);
+            }
+        }
+    }
+
+    private void DrawBatch(ShaderProgram program, Mesh source, Material? uniforms, int first, int count)
+    {
+        if (count == 0 || !_meshes.TryGet(source, out var mesh) || !Rlgl.EnableVertexArray(mesh.VaoId))
         {
             return;
         }
 
-        _transparent.Sort(TransparentDraw.FarthestFirst);
-        Rlgl.DisableDepthMask();
-        foreach (var draw in _transparent)
+        program.Begin();
+        program.SetFloats(uniforms, reset: false);
+        _instances.Bind(first);
+        unsafe
         {
-            _shaders.Lit.Draw(draw.Mesh, draw.Material, draw.Model);
+            Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
         }
 
-        Rlgl.EnableDepthMask();
-        _transparent.Clear();
+        program.SetFloats(uniforms, reset: true);
+        LastMeshDraws++;
     }
 
-    private bool TryGetMesh(MeshRenderer renderer, out Raylib_cs.Mesh mesh)
+    private DrawBatch BatchFor(DrawBatchKey key)
     {
-        var holder = renderer.SceneObject.GetComponent<MeshHolder>();
-        if (holder?.Mesh is { } source && holder.IsActive)
+        if (!_batches.TryGetValue(key, out var batch))
         {
-            return _meshes.TryGet(source, out mesh);
+            batch = new DrawBatch(key.Mesh, key.Shading, key.Uniforms);
+            _batches.Add(key, batch);
+            _batchOrder.Add(batch);
         }
 
-        mesh = default;
-        return false;
+        return batch;
+    }
+
+    /// <summary>Now and then lets go of batches nothing has drawn into for a while (a discarded scene's meshes).</summary>
+    private void ReleaseUnusedBatches()
+    {
+        _frame++;
+        if (_frame % UnusedFramesBeforeRelease != 0)
+        {
+            return;
+        }
+
+        foreach (var (key, batch) in _batches)
+        {
+            if (_frame - batch.LastUsedFrame > UnusedFramesBeforeRelease)
+            {
+                _released.Add(key);
+            }
+        }
+
+        foreach (var key in _released)
+        {
+            _batchOrder.Remove(_batches[key]);
+            _batches.Remove(key);
+        }
+
+        _released.Clear();
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using RingBrawl.Platform.Meshes;
 
 namespace RingBrawl.Desktop.Rendering;
@@ -9,8 +10,9 @@ internal sealed class ShaderLibrary : IDisposable
     {
         Lit = new ShaderProgram("lit", ShaderSources.Vertex, ShaderSources.LitFragment);
         Unlit = new ShaderProgram("unlit", ShaderSources.Vertex, ShaderSources.UnlitFragment);
-        Sky = new ShaderProgram("sky", ShaderSources.Vertex, ShaderSources.SkyFragment);
+        Sky = new ShaderProgram("sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
         Blob = new ShaderProgram("blob shadow", ShaderSources.Vertex, ShaderSources.BlobFragment);
+        Depth = new ShaderProgram("depth", ShaderSources.Vertex, ShaderSources.DepthFragment);
     }
 
     public ShaderProgram Lit { get; }
@@ -21,19 +23,16 @@ internal sealed class ShaderLibrary : IDisposable
 
     public ShaderProgram Blob { get; }
 
-    public ShaderProgram For(Shading shading) => shading switch
-    {
-        Shading.Unlit => Unlit,
-        Shading.Sky => Sky,
-        _ => Lit,
-    };
+    /// <summary>Lays down the opaque surfaces' depth before they are shaded, so each pixel is shaded once.</summary>
+    public ShaderProgram Depth { get; }
 
-    public void ApplyScene(in SceneLighting lighting)
+    public void ApplyScene(in SceneLighting lighting, Matrix4x4 viewProjection)
     {
-        Lit.ApplyScene(lighting);
-        Unlit.ApplyScene(lighting);
-        Sky.ApplyScene(lighting);
-        Blob.ApplyScene(lighting);
+        Lit.ApplyScene(lighting, viewProjection);
+        Unlit.ApplyScene(lighting, viewProjection);
+        Sky.ApplyScene(lighting, viewProjection);
+        Blob.ApplyScene(lighting, viewProjection);
+        Depth.ApplyScene(lighting, viewProjection);
     }
 
     public void Dispose()
@@ -42,5 +41,6 @@ internal sealed class ShaderLibrary : IDisposable
         Unlit.Dispose();
         Sky.Dispose();
         Blob.Dispose();
+        Depth.Dispose();
     }
 }

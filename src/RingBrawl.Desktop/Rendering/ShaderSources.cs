@@ -1,32 +1,72 @@
 namespace RingBrawl.Desktop.Rendering;
 
 /// <summary>
-/// GLSL 330 sources. Attribute and matrix names are the ones Raylib binds by itself (vertexPosition, mvp,
-/// matModel, matNormal, colDiffuse); the scene uniforms are set by <see cref="ShaderProgram"/>. Positions
-/// and directions reaching these shaders are already in Raylib's mirrored space, except fragLocal, which
-/// is the mesh's own (game-space) vertex position.
+/// GLSL 330 sources. The vertex attribute names are the ones Raylib binds by itself (vertexPosition,
+/// vertexNormal); the instance attributes have fixed locations, and the frame's uniforms are set by
+/// <see cref="ShaderProgram"/>. Positions and directions reaching these shaders are already in Raylib's
+/// mirrored space, except fragLocal, which is the mesh's own (game-space) vertex position.
 /// </summary>
 internal static class ShaderSources
 {
+    /// <summary>Where the per-instance placement (four columns) and colour sit; past Raylib's own attribute slots.</summary>
+    public const int InstanceModelLocation = 10;
+
+    public const int InstanceColorLocation = 14;
+
+    /// <summary>
+    /// Every mesh is drawn instanced: each instance brings its model matrix and its material colour, so all
+    /// the parts that share a mesh and a shader go down in one draw. Normals turn by the cofactor of the
+    /// model's upper 3×3, which is the inverse transpose up to a scale (the mirror's negative determinant
+    /// flips it back outwards).
+    /// </summary>
     public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
+        layout(location = 10) in mat4 instanceModel;
+        layout(location = 14) in vec4 instanceColor;
+        uniform mat4 viewProjection;
+        // The depth pass and the shading pass must land on exactly the same depths.
+        invariant gl_Position;
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec2 fragTexCoord;
         out vec3 fragLocal;
+        out vec4 fragColor;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec4 world = instanceModel * vec4(vertexPosition, 1.0);
+            vec3 x = instanceModel[0].xyz;
+            vec3 y = instanceModel[1].xyz;
+            vec3 z = instanceModel[2].xyz;
+            mat3 cofactor = mat3(cross(y, z), cross(z, x), cross(x, y));
+            fragPosition = world.xyz;
+            fragNormal = normalize(cofactor * vertexNormal) * sign(dot(x, cross(y, z)));
             fragTexCoord = vertexTexCoord;
             fragLocal = vertexPosition;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragColor = instanceColor;
+            gl_Position = viewProjection * world;
+        }
+        """;
+
+    /// <summary>
+    /// The backdrop's vertex shader: the common one with every point pushed onto the far plane, so the dome
+    /// sits behind everything wherever its surface happens to be, and drawn last it shades only the pixels
+    /// nothing else covers.
+    /// </summary>
+    public static readonly string SkyVertex = Vertex.Replace(
+        "gl_Position = viewProjection * world;",
+        "gl_Position = (viewProjection * world).xyww;",
+        StringComparison.Ordinal);
+
+    /// <summary>For the depth pass: colour writes are off, so only the depth of the nearest surface counts.</summary>
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(0.0);
         }
         """;
 
@@ -35,7 +75,7 @@ internal static class ShaderSources
         in vec3 fragPosition;
         in vec3 fragNormal;
         out vec4 finalColor;
-        uniform vec4 colDiffuse;
+        in vec4 fragColor;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
@@ -50,19 +90,27 @@ internal static class ShaderSources
             float facing = dot(n, toLight);
             // Wrapped diffuse keeps the shading boundary soft, which suits the toy-like figures.
             float diffuse = clamp((facing + 0.3) / 1.3, 0.0, 1.0);
-            float specular = pow(max(dot(n, normalize(toLight + toEye)), 0.0), 40.0) * 0.2 * step(0.0, facing);
+            // Powers by multiplication: the same curves as pow(), without its exp2/log2 on a software rasteriser.
+            float h = max(dot(n, normalize(toLight + toEye)), 0.0);
+            float h5 = h * h;
+            h5 = h5 * h5 * h;
+            float h40 = h5 * h5;
+            h40 = h40 * h40;
+            h40 = h40 * h40;
+            float specular = h40 * 0.2 * step(0.0, facing);
             // Up-facing surfaces catch more of the hall's fill than down-facing ones.
             float hemisphere = 0.8 + 0.2 * n.y;
             // A soft rim on the silhouettes of upright shapes lifts them off the dark background.
-            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * (1.0 - abs(n.y)) * 0.45;
-            vec3 color = colDiffuse.rgb * (ambientColor * hemisphere + lightColor * diffuse)
+            float edge = 1.0 - max(dot(n, toEye), 0.0);
+            float rim = edge * edge * edge * (1.0 - abs(n.y)) * 0.45;
+            vec3 color = fragColor.rgb * (ambientColor * hemisphere + lightColor * diffuse)
                 + lightColor * specular
                 + rim * (0.5 * lightColor + ambientColor);
             if (fogRange.y > fogRange.x)
             {
                 color = mix(color, fogColor, smoothstep(fogRange.x, fogRange.y, length(viewPosition - fragPosition)));
             }
-            finalColor = vec4(color, colDiffuse.a);
+            finalColor = vec4(color, fragColor.a);
         }
         """;
 
@@ -70,18 +118,18 @@ internal static class ShaderSources
         #version 330
         in vec3 fragPosition;
         out vec4 finalColor;
-        uniform vec4 colDiffuse;
+        in vec4 fragColor;
         uniform vec3 viewPosition;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         void main()
         {
-            vec3 color = colDiffuse.rgb;
+            vec3 color = fragColor.rgb;
             if (fogRange.y > fogRange.x)
             {
                 color = mix(color, fogColor, smoothstep(fogRange.x, fogRange.y, length(viewPosition - fragPosition)));
             }
-            finalColor = vec4(color, colDiffuse.a);
+            finalColor = vec4(color, fragColor.a);
         }
         """;
 
@@ -91,7 +139,7 @@ internal static class ShaderSources
         #version 330
         in vec3 fragLocal;
         out vec4 finalColor;
-        uniform vec4 colDiffuse;
+        in vec4 fragColor;
         uniform float _Rotation;
         void main()
         {
@@ -99,9 +147,9 @@ internal static class ShaderSources
             float turn = radians(_Rotation);
             vec2 around = vec2(cos(turn) * d.x - sin(turn) * d.z, sin(turn) * d.x + cos(turn) * d.z);
             float azimuth = atan(around.x, around.y);
-            vec3 color = mix(colDiffuse.rgb, colDiffuse.rgb * 0.3, smoothstep(0.0, 0.8, d.y));
+            vec3 color = mix(fragColor.rgb, fragColor.rgb * 0.3, smoothstep(0.0, 0.8, d.y));
             float bands = 0.5 + 0.5 * cos(azimuth * 8.0);
-            color += colDiffuse.rgb * 0.3 * bands * (1.0 - smoothstep(0.0, 0.35, abs(d.y - 0.15)));
+            color += fragColor.rgb * 0.3 * bands * (1.0 - smoothstep(0.0, 0.35, abs(d.y - 0.15)));
             finalColor = vec4(color, 1.0);
         }
         """;
@@ -111,11 +159,11 @@ internal static class ShaderSources
         #version 330
         in vec3 fragLocal;
         out vec4 finalColor;
-        uniform vec4 colDiffuse;
+        in vec4 fragColor;
         void main()
         {
             float d = length(fragLocal.xz) * 2.0;
-            finalColor = vec4(colDiffuse.rgb, colDiffuse.a * (1.0 - smoothstep(0.15, 1.0, d)));
+            finalColor = vec4(fragColor.rgb, fragColor.a * (1.0 - smoothstep(0.15, 1.0, d)));
         }
         """;
 }

@@ -262,6 +262,9 @@ public sealed class ParticleEffect : Component
         }
     }
 
+    // Storage is made as the effect comes to life, so that the first spark of a bout does not allocate it.
+    protected override void OnCreate() => EnsureCapacity();
+
     protected override void OnFrame() => Simulate(Time.FrameTime * SimulationSpeed);
 
     protected override void OnShown()

@@ -9,7 +9,7 @@ public enum Shading
     /// <summary>The flat colour, unaffected by light; drawn opaque.</summary>
     Unlit,
 
-    /// <summary>A backdrop seen from inside: drawn first, behind everything, never writing depth.</summary>
+    /// <summary>A backdrop seen from inside: behind everything wherever its surface lies, never writing depth.</summary>
     Sky,
 
     /// <summary>Lit, blended by the colour's alpha, drawn after everything opaque.</summary>

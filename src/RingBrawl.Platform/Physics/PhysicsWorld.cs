@@ -29,6 +29,11 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IEngineStage<PhysicsWorld
             SubstepCount = 2,
             SolverIterations = (8, 4),
             AllowDeactivation = true,
+
+            // Sweeps only for pairs closing faster than a walk, once a pass: the passes already catch the
+            // rest, and sweeping every slowly settling limb was most of a tumbling ragdoll's collision work.
+            CcdVelocityThreshold = 1f,
+            CcdIterations = 1,
             BroadPhaseFilter = _filter,
 
             // A bout replays exactly from its seed only if contacts are solved in the same order every run.

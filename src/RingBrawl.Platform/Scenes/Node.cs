@@ -5,35 +5,68 @@ namespace RingBrawl.Platform.Scenes;
 
 /// <summary>
 /// The placement of a scene object: a local position, rotation and scale relative to its parent, and the
-/// world placement derived from the chain of parents. World values are computed on demand; hierarchies
-/// in this game are a few levels deep, so walking the chain is cheaper than keeping caches coherent.
+/// world placement derived from the chain of parents. World values are computed on demand and kept until
+/// any node anywhere moves: one counter of changes serves as the test, so the cache is always coherent,
+/// and a run of reads with no move between them (the physics step placing its bodies, the trigger tests)
+/// walks each chain of parents once instead of once per read.
 /// </summary>
 public sealed class Node
 {
+    private static long s_changes;
+
     private readonly List<Node> _children = new(4);
+    private Vector3 _localPosition;
     private Vector3 _localScale = Vector3.One;
     private Quaternion _localRotation = Quaternion.Identity;
+    private Node? _parent;
+    private long _cachedAt = -1;
+    private Matrix4x4 _localToWorld;
+    private Quaternion _rotation;
 
     internal Node(SceneObject sceneObject) => SceneObject = sceneObject;
 
     public SceneObject SceneObject { get; }
 
-    public Node? Parent { get; private set; }
+    public Node? Parent
+    {
+        get => _parent;
+        private set
+        {
+            _parent = value;
+            Moved();
+        }
+    }
 
     public int ChildCount => _children.Count;
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            Moved();
+        }
+    }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = Quaternion.Normalize(value);
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            Moved();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            Moved();
+        }
     }
 
     public Vector3 Position
@@ -44,7 +77,12 @@ public sealed class Node
 
     public Quaternion Rotation
     {
-        get => Parent is null ? LocalRotation : Quaternion.Normalize(Parent.Rotation * LocalRotation);
+        get
+        {
+            Refresh();
+            return _rotation;
+        }
+
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -78,7 +116,14 @@ public sealed class Node
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalPosition);
 
-    public Matrix4x4 LocalToWorld => Parent is null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            Refresh();
+            return _localToWorld;
+        }
+    }
 
     public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
 
@@ -217,6 +262,31 @@ public sealed class Node
     internal void DetachForDestroy()
     {
         Parent?._children.Remove(this);
+    }
+
+    // Engines in tests run side by side on several threads, so the counter only ever goes up, atomically.
+    private static void Moved() => Interlocked.Increment(ref s_changes);
+
+    private void Refresh()
+    {
+        var changes = Interlocked.Read(ref s_changes);
+        if (_cachedAt == changes)
+        {
+            return;
+        }
+
+        if (_parent is null)
+        {
+            _localToWorld = LocalMatrix;
+            _rotation = _localRotation;
+        }
+        else
+        {
+            _localToWorld = LocalMatrix * _parent.LocalToWorld;
+            _rotation = Quaternion.Normalize(_parent.Rotation * _localRotation);
+        }
+
+        _cachedAt = changes;
     }
 
     private static float SafeDivide(float value, float divisor) => MathF.Abs(divisor) < 1e-12f ? value : value / divisor;

@@ -2,20 +2,40 @@ using RingBrawl.Platform.Scenes;
 
 namespace RingBrawl.Platform.Tasks;
 
-/// <summary>One running routine and the wait it is parked on. Owned by the scheduler.</summary>
+/// <summary>
+/// One running routine and the wait it is parked on. Owned by the scheduler, which reuses finished tasks
+/// for new routines; each use has its own generation, so a handle to an earlier use reads as ended.
+/// </summary>
 internal sealed class FrameTask
 {
-    public FrameTask(IEnumerator<Wait> routine, Component owner)
+    public IEnumerator<Wait> Routine { get; private set; } = null!;
+
+    public Component Owner { get; private set; } = null!;
+
+    public int Generation { get; private set; }
+
+    public bool IsRunning { get; set; }
+
+    /// <summary>Takes on a new routine as a new generation.</summary>
+    public void Begin(IEnumerator<Wait> routine, Component owner)
     {
+        Generation++;
         Routine = routine;
         Owner = owner;
+        IsRunning = true;
+        Kind = default;
+        ResumeAt = 0d;
+        Awaited = default;
+        WaitTick = 0;
     }
 
-    public IEnumerator<Wait> Routine { get; }
-
-    public Component Owner { get; }
-
-    public bool IsRunning { get; set; } = true;
+    /// <summary>Lets go of the finished routine and its owner, so a task waiting for reuse keeps nothing alive.</summary>
+    public void Release()
+    {
+        Routine = null!;
+        Owner = null!;
+        Awaited = default;
+    }
 
     public WaitKind Kind { get; set; }
 

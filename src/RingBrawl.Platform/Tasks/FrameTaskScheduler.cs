@@ -11,9 +11,19 @@ namespace RingBrawl.Platform.Tasks;
 internal sealed class FrameTaskScheduler
 {
     private readonly List<FrameTask> _tasks = new(64);
+    private readonly Stack<FrameTask> _spare = new(64);
     private readonly FrameClock _clock;
 
-    public FrameTaskScheduler(FrameClock clock) => _clock = clock;
+    public FrameTaskScheduler(FrameClock clock)
+    {
+        _clock = clock;
+
+        // A handful made up front, so that even the first tasks of a bout take a spare one.
+        for (var i = 0; i < 32; i++)
+        {
+            _spare.Push(new FrameTask());
+        }
+    }
 
     public int RunningCount
     {
@@ -34,7 +44,9 @@ internal sealed class FrameTaskScheduler
 
     public TaskHandle Start(Component owner, IEnumerator<Wait> routine)
     {
-        var task = new FrameTask(routine, owner);
+        // Tasks are reused once finished, so starting one in play (a health trail per hit) allocates nothing.
+        var task = _spare.Count > 0 ? _spare.Pop() : new FrameTask();
+        task.Begin(routine, owner);
         _tasks.Add(task);
         Step(task);
         return task.IsRunning ? new TaskHandle(task) : default;
@@ -83,7 +95,7 @@ internal sealed class FrameTaskScheduler
             }
         }
 
-        _tasks.Clear();
+        RemoveFinished();
     }
 
     /// <summary>Resumes the tasks that wait for a physics step that has just been simulated.</summary>
@@ -134,7 +146,26 @@ internal sealed class FrameTaskScheduler
 
     public void Compact() => RemoveFinished();
 
-    public void RemoveFinished() => _tasks.RemoveAll(static task => !task.IsRunning);
+    /// <summary>Takes the finished tasks out of the list, keeping the order of the rest, and keeps them for reuse.</summary>
+    public void RemoveFinished()
+    {
+        var kept = 0;
+        for (var i = 0; i < _tasks.Count; i++)
+        {
+            var task = _tasks[i];
+            if (task.IsRunning)
+            {
+                _tasks[kept++] = task;
+            }
+            else
+            {
+                task.Release();
+                _spare.Push(task);
+            }
+        }
+
+        _tasks.RemoveRange(kept, _tasks.Count - kept);
+    }
 
     private bool IsDue(FrameTask task) => task.Kind switch
     {

@@ -33,6 +33,19 @@ public sealed class FrameClock
     /// <summary>Physics steps run so far.</summary>
     public long PhysicsStepCount { get; internal set; }
 
+    /// <summary>
+    /// True for a frame that fell behind: its real duration was cut to the longest frame, or more physics
+    /// steps were due than the longest frame holds. Such a frame runs only those steps and drops the rest,
+    /// so a slow machine plays slower instead of spending ever longer frames catching up.
+    /// </summary>
+    public bool RunningSlowly { get; internal set; }
+
+    /// <summary>Frames so far that ran slowly.</summary>
+    public long SlowFrameCount { get; internal set; }
+
+    /// <summary>The most physics steps one frame runs: as many as the longest frame holds.</summary>
+    public int MaxStepsPerFrame => Math.Max(1, (int)MathF.Floor((MaxFrameTime / PhysicsStepTime) + 1e-4f));
+
     /// <summary>True while the engine runs the physics-step part of the frame.</summary>
     public bool InPhysicsStep { get; internal set; }
 

@@ -34,13 +34,18 @@ public sealed class AutoPlayer
     // How long a person watches the outcome's menu (the reward, the crown's bonus counted in) before pressing on.
     private const float MenuReading = 2.6f;
 
+    // Between two purchases a person watches the coins count down before reaching for the next card.
+    private const float PurchasePause = 0.8f;
+
     // How long a person in reach waits for a punch to come before stepping round to find an opening.
     private const float PatienceInReach = 0.7f;
 
     private readonly RandomSource _random;
     private readonly List<Menu> _shownMenus = new(2);
+    private readonly List<UpgradeButton> _upgradeCards = new(2);
     private AutoPlayerPhase _phase;
     private float _phaseTime;
+    private float _openingLook;
     private Vector2 _pressPoint;
     private Vector2 _dragDirection;
     private float _decisionTimer;
@@ -58,11 +63,18 @@ public sealed class AutoPlayer
     /// <summary>Whether some bouts get a pause; off where only the fight itself is wanted (a benchmark of its frames).</summary>
     public bool PausesNowAndThen { get; set; } = true;
 
+    /// <summary>
+    /// Whether it buys upgrades on the opening screen: on, it presses an upgrade card whenever one is open to it
+    /// (the game locks a card the coins do not cover), the cheaper first, until none is; off, it never does.
+    /// </summary>
+    public bool BuysUpgrades { get; set; } = true;
+
     /// <summary>Starts over on a freshly loaded level.</summary>
     public void Restart()
     {
         _phase = AutoPlayerPhase.LookingAtOpeningScreen;
         _phaseTime = 0f;
+        _openingLook = OpeningPause;
         _dragDirection = Vector2.Zero;
         _decisionTimer = 0f;
         _stalledInReach = 0f;
@@ -86,7 +98,17 @@ public sealed class AutoPlayer
         {
             case AutoPlayerPhase.LookingAtOpeningScreen:
                 engine.Pointer.Feed(false, engine.Pointer.Position);
-                if (_phaseTime >= OpeningPause && TryFindStartArea(engine, out var startPoint))
+                if (_phaseTime < _openingLook)
+                {
+                    break;
+                }
+
+                if (BuysUpgrades && TryFindUpgradeToBuy(engine, out var cardPoint))
+                {
+                    _openingLook = PurchasePause;
+                    Tap(engine, cardPoint, AutoPlayerPhase.LookingAtOpeningScreen);
+                }
+                else if (TryFindStartArea(engine, out var startPoint))
                 {
                     Tap(engine, startPoint, AutoPlayerPhase.WaitingForControls);
                 }
@@ -253,6 +275,24 @@ public sealed class AutoPlayer
         _shownMenus.Clear();
         engine.CollectActive(_shownMenus);
         return _shownMenus.Count > 0 ? _shownMenus[0] : null;
+    }
+
+    /// <summary>The cheapest upgrade card open to a press, as the screen shows them; none when every card is locked.</summary>
+    private bool TryFindUpgradeToBuy(Engine engine, out Vector2 point)
+    {
+        point = default;
+        _upgradeCards.Clear();
+        engine.CollectActive(_upgradeCards);
+        UpgradeButton? cheapest = null;
+        foreach (var card in _upgradeCards)
+        {
+            if (card.IsInteractable && card.SceneObject.IsShownInHierarchy && (cheapest is null || card.Price < cheapest.Price))
+            {
+                cheapest = card;
+            }
+        }
+
+        return cheapest is not null && TryFindCentre(cheapest.SceneObject, out point);
     }
 
     private static bool TryFindStartArea(Engine engine, out Vector2 point)

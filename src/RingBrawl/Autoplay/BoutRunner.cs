@@ -1,4 +1,5 @@
 using RingBrawl.Platform;
+using RingBrawl.Platform.Diagnostics;
 
 namespace RingBrawl.Autoplay;
 
@@ -26,6 +27,9 @@ public sealed class BoutRunner
 
     /// <summary>Frames run so far, over all bouts and the menus between them.</summary>
     public long Frames { get; private set; }
+
+    /// <summary>Times each frame when set (a measured run).</summary>
+    public FrameTimeRecorder? FrameTimes { get; set; }
 
     /// <summary>Stops the run before the next frame when it returns true (a frame budget), as a quit request does.</summary>
     public Func<bool>? ShouldStop { get; set; }
@@ -93,8 +97,10 @@ public sealed class BoutRunner
 
     private void Step()
     {
+        FrameTimes?.BeginFrame();
         _player.BeforeFrame(_engine, FrameTime);
         _engine.Frame(FrameTime);
+        FrameTimes?.EndFrame(_engine.Time.RunningSlowly);
         Frames++;
     }
 }

@@ -1,4 +1,5 @@
 using RingBrawl.Combat;
+using RingBrawl.Events;
 using RingBrawl.Platform;
 using RingBrawl.Startup;
 
@@ -16,16 +17,22 @@ public sealed class BoutTracker
     // The loser's fall is part of the bout: it is what the screenshots show.
     public const float AftermathSeconds = 2f;
 
+    private readonly StatesEventsManager.MatchState _noteVictory;
     private int _number;
     private int _level;
     private float _start;
-    private float? _released;
+    private float _previous;
+    private float _played;
+    private bool _released;
     private float? _death;
     private bool _victory;
+    private bool _crown;
     private long _frames;
     private float _bestCombo;
     private CombatManager? _watched;
     private DamageMultiplier? _combo;
+
+    public BoutTracker() => _noteVictory = NoteVictory;
 
     /// <summary>Starts watching a bout on the level that is loaded now.</summary>
     public void Begin(Engine engine, int number)
@@ -34,9 +41,12 @@ public sealed class BoutTracker
         _number = number;
         _level = LevelSettings.Level;
         _start = engine.Time.GameTime;
-        _released = null;
+        _previous = _start;
+        _played = 0f;
+        _released = false;
         _death = null;
         _victory = false;
+        _crown = false;
         _frames = 0;
         _bestCombo = 1f;
         _watched = null;
@@ -50,31 +60,50 @@ public sealed class BoutTracker
         ArgumentNullException.ThrowIfNull(player);
         _frames++;
         var now = engine.Time.GameTime;
-        if (_released is null && player.Phase == AutoPlayerPhase.Fighting)
+        _released |= player.Phase == AutoPlayerPhase.Fighting;
+
+        // Seconds of play: from the release of the controls to the death, less any time spent in the pause menu.
+        if (_released && _death is null && !GameStates.Paused)
         {
-            _released = now;
+            _played += now - _previous;
         }
 
+        _previous = now;
         var combat = CombatManager.Instance;
+        Watch(combat);
         if (_death is null && combat is not null && (combat.Player.IsDead || combat.Enemy.IsDead))
         {
             _death = now;
             _victory = combat.Enemy.IsDead;
         }
 
-        WatchCombo(combat);
         if (_death is { } died && now - died >= AftermathSeconds)
         {
-            return new BoutResult(_number, true, _victory, _level, died - (_released ?? died), _frames, _bestCombo);
+            return Result(true, _played, combat);
         }
 
-        return now - _start > MaxBoutSeconds
-            ? new BoutResult(_number, false, false, _level, now - (_released ?? _start), _frames, _bestCombo)
-            : null;
+        return now - _start > MaxBoutSeconds ? Result(false, _played, combat) : null;
     }
 
-    /// <summary>The combo is the one the player's punches build on the enemy; a death leaves it at its last value.</summary>
-    private void WatchCombo(CombatManager? combat)
+    /// <summary>
+    /// What the outcome saved is read back from the store, so the line shows what the player will really have:
+    /// the reward is pending until the next level starts, and the coins include it.
+    /// </summary>
+    private BoutResult Result(bool finished, float playSeconds, CombatManager? combat)
+    {
+        var reward = SaveAndLoadManager.LoadAddCoins();
+        var coins = SaveAndLoadManager.LoadCoins() + reward;
+        var health = combat?.Player.HealthUpgradeRate ?? SaveAndLoadManager.LoadMaxHealthRate();
+        var strength = combat?.Player.DamageUpgradeRate ?? SaveAndLoadManager.LoadStrengthRate();
+        return new BoutResult(
+            _number, finished, finished && _victory, _level, playSeconds, _frames, _bestCombo, reward, coins, health, strength, finished && _crown);
+    }
+
+    /// <summary>
+    /// Follows the bout's scene: its combo, and its victory, heard as the outcome hears it. The crown is read
+    /// there because the killing blow may still bring one out after the victory has been paid without it.
+    /// </summary>
+    private void Watch(CombatManager? combat)
     {
         if (combat is null)
         {
@@ -85,11 +114,20 @@ public sealed class BoutTracker
         {
             _watched = combat;
             _combo = combat.Enemy.SceneObject.GetComponent<DamageMultiplier>();
+            StatesEventsManager.Instance.OnVictory += _noteVictory;
         }
 
         if (_combo is not null && _combo.Multiplier > _bestCombo)
         {
             _bestCombo = _combo.Multiplier;
+        }
+    }
+
+    private void NoteVictory()
+    {
+        if (ReferenceEquals(CombatManager.Instance, _watched))
+        {
+            _crown = GameStates.HaveBonus;
         }
     }
 }

@@ -31,6 +31,8 @@ public sealed class DamageMultiplier : Component
     private float _timePassed;
     private float _decreaseTimer;
     private float _currentMultiplier;
+    private static string?[] MultiplierTexts = new string?[32];
+
     private float _minMultiplier = 1f;
     private float _maxMultiplier;
     private float _multiplierStep;
@@ -70,6 +72,13 @@ public sealed class DamageMultiplier : Component
         _punchesLeft = DamageMultSettings.PunchesToIncrease;
 
         _currentMultiplier = _minMultiplier;
+
+        // Every text the combo can show is made now, not in the frame of the punch that first shows it.
+        for (var value = _minMultiplier; value <= _maxMultiplier + 0.05f; value += 0.1f)
+        {
+            MultiplierText(value);
+        }
+
         var range = _maxMultiplier - _minMultiplier;
         _firstColorThreshold = _minMultiplier;
         _secondColorThreshold = _minMultiplier + (range * 0.33f);
@@ -168,8 +177,29 @@ public sealed class DamageMultiplier : Component
 
     private void ShowValue()
     {
-        _multiplierText.Text = "x" + _currentMultiplier.ToString("0.0", CultureInfo.CurrentCulture);
+        _multiplierText.Text = MultiplierText(_currentMultiplier);
         ChangeColor();
+    }
+
+    /// <summary>
+    /// The widget's text ("x1.4"), one string per tenth made once, so a punch that raises the combo allocates
+    /// nothing. The combo moves in steps of tenths, never near a half-tenth, so rounding to the tenth reads as
+    /// the one-decimal format does.
+    /// </summary>
+    private static string MultiplierText(float value)
+    {
+        var tenths = (int)MathF.Round(value * 10f);
+        if (tenths < 0 || tenths > 1000)
+        {
+            return "x" + value.ToString("0.0", CultureInfo.CurrentCulture);
+        }
+
+        if (tenths >= MultiplierTexts.Length)
+        {
+            Array.Resize(ref MultiplierTexts, tenths + 1);
+        }
+
+        return MultiplierTexts[tenths] ??= string.Create(CultureInfo.CurrentCulture, $"x{tenths / 10}.{tenths % 10}");
     }
 
     /// <summary>Blends between the two colours around the value; above the top threshold the colour is left as it is.</summary>

@@ -24,9 +24,14 @@ public sealed class EnemyKickbacking : Component
     private Quaternion _generalTilt = Quaternion.Identity;
     private Quaternion _kickbackingTilt = Quaternion.Identity;
     private TaskHandle _returningToDefault;
+    private RepeatingRoutine? _returning;
+    private Quaternion _returnStartTilt;
+    private float _returnStep;
 
     protected override void OnSceneStart()
     {
+        // Made with the scene, so that not even the first blow allocates it.
+        _returning ??= new RepeatingRoutine(BeginReturn, StepReturn);
         CombatEventsManager.Instance.OnDamageDealing += Kickbacking;
         _thisFighter = SceneObject.GetComponent<EnemyFighter>()
             ?? throw new InvalidOperationException($"{nameof(EnemyKickbacking)} on '{SceneObject.Name}' needs an {nameof(EnemyFighter)} on the same object.");
@@ -91,22 +96,30 @@ public sealed class EnemyKickbacking : Component
     }
 
     /// <summary>The recoil is strongest at once and eases out over 1 / return speed seconds; the pause does not hold it.</summary>
-    private IEnumerator<Wait> ReturnToDefaultAngle()
+    // The return to the upright pose, one routine for every blow, so a landed punch allocates nothing.
+    private RepeatingRoutine ReturnToDefaultAngle() =>
+        _returning!.Restart();
+
+    private void BeginReturn()
     {
-        var step = 0f;
+        _returnStep = 0f;
         var enemy = Node.Position;
         var player = _opponentFighter!.Node.Position;
         var away = Geometry.Normalize(new Vector3(enemy.X - player.X, 0f, enemy.Z - player.Z));
         var local = Vector3.Transform(away, Quaternion.Inverse(_kickbackingBone.Rotation));
-        var startTilt = Geometry.FromEuler(local.Z * _kickbackingDepth, 0f, -(local.X * _kickbackingDepth));
-        var finalTilt = Quaternion.Identity;
-        while (step <= 1f)
+        _returnStartTilt = Geometry.FromEuler(local.Z * _kickbackingDepth, 0f, -(local.X * _kickbackingDepth));
+    }
+
+    private bool StepReturn()
+    {
+        if (!(_returnStep <= 1f))
         {
-            _kickbackingTilt = Geometry.Slerp(startTilt, finalTilt, step);
-            step += _returnSpeed * Time.FrameTime;
-            yield return Wait.NextFrame;
+            _returningToDefault = default;
+            return false;
         }
 
-        _returningToDefault = default;
+        _kickbackingTilt = Geometry.Slerp(_returnStartTilt, Quaternion.Identity, _returnStep);
+        _returnStep += _returnSpeed * Time.FrameTime;
+        return true;
     }
 }

@@ -30,6 +30,16 @@ public sealed class DamageMessage : Component
     private float _fadingThreshold;
     private float _randomStartOffset;
     private float _randomFinalOffset;
+    private RepeatingRoutine? _moving;
+    private Rgba _color;
+    private Vector3 _direction;
+    private float _lifetime;
+    private float _speed;
+    private float _thresholdTime;
+    private float _alphaStep;
+    private float _alphaSpeed;
+    private float _elapsed;
+    private float _currentSpeed;
 
     public UiText Text => _text;
 
@@ -37,7 +47,7 @@ public sealed class DamageMessage : Component
     {
         SceneObject.SetShown(true);
         _text.Color = textColor;
-        _text.Text = damageValue.ToString(CultureInfo.InvariantCulture);
+        _text.Text = NumberTexts.Of(damageValue);
 
         var startOffset = Random.Range(-_randomStartOffset, _randomStartOffset);
         var start = new Vector3(_defaultPosition.X + startOffset, _defaultPosition.Y, _defaultPosition.Z);
@@ -51,6 +61,8 @@ public sealed class DamageMessage : Component
 
     protected override void OnSceneStart()
     {
+        // Made with the scene, so that not even the first blow allocates it.
+        _moving ??= new RepeatingRoutine(BeginMoving, StepMoving);
         _textAnimator = _text.SceneObject.GetComponent<AnimationController>();
         _defaultAlpha = _text.Color.A;
         _defaultPosition = Node.LocalPosition;
@@ -65,39 +77,50 @@ public sealed class DamageMessage : Component
     /// ends just as the life does when both alphas are 1; the number hides at the end of its life whatever
     /// its alpha.
     /// </summary>
-    private IEnumerator<Wait> Moving(float lifetime, float speed)
+    // One routine for every blow this message shows, so a landed punch allocates nothing.
+    private RepeatingRoutine Moving(float lifetime, float speed)
     {
-        var color = _text.Color;
-        var alpha = color.A;
-        var thresholdTime = lifetime * _fadingThreshold;
-        var alphaStep = 0f;
-        var alphaSpeed = alpha / thresholdTime;
-        var elapsed = 0f;
-        var currentSpeed = speed;
-        var direction = Geometry.Normalize(_finalPosition - Node.LocalPosition);
-        while (elapsed < lifetime)
+        _lifetime = lifetime;
+        _speed = speed;
+        return _moving!.Restart();
+    }
+
+    private void BeginMoving()
+    {
+        _color = _text.Color;
+        _thresholdTime = _lifetime * _fadingThreshold;
+        _alphaStep = 0f;
+        _alphaSpeed = _color.A / _thresholdTime;
+        _elapsed = 0f;
+        _currentSpeed = _speed;
+        _direction = Geometry.Normalize(_finalPosition - Node.LocalPosition);
+    }
+
+    private bool StepMoving()
+    {
+        if (!(_elapsed < _lifetime))
         {
-            if (GameStates.Paused)
-            {
-                yield return Wait.NextFrame;
-                continue;
-            }
-
-            var frameTime = Time.FrameTime;
-            Node.Translate(direction * (currentSpeed * frameTime), Space.Self);
-            elapsed += frameTime;
-            if (elapsed > thresholdTime)
-            {
-                color = color with { A = _defaultAlpha + ((0f - _defaultAlpha) * Geometry.Clamp01(alphaStep)) };
-                _text.Color = color;
-                alphaStep += alphaSpeed * frameTime;
-            }
-
-            currentSpeed = speed * Geometry.Clamp01(1f - (elapsed / lifetime));
-            yield return Wait.NextFrame;
+            // Hiding stops this task and frees the message for the next blow.
+            SceneObject.SetShown(false);
+            return false;
         }
 
-        // Hiding stops this task and frees the message for the next blow.
-        SceneObject.SetShown(false);
+        if (GameStates.Paused)
+        {
+            return true;
+        }
+
+        var frameTime = Time.FrameTime;
+        Node.Translate(_direction * (_currentSpeed * frameTime), Space.Self);
+        _elapsed += frameTime;
+        if (_elapsed > _thresholdTime)
+        {
+            _color = _color with { A = _defaultAlpha + ((0f - _defaultAlpha) * Geometry.Clamp01(_alphaStep)) };
+            _text.Color = _color;
+            _alphaStep += _alphaSpeed * frameTime;
+        }
+
+        _currentSpeed = _speed * Geometry.Clamp01(1f - (_elapsed / _lifetime));
+        return true;
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using RingBrawl.Combat;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Interface;
@@ -22,6 +21,8 @@ public class HealthBar : MonoCustom
     private UiText _value = null!;
     private AnimationController? _animator;
     private TaskHandle _moveBar;
+    private HealthTrailRoutine? _trail;
+    private bool _textsWarmed;
     private float _trailDelay;
     private float _trailSpeed;
 
@@ -50,42 +51,30 @@ public class HealthBar : MonoCustom
     /// <summary>Stays true after a downward trail has arrived: it holds the trail there until the next change.</summary>
     public bool IsTrailTaskWorking => _moveBar.IsRunning;
 
-    public void SetHealthValue(int value) => _value.Text = value.ToString(CultureInfo.CurrentCulture);
+    public void SetHealthValue(int value)
+    {
+        // The first value is the full health, written as the scene starts: every later one lies below it.
+        if (!_textsWarmed)
+        {
+            NumberTexts.Warm(value);
+            _textsWarmed = true;
+        }
+
+        _value.Text = NumberTexts.Of(value);
+    }
 
     /// <summary>Every change restarts the trail from where it stands, so a quick series of hits holds it still.</summary>
     public void RunTrailTask(Fighter fighter)
     {
         StopTask(_moveBar);
-        _moveBar = StartTask(MoveTrailBarToMain((float)fighter.Health / fighter.MaxHealth));
+        _trail ??= new HealthTrailRoutine(_trailSlider, Time, () => _moveBar = default);
+        _trail.Arm((float)fighter.Health / fighter.MaxHealth, _trailDelay, _trailSpeed);
+        _moveBar = StartTask(_trail);
     }
 
     protected override void OnSceneStart()
     {
         _trailDelay = UISettings.HealthTrailDelay;
         _trailSpeed = UISettings.HealthTrailSpeed;
-    }
-
-    /// <summary>
-    /// The trail only ever moves down. Its way takes 1 / trail speed seconds whatever the distance; once
-    /// there it keeps writing the target each frame until the next change stops it.
-    /// </summary>
-    private IEnumerator<Wait> MoveTrailBarToMain(float finalValue)
-    {
-        var start = _trailSlider.Value;
-        var step = 0f;
-        yield return Wait.ForSeconds(_trailDelay);
-
-        if (finalValue >= start)
-        {
-            _moveBar = default;
-            yield break;
-        }
-
-        while (true)
-        {
-            _trailSlider.Value = start + ((finalValue - start) * Geometry.Clamp01(step));
-            step += _trailSpeed * Time.FrameTime;
-            yield return Wait.NextFrame;
-        }
     }
 }

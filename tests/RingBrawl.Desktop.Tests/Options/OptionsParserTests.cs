@@ -1,3 +1,4 @@
+using RingBrawl.Autoplay;
 using RingBrawl.Desktop.Options;
 
 namespace RingBrawl.Desktop.Tests.Options;
@@ -22,6 +23,25 @@ public sealed class OptionsParserTests
         ["--autoplay --screenshot-every 2.5 --out shots"] = new DesktopOptions { Autoplay = true, ScreenshotEvery = 2.5f, OutputDirectory = "shots" },
         ["--showcase"] = new DesktopOptions { Showcase = true },
         ["--write-pose-asset pose"] = new DesktopOptions { PoseAssetPath = "pose" },
+        ["--balance-report --out report"] = new DesktopOptions { BalanceReport = true, OutputDirectory = "report" },
+        ["--balance-report --levels 2-6 --careers 8 --jobs 3 --seed 40 --tuning t.json --out r"] = new DesktopOptions
+        {
+            BalanceReport = true,
+            Levels = new LevelRange(2, 6),
+            Careers = 8,
+            Jobs = 3,
+            Seed = 40,
+            TuningFile = "t.json",
+            OutputDirectory = "r",
+        },
+        ["--headless --autoplay --career non-upgrader --levels 4 --seed 9"] = new DesktopOptions
+        {
+            Headless = true,
+            Autoplay = true,
+            Career = CareerPlayer.NonUpgrader,
+            Levels = new LevelRange(4, 4),
+            Seed = 9,
+        },
     };
 
     public static TheoryData<string> AcceptedLines => [.. Accepted.Keys];
@@ -62,6 +82,17 @@ public sealed class OptionsParserTests
     [InlineData("--autoplay --screenshot-every 2", "ringbrawl: --screenshot-every needs --out DIR; see --help")]
     [InlineData("--autoplay --headless --screenshot-every 2 --out o", "ringbrawl: --screenshot-every needs --autoplay in a window; see --help")]
     [InlineData("--autoplay --screenshot-every 0 --out o", "ringbrawl: option '--screenshot-every' expects a positive number of seconds, not '0'; see --help")]
+    [InlineData("--balance-report", "ringbrawl: --balance-report needs --out DIR; see --help")]
+    [InlineData("--balance-report --out r --headless", "ringbrawl: --balance-report plays its careers by itself and cannot be combined with --headless; see --help")]
+    [InlineData("--balance-report --out r --data-dir d", "ringbrawl: --balance-report plays its careers by itself and cannot be combined with --data-dir; see --help")]
+    [InlineData("--balance-report --out r --levels 3-1", "ringbrawl: option '--levels' expects the first level before the last, not '3-1'; see --help")]
+    [InlineData("--balance-report --out r --jobs 0", "ringbrawl: option '--jobs' must be at least 1, not 0; see --help")]
+    [InlineData("--career upgrader --headless", "ringbrawl: --career needs --headless --autoplay; see --help")]
+    [InlineData("--headless --autoplay --career upgrader --bouts 3", "ringbrawl: --career plays until the career ends and cannot be combined with --bouts; see --help")]
+    [InlineData("--headless --autoplay --career champion", "ringbrawl: option '--career' expects one of upgrader, non-upgrader, not 'champion'; see --help")]
+    [InlineData("--headless --autoplay --levels 1-3", "ringbrawl: --levels needs --balance-report or --career; see --help")]
+    [InlineData("--careers 3", "ringbrawl: --careers needs --balance-report; see --help")]
+    [InlineData("--jobs 3", "ringbrawl: --jobs needs --balance-report; see --help")]
     public void A_bad_command_line_is_one_clear_line(string line, string expected)
     {
         var result = OptionsParser.Parse(Split(line));

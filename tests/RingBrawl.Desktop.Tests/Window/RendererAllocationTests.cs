@@ -1,7 +1,11 @@
 using Raylib_cs;
+using RingBrawl.Content.Arena;
 using RingBrawl.Desktop.Rendering;
 using RingBrawl.Desktop.TestScenes;
 using RingBrawl.Platform;
+using RingBrawl.Platform.Meshes;
+using RingBrawl.Platform.Storage;
+using RingBrawl.Startup;
 
 namespace RingBrawl.Desktop.Tests.Window;
 
@@ -20,6 +24,42 @@ public sealed class RendererAllocationTests
     {
         var engine = new Engine(new EngineOptions { Seed = 11 });
         engine.RegisterScene(InterfaceTestScene.Name, InterfaceTestScene.Build);
+
+        var (allocated, _) = DrawFrames(engine, 150);
+
+        Assert.Equal(0L, allocated);
+    }
+
+    /// <summary>
+    /// The arena with both fighters: its meshes go down one draw per mesh and shading, not one per part, the
+    /// table of renderers is built once for a steady scene, and drawing allocates nothing.
+    /// </summary>
+    [DisplayFact]
+    public void The_arena_is_drawn_in_one_draw_per_mesh_and_shading_without_allocating()
+    {
+        SaveAndLoadManager.Store = new InMemoryKeyValueStore();
+        var engine = new Engine(new EngineOptions { Seed = 3 });
+        ArenaScene.Register(engine, TuningFile.LoadShipped());
+
+        var (allocated, renderer) = DrawFrames(engine, 90);
+
+        var renderers = engine.FindAllActive<MeshRenderer>();
+        var batches = renderers
+            .Where(part => part.SharedMaterial is not null && part.SceneObject.GetComponent<MeshHolder>()?.Mesh is not null)
+            .Select(part => (part.SceneObject.GetComponent<MeshHolder>()!.Mesh, part.SharedMaterial!.Shading))
+            .Distinct()
+            .Count();
+
+        // Each opaque batch is drawn twice (depth, then shading); the blob shadows add one.
+        Assert.InRange(renderer.Draws, 1, (2 * batches) + 1);
+        Assert.True(renderer.Draws * 3 < renderers.Length, $"{renderer.Draws} draws for {renderers.Length} renderers");
+        Assert.Equal(1, renderer.TableRebuilds);
+        Assert.Equal(0L, allocated);
+    }
+
+    /// <summary>Loads the engine's first scene and draws it in a hidden window; the bytes the drawing allocated after 30 frames.</summary>
+    private static (long Allocated, (int Draws, int TableRebuilds) Renderer) DrawFrames(Engine engine, int frames)
+    {
         engine.ScreenWidth = Width;
         engine.ScreenHeight = Height;
         engine.LoadScene(0);
@@ -31,7 +71,7 @@ public sealed class RendererAllocationTests
         {
             using var renderer = new SceneRenderer();
             var allocated = 0L;
-            for (var frame = 0; frame < 150; frame++)
+            for (var frame = 0; frame < frames; frame++)
             {
                 engine.Frame(1f / 60f);
                 Raylib.BeginDrawing();
@@ -45,7 +85,7 @@ public sealed class RendererAllocationTests
                 }
             }
 
-            Assert.Equal(0L, allocated);
+            return (allocated, (renderer.LastMeshDraws, renderer.RendererTableRebuilds));
         }
         finally
         {

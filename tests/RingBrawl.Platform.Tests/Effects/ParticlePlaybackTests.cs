@@ -1,4 +1,5 @@
 using RingBrawl.Platform.Effects;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Platform.Tests.Effects;
 
@@ -140,15 +141,17 @@ public class ParticlePlaybackTests
         effect.Simulate(0.1f);
         _ = effect.Particles;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
         var drawn = 0;
-        for (var i = 0; i < 200; i++)
+        var allocated = Allocations.Least(() =>
         {
-            effect.Simulate(1f / 60f);
-            drawn += effect.Particles.Length;
-        }
+            for (var i = 0; i < 200; i++)
+            {
+                effect.Simulate(1f / 60f);
+                drawn += effect.Particles.Length;
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         Assert.True(drawn > 0);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RingBrawl.Platform.Input;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Platform.Tests.Input;
 
@@ -122,10 +123,7 @@ public class HostPointerFeedTests
         }
 
         Play(16);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Play(800);
-
-        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0L, Allocations.Least(() => Play(800)));
     }
 
     private static string Describe(PointerState pointer)

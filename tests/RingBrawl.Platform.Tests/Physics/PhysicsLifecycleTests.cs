@@ -137,14 +137,17 @@ public class PhysicsLifecycleTests
         });
         engine.RunSteps(300);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var step = 0; step < 100; step++)
+        var allocated = Allocations.Least(() =>
         {
-            sweeper!.Node.Position += new Vector3(0.05f, 0f, 0f);
-            engine.RunSteps(1);
-        }
+            sweeper!.Node.Position = new Vector3(-3f, 0.3f, 3f);
+            for (var step = 0; step < 100; step++)
+            {
+                sweeper!.Node.Position += new Vector3(0.05f, 0f, 0f);
+                engine.RunSteps(1);
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         Assert.Equal(12, engine.World().BodyCount);
     }
 

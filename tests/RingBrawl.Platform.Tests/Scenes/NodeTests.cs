@@ -19,6 +19,51 @@ public class NodeTests
         return (parent, child);
     }
 
+    public static TheoryData<string> AncestorChanges => ["grandparent moved", "grandparent turned", "grandparent scaled", "parent changed"];
+
+    /// <summary>World values are kept between reads; whatever changes up the chain, the next read sees it.</summary>
+    [Theory]
+    [MemberData(nameof(AncestorChanges))]
+    public void A_world_value_read_before_an_ancestor_changes_is_read_anew_after(string change)
+    {
+        Node grandparent = null!, parent = null!, other = null!, child = null!;
+        TestScenes.Load(scene =>
+        {
+            var g = scene.CreateObject("grandparent");
+            grandparent = g.Node;
+            parent = g.CreateChild("parent").Node;
+            child = parent.SceneObject.CreateChild("child").Node;
+            other = scene.CreateObject("other").Node;
+        });
+        parent.LocalPosition = new Vector3(0f, 1f, 0f);
+        child.LocalPosition = new Vector3(0f, 0f, 1f);
+        other.Position = new Vector3(5f, 0f, 0f);
+        _ = (child.Position, child.Rotation, child.LocalToWorld);
+
+        switch (change)
+        {
+            case "grandparent moved":
+                grandparent.LocalPosition = new Vector3(3f, 0f, 0f);
+                break;
+            case "grandparent turned":
+                grandparent.LocalRotation = Geometry.FromEuler(0f, 90f, 0f);
+                break;
+            case "grandparent scaled":
+                grandparent.LocalScale = new Vector3(2f);
+                break;
+            default:
+                parent.SetParent(other, keepWorldPlacement: false);
+                break;
+        }
+
+        // Worked out by hand from the local values, the way a fresh walk up the chain does.
+        var top = change == "parent changed" ? other : grandparent;
+        var expected = child.LocalMatrix * parent.LocalMatrix * top.LocalMatrix;
+        Assert.True(Geometry.Approximately(expected.Translation, child.Position), $"{change}: {child.Position}");
+        Assert.True(Geometry.Approximately(top.LocalRotation * parent.LocalRotation * child.LocalRotation, child.Rotation), $"{change}: {child.Rotation}");
+        Assert.Equal(expected, child.LocalToWorld);
+    }
+
     [Fact]
     public void A_child_sits_in_its_parents_turned_and_scaled_frame()
     {

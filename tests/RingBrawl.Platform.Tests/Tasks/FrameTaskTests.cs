@@ -149,6 +149,48 @@ public class FrameTaskTests
     }
 
     [Fact]
+    public void A_handle_to_an_ended_task_stays_ended_after_its_task_is_reused_for_another_routine()
+    {
+        var (engine, host) = Setup();
+        var first = host.StartTask(host.Waiting(Wait.NextFrame, 1, "first"));
+        engine.RunFrames(2);
+        Assert.False(first.IsRunning);
+
+        // Finished tasks are reused at the end of a frame; the next start takes one over.
+        var second = host.StartTask(host.Waiting(Wait.NextFrame, 5, "second"));
+        Component.StopTask(first);
+        engine.RunFrames(1);
+
+        Assert.False(first.IsRunning);
+        Assert.True(second.IsRunning);
+        Assert.NotEqual(first, second);
+        Assert.Contains(host.Log, line => line.StartsWith("second resume", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_repeating_routine_begins_anew_at_every_start_steps_once_a_frame_and_ends_when_stopped()
+    {
+        var (engine, host) = Setup();
+        var begins = 0;
+        var steps = 0;
+        var routine = new RepeatingRoutine(() => begins++, () => ++steps < 3);
+
+        var first = host.StartTask(routine.Restart());
+        engine.RunFrames(5);
+        Assert.False(first.IsRunning);
+        Assert.Equal((1, 3), (begins, steps));
+
+        // Started again, the same routine begins again; stopped, it takes no further step.
+        steps = 0;
+        var second = host.StartTask(routine.Restart());
+        Assert.Equal((2, 1), (begins, steps));
+        Component.StopTask(second);
+        engine.RunFrames(3);
+        Assert.Equal(1, steps);
+        Assert.False(routine.MoveNext());
+    }
+
+    [Fact]
     public void A_hidden_object_cannot_start_tasks()
     {
         var (_, host) = Setup();

@@ -41,6 +41,25 @@ public class FrameTimingTests
         Assert.Equal(0f, engine.Time.FrameTime);
     }
 
+    [Theory]
+    [InlineData(1f / 60f, false)]
+    [InlineData(0.1f, false)] // the longest frame holds its five steps
+    [InlineData(0.25f, true)] // cut to 0.1 s
+    public void A_frame_longer_than_the_clamp_is_flagged_as_running_slowly_for_that_frame_only(float frameTime, bool slow)
+    {
+        StepCounter counter = null!;
+        var engine = TestScenes.Load(scene => counter = scene.CreateObject("c").AddComponent<StepCounter>());
+
+        engine.Frame(frameTime);
+        var flagged = engine.Time.RunningSlowly;
+        engine.Frame(1f / 60f);
+
+        Assert.Equal(slow, flagged);
+        Assert.False(engine.Time.RunningSlowly);
+        Assert.Equal(slow ? 1 : 0, engine.Time.SlowFrameCount);
+        Assert.True(counter.Steps <= engine.Time.MaxStepsPerFrame + 1, $"{counter.Steps} steps in two frames");
+    }
+
     [Fact]
     public void Physics_callbacks_still_run_while_automatic_simulation_is_off()
     {

@@ -41,7 +41,8 @@ public sealed class SavedRunTests : IDisposable
             ArenaScene.Register(engine, TuningFile.LoadShipped());
             engine.LoadScene(0);
 
-            foreach (var result in new BoutRunner(engine, new AutoPlayer(3)).Play(bouts))
+            // A player who buys nothing, so that the coins are the rewards alone.
+            foreach (var result in new BoutRunner(engine, new AutoPlayer(3) { BuysUpgrades = false }).Play(bouts))
             {
                 played++;
                 Assert.True(result.Finished, result.Describe());

@@ -10,7 +10,8 @@ namespace RingBrawl.Tests.Levels;
 
 /// <summary>
 /// The crown in the real arena: earned by an unanswered run of damage, lost at a hit on the player, and
-/// paid, or not, by the victory. Level 2's enemy starts with 360 health; a quarter of it, 90, earns the crown.
+/// paid, or not, by the victory. Level 2's enemy, made as in the balance formulas' worked example, starts with
+/// 360 health; a quarter of it, 90, earns the crown.
 /// </summary>
 public sealed class CrownBonusTests : IDisposable
 {
@@ -101,7 +102,14 @@ public sealed class CrownBonusTests : IDisposable
         Assert.Equal($"{reward + bonus}", level.VictoryMenu.Counter.Text);
     }
 
+    // The enemy is made as the balance formulas' worked example makes it, whatever the shipped tuning says.
     private static ArenaLevel OpenLevelTwo() => ArenaLevel.Open(
         new MemoryStore().With("CurrentLevel", 2),
-        scene => scene.Find("Player")!.GetComponent<CrownBonusHandler>()!.With("_thresholdPercentage", 0.25f));
+        scene =>
+        {
+            scene.Find("Player")!.GetComponent<CrownBonusHandler>()!.With("_thresholdPercentage", 0.25f);
+            var settings = scene.Find("Settings")!;
+            settings.GetComponent<EnemySettingsLoader>()!.With("_defaultHealth", 100);
+            settings.GetComponent<BalanceFormulasLoader>()!.With("_enPowHP", 2f).With("_enMultHP", 5f).With("_enMultHP2", 3f);
+        });
 }

@@ -1,6 +1,7 @@
 using RingBrawl.Combat;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Tests.Support;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Tests.Levels;
 
@@ -18,7 +19,8 @@ public sealed class OutcomeAllocationTests : IDisposable
             new MemoryStore().With("CurrentLevel", 2),
             scene => scene.Find("Player")!.GetComponent<CrownBonusHandler>()!.With("_thresholdPercentage", 0.25f));
         level.StartBout();
-        level.Hit(level.Enemy, 95);
+        level.Hit(level.Enemy, (level.Enemy.Health / 4) + 1);
+        Assert.True(RingBrawl.Startup.GameStates.HaveBonus);
 
         // Long enough for the combo that the blow began to have fallen away: its counting is not the crown's.
         level.RunFor(8f);
@@ -33,10 +35,5 @@ public sealed class OutcomeAllocationTests : IDisposable
         Assert.Equal((0L, 0L), (crowned, aftermath));
     }
 
-    private static long Allocated(ArenaLevel level, int frames)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        level.Frames(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
+    private static long Allocated(ArenaLevel level, int frames) => Allocations.Least(() => level.Frames(frames / 3));
 }

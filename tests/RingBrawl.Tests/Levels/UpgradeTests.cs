@@ -65,11 +65,10 @@ public sealed class UpgradeTests : IDisposable
     [InlineData(false)]
     public void With_too_few_coins_a_purchase_changes_nothing_even_when_asked_for_directly(bool health)
     {
-        var price = 100;
+        var price = ArenaLevel.ShippedFirstUpgradePrice();
         var store = new MemoryStore().With("PlayerCoins", price - 1);
         var level = ArenaLevel.Open(store);
         level.RunFor(0.5f);
-        Assert.Equal(price, PlayerGameSettings.GetUpgradePrice(1));
         var button = health ? level.HealthUpgrade : level.StrengthUpgrade;
         Assert.False(button.IsInteractable);
         var before = store.Writes.Count;
@@ -96,12 +95,11 @@ public sealed class UpgradeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(100, true)]
-    [InlineData(99, false)]
-    public void At_the_level_start_a_button_is_open_exactly_when_the_coins_cover_its_price(int coins, bool open)
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    public void At_the_level_start_a_button_is_open_exactly_when_the_coins_cover_its_price(int coinsOverPrice, bool open)
     {
-        var level = ArenaLevel.Open(new MemoryStore().With("PlayerCoins", coins));
-        Assert.Equal(100, PlayerGameSettings.GetUpgradePrice(1));
+        var level = ArenaLevel.Open(new MemoryStore().With("PlayerCoins", ArenaLevel.ShippedFirstUpgradePrice() + coinsOverPrice));
 
         Assert.Equal(open, level.HealthUpgrade.IsInteractable);
         Assert.Equal(open, level.StrengthUpgrade.IsInteractable);

@@ -69,6 +69,22 @@ internal sealed class ArenaLevel
         return new ArenaLevel(engine);
     }
 
+    /// <summary>The price of a first upgrade in the shipped tuning, for a test to fill the store around it.</summary>
+    public static int ShippedFirstUpgradePrice() => ShippedSettings(static () => PlayerGameSettings.GetUpgradePrice(1));
+
+    /// <summary>
+    /// Reads from the settings records as a level of the shipped tuning fills them; the statics are put back
+    /// to their program-start state afterwards.
+    /// </summary>
+    public static T ShippedSettings<T>(Func<T> read)
+    {
+        ArgumentNullException.ThrowIfNull(read);
+        Open(new MemoryStore());
+        var value = read();
+        GameStatics.Reset();
+        return value;
+    }
+
     public SceneObject Find(string name) => Scene.Find(name) ?? throw new InvalidOperationException($"The arena has no '{name}'.");
 
     public void Frames(int count)

@@ -41,10 +41,37 @@ internal sealed unsafe class FontAtlas : IDisposable
         0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2212, 0x20AC,
     ];
 
-    /// <summary>The font file's atlas, or null when the file cannot be read or Raylib cannot make sense of it.</summary>
-    public static FontAtlas? Load(string path)
+    /// <summary>What a cached atlas must have been built with to serve: the sizes and the characters taken.</summary>
+    private static int CacheSettings => HashCode.Combine(LineHeight, Spread, Supersample, GlyphAtlasBuilder.AtlasWidth, Codepoints.Length);
+
+    /// <summary>
+    /// The font file's atlas, or null when the file cannot be read or Raylib cannot make sense of it. With a
+    /// cache folder, an atlas built before for the same file is read from there, and a new one is kept there.
+    /// </summary>
+    public static FontAtlas? Load(string path, string? cacheFolder = null)
     {
         ArgumentNullException.ThrowIfNull(path);
+        if (cacheFolder is not null && GlyphAtlasCache.Read(cacheFolder, path, CacheSettings) is { } cached)
+        {
+            return Upload(cached, path);
+        }
+
+        var built = Build(path);
+        if (built is null)
+        {
+            return null;
+        }
+
+        if (cacheFolder is not null)
+        {
+            GlyphAtlasCache.Write(cacheFolder, path, CacheSettings, built);
+        }
+
+        return Upload(built, path);
+    }
+
+    private static GlyphAtlasImage? Build(string path)
+    {
         byte[] data;
         try
         {
@@ -91,7 +118,7 @@ internal sealed unsafe class FontAtlas : IDisposable
             Raylib.UnloadFontData(infos, codepoints.Length);
         }
 
-        return Upload(GlyphAtlasBuilder.Build(bitmaps, LineHeight * Supersample, Supersample, Spread), path);
+        return GlyphAtlasBuilder.Build(bitmaps, LineHeight * Supersample, Supersample, Spread);
     }
 
     /// <summary>Raylib's own font, for machines without a usable system font.</summary>

@@ -16,10 +16,11 @@ internal sealed class FontFaces : IDisposable
 
     public FontAtlas Regular { get; }
 
-    public static FontFaces Load()
+    /// <summary>Loads both faces; with a cache folder, atlases built at an earlier start are read from it.</summary>
+    public static FontFaces Load(string? cacheFolder = null)
     {
-        var bold = LoadFirst(FontLocator.BoldPatterns);
-        var regular = LoadFirst(FontLocator.RegularPatterns);
+        var bold = LoadFirst(FontLocator.BoldPatterns, cacheFolder);
+        var regular = LoadFirst(FontLocator.RegularPatterns, cacheFolder);
         if (bold is null && regular is null)
         {
             Console.Error.WriteLine("ringbrawl: warning: no system font found through fontconfig; the interface uses Raylib's built-in font");
@@ -41,9 +42,9 @@ internal sealed class FontFaces : IDisposable
         }
     }
 
-    private static FontAtlas? LoadFirst(string[] patterns)
+    private static FontAtlas? LoadFirst(string[] patterns, string? cacheFolder)
     {
         var file = FontLocator.Find(patterns);
-        return file is null ? null : FontAtlas.Load(file);
+        return file is null ? null : FontAtlas.Load(file, cacheFolder);
     }
 }

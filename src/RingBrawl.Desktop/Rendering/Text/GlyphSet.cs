@@ -51,6 +51,9 @@ internal sealed class GlyphSet
 
     public int Count => _glyphs.Length;
 
+    /// <summary>Every glyph in the order the set was made with.</summary>
+    public ReadOnlySpan<Glyph> All => _glyphs;
+
     public Glyph Find(int codepoint) => TryFind(codepoint, out var glyph) ? glyph : _missing;
 
     private bool TryFind(int codepoint, out Glyph glyph)

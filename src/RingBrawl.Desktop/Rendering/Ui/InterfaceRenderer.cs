@@ -17,7 +17,10 @@ internal sealed class InterfaceRenderer : IDisposable
     private readonly UiDrawList _drawList = new();
     private readonly SpriteShader _sprites = new();
     private readonly TextShader _text = new();
-    private readonly FontFaces _fonts = FontFaces.Load();
+    private readonly FontFaces _fonts;
+
+    /// <summary>Loads the fonts; with a cache folder, their atlases are kept there for the next start.</summary>
+    public InterfaceRenderer(string? fontCacheFolder = null) => _fonts = FontFaces.Load(fontCacheFolder);
 
     /// <summary>Collects this frame's commands; call once a frame before either pass.</summary>
     public void Build(Engine engine) => _drawList.Build(engine);

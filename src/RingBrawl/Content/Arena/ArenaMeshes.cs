@@ -2,9 +2,14 @@ using RingBrawl.Platform.Meshes;
 
 namespace RingBrawl.Content.Arena;
 
-/// <summary>Unit-sized meshes the arena scales into place, built once per arena so its objects share them.</summary>
+/// <summary>Unit-sized meshes the arena scales into place, shared by its objects.</summary>
 internal sealed class ArenaMeshes
 {
+    private static readonly Lazy<ArenaMeshes> SharedMeshes = new(() => new ArenaMeshes());
+
+    /// <summary>One set for every load of the arena; none of them ever changes.</summary>
+    public static ArenaMeshes Shared => SharedMeshes.Value;
+
     /// <summary>1 × 1 × 1.</summary>
     public Mesh Box { get; } = PrimitiveMeshes.Box(1f, 1f, 1f);
 

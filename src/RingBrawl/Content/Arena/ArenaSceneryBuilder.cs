@@ -21,12 +21,12 @@ public static class ArenaSceneryBuilder
     {
         ArgumentNullException.ThrowIfNull(scene);
         var palette = new ArenaPalette();
-        var meshes = new ArenaMeshes();
+        var meshes = ArenaMeshes.Shared;
 
         BuildHall(scene, palette, meshes);
         var ring = BuildRing(scene, palette, meshes);
         RingCollidersBuilder.Add(scene, ring);
-        var fighterMeshes = new FighterMeshes();
+        var fighterMeshes = FighterMeshes.Shared;
         var player = FighterModel.Build(scene, FighterKind.Player, FighterLook.Player(), fighterMeshes, PlayerStart, 0f);
         var enemy = FighterModel.Build(scene, FighterKind.Enemy, FighterLook.Enemy(), fighterMeshes, EnemyStart, 180f);
         var cameraRig = BuildCameraRig(scene);

@@ -2,9 +2,14 @@ using RingBrawl.Platform.Meshes;
 
 namespace RingBrawl.Content.Fighters;
 
-/// <summary>The meshes of a fighter's body parts, built once per scene build and shared by both fighters.</summary>
+/// <summary>The meshes of a fighter's body parts, shared by both fighters.</summary>
 public sealed class FighterMeshes
 {
+    private static readonly Lazy<FighterMeshes> SharedMeshes = new(() => new FighterMeshes());
+
+    /// <summary>One set for every scene: they never change, and building them again cost every level load.</summary>
+    public static FighterMeshes Shared => SharedMeshes.Value;
+
     /// <summary>1 across; scaled into heads, torsos and gloves.</summary>
     public Mesh Ball { get; } = PrimitiveMeshes.Sphere(0.5f, 20, 14);
 

@@ -67,7 +67,7 @@ public static class FighterModel
 
         var trigger = AddAttackTrigger(root);
         var animator = root.AddComponent<AnimationController>();
-        animator.Definition = kind == FighterKind.Player ? PlayerAnimator.Create() : EnemyAnimator.Create();
+        animator.Definition = kind == FighterKind.Player ? PlayerAnimator.Shared : EnemyAnimator.Shared;
         var ragdoll = root.AddComponent<RagdollController>()
             .With("_skeletonArmature", bones[(int)FighterBone.Hips].Node)
             .With("_boneToAddForce", bones[(int)FighterBone.Spine].GetComponent<RigidBody>());

@@ -33,6 +33,20 @@ public static class EnemyAnimator
     public const string ChargeBroken = "Charge Broken";
     public const string Tired = "Tired";
 
+    private static readonly Lazy<AnimatorDefinition> SharedDefinition = new(() =>
+    {
+        var definition = Create();
+        definition.Seal();
+        return definition;
+    });
+
+    /// <summary>
+    /// One sealed definition that every fighter of this kind plays, in every scene: its clips are the bulk of
+    /// what loading the level used to build again for every bout.
+    /// </summary>
+    public static AnimatorDefinition Shared => SharedDefinition.Value;
+
+    /// <summary>A new, unsealed definition, for callers that change it before use.</summary>
     public static AnimatorDefinition Create()
     {
         var definition = new AnimatorDefinition("Enemy Fighter")
