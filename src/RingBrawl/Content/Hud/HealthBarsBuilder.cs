@@ -49,6 +49,10 @@ public static class HealthBarsBuilder
         var pivot = scene.CreateObject("Health Bar", fighter);
         pivot.Node.LocalPosition = localPosition;
         var canvas = scene.CreateWorldCanvas("Health Bar Canvas", HealthBarSize, HealthBarWorldUnitsPerUnit, pivot);
+
+        // Over the scene: the player's bar lies beyond its feet, where the near ropes or its own boots would
+        // otherwise cut through it, and the enemy's can pass behind a far post.
+        canvas.DrawOverScene = true;
         var root = canvas.Root!;
         canvas.SceneObject.AddComponent<UiGroupAlpha>().BlocksPointer = false;
         canvas.SceneObject.AddComponent<AnimationController>().Definition = animator;
