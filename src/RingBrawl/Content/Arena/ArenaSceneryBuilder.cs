@@ -1,5 +1,6 @@
 using System.Numerics;
 using RingBrawl.Content.Fighters;
+using RingBrawl.Content.Match;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Meshes;
 using RingBrawl.Platform.Rendering;
@@ -80,7 +81,7 @@ public static class ArenaSceneryBuilder
             var foot = new Vector3(x * PostOffset, CanvasHeight, z * PostOffset);
             var name = $"Post {(x < 0f ? '-' : '+')}x{(z < 0f ? '-' : '+')}z";
             SceneryParts.Add(scene, name, ring, meshes.Cylinder, palette.Post, foot + new Vector3(0f, PostHeight / 2f, 0f), localScale: new Vector3(0.16f, PostHeight, 0.16f));
-            SceneryParts.Add(scene, name + " pad", ring, meshes.Box, pad, foot + new Vector3(-x * 0.1f, 0.85f, -z * 0.1f), SceneryParts.Euler(0f, 45f), new Vector3(0.24f, 1.3f, 0.24f));
+            SceneryParts.Add(scene, name + " pad", ring, meshes.Box, pad, new Vector3(x * PadOffset, CanvasHeight + 0.85f, z * PadOffset), SceneryParts.Euler(0f, 45f), new Vector3(0.24f, 1.3f, 0.24f));
         }
 
         var ropes = new[] { palette.BottomRope, palette.MiddleRope, palette.TopRope };
@@ -106,10 +107,10 @@ public static class ArenaSceneryBuilder
         rig.Node.LocalPosition = PlayerStart;
         var view = scene.CreateObject("Main Camera", rig);
         view.Tag = Camera.MainCameraTag;
-        view.Node.LocalPosition = new Vector3(0f, 6.0f, -4.9f);
-        view.Node.LocalRotation = SceneryParts.Euler(46f, 0f);
+        view.Node.LocalPosition = CameraRigLayout.FinalCameraPosition;
+        view.Node.LocalRotation = CameraRigLayout.FinalCameraRotation;
         var camera = view.AddComponent<Camera>();
-        camera.FieldOfView = 58f;
+        camera.FieldOfView = CameraRigLayout.FieldOfView;
         camera.NearClip = 0.1f;
         camera.FarClip = 120f;
         camera.Background = HallColor;
