@@ -10,7 +10,7 @@ using static RingBrawl.Content.Arena.ArenaScenery;
 namespace RingBrawl.Content.Arena;
 
 /// <summary>
-/// The visuals of the first arena: a dark hall with tiered stands, a roped ring on a raised platform,
+/// The visuals of the first arena: an open-air hall at night with tiered stands under a turning sky, a roped ring on a raised platform,
 /// the two fighters facing each other across it (the player in blue on the -z side, nearest the camera;
 /// the enemy in red on the +z side), the camera rig behind the player and the light over the ring.
 /// </summary>
@@ -37,23 +37,22 @@ public static class ArenaSceneryBuilder
     private static void BuildHall(Scene scene, ArenaPalette palette, ArenaMeshes meshes)
     {
         var hall = scene.CreateObject("Hall");
-        SceneryParts.Add(scene, "Sky", hall, meshes.Sphere, palette.Sky, Vector3.Zero, localScale: new Vector3(150f));
+        SkyBuilder.Add(scene, hall, meshes.Sphere, palette.Sky);
         SceneryParts.Add(scene, "Floor", hall, meshes.Box, palette.Floor, new Vector3(0f, -0.05f, 0f), localScale: new Vector3(80f, 0.1f, 80f));
         SceneryParts.Add(scene, "Light pool", hall, meshes.Disc, palette.LightPool, new Vector3(0f, 0.002f, 0f), localScale: new Vector3(15f, 1f, 15f));
 
-        // Three tiers on each side, stepping up and back, where the crowd will sit.
-        for (var side = 0; side < 4; side++)
+        // Three tiers on each side, stepping up and back, where the crowd sits.
+        for (var side = 0; side < StandLayout.Sides; side++)
         {
-            var turn = SceneryParts.Euler(0f, side * 90f);
-            for (var tier = 0; tier < 3; tier++)
+            var turn = StandLayout.SideTurn(side);
+            for (var tier = 0; tier < StandLayout.Tiers; tier++)
             {
-                var distance = 9.5f + (tier * 1.4f);
-                var height = 0.5f + (tier * 0.7f);
-                var width = 2f * (distance + 0.7f);
+                var distance = StandLayout.Distance(tier);
+                var height = StandLayout.Top(tier);
                 var centre = Vector3.Transform(new Vector3(0f, height / 2f, distance), turn);
-                var edge = Vector3.Transform(new Vector3(0f, height + 0.03f, distance - 0.62f), turn);
-                SceneryParts.Add(scene, $"Stand {side}.{tier}", hall, meshes.Box, palette.Stands, centre, turn, new Vector3(width, height, 1.4f));
-                SceneryParts.Add(scene, $"Stand edge {side}.{tier}", hall, meshes.Box, palette.StandEdge, edge, turn, new Vector3(width, 0.06f, 0.16f));
+                var edge = Vector3.Transform(new Vector3(0f, height + 0.03f, StandLayout.FrontEdge(tier) + 0.08f), turn);
+                SceneryParts.Add(scene, $"Stand {side}.{tier}", hall, meshes.Box, palette.Stands, centre, turn, new Vector3(StandLayout.Width(tier), height, StandLayout.TierDepth));
+                SceneryParts.Add(scene, $"Stand edge {side}.{tier}", hall, meshes.Box, palette.StandEdge, edge, turn, new Vector3(StandLayout.Width(tier), 0.06f, 0.16f));
             }
         }
     }
