@@ -16,7 +16,9 @@ internal static class Keyboard
     public static void PressRepeatedly(Process owner, string windowTitle, string key)
     {
         ArgumentNullException.ThrowIfNull(owner);
-        var window = Xdotool("search", "--sync", "--name", $"^{windowTitle}").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        // Found by the owner's process as well as the title: other tests' windows on the same display carry the title too.
+        var pid = owner.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var window = Xdotool("search", "--sync", "--pid", pid, "--name", $"^{windowTitle}").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
 
         // A window is mapped a little before its first frame polls the keyboard, so one early press can
         // go unseen.
