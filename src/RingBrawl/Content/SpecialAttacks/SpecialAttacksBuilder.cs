@@ -15,6 +15,10 @@ namespace RingBrawl.Content.SpecialAttacks;
 /// who stands in view, two steps off or more. After each the enemy is spent for a moment and does not punch:
 /// that is the player's opening, and what keeps a bout with special attacks winnable.
 /// </summary>
+/// <remarks>
+/// The pushes are impulses on the ragdoll's trunk, sized for its weight (<see cref="FighterRagdollLayout.TotalMass"/>):
+/// a close blast lifts the player off the canvas and throws it a metre or so back, a far one barely topples it.
+/// </remarks>
 public static class SpecialAttacksBuilder
 {
     public const string SlamName = "Ground Slam";
@@ -49,7 +53,7 @@ public static class SpecialAttacksBuilder
             .With("_cooldown", 8f)
             .With("_pauseAfterAttack", 1.8f)
             .With("_damageMultiplier", 1.5f)
-            .With("_pushForce", 380f)
+            .With("_pushForce", 950f)
             .With("_minDistancedForce", 0.55f)
             .With("_getUpDelay", 1.5f)
             .With("_minDistancedDelay", 0.6f);
@@ -71,7 +75,7 @@ public static class SpecialAttacksBuilder
             .With("_cooldown", 7f)
             .With("_pauseAfterAttack", 1.5f)
             .With("_damageMultiplier", 1.25f)
-            .With("_pushForce", 340f)
+            .With("_pushForce", 850f)
             .With("_getUpDelay", 1.3f);
     }
 
@@ -95,7 +99,7 @@ public static class SpecialAttacksBuilder
             .With("_cooldown", 10f)
             .With("_pauseAfterAttack", 2f)
             .With("_damageMultiplier", 0.9f)
-            .With("_pushForce", 300f)
+            .With("_pushForce", 750f)
             .With("_getUpDelay", 1.1f);
     }
 
