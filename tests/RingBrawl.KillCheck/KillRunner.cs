@@ -1,146 +1,181 @@
-using System.Diagnostics;
 using System.Globalization;
+using RingBrawl.Platform.Storage;
 
 namespace RingBrawl.KillCheck;
 
 /// <summary>
-/// Each round plants a pending reward, starts the game headless on the folder, kills it hard at a random moment
-/// and checks the coins: the level start either paid the reward in full or left it pending, and the sum of coins
-/// and pending reward is what it was before the run. The game is left on its opening screen, untouched: a
-/// scripted player would buy upgrades and win rewards, and the sum would move for reasons of its own.
+/// Plays one scripted career unkilled to learn its save steps, then, round after round, plays the same career on
+/// a fresh data folder and kills it hard at a random moment of it. After each kill the folder must open without
+/// a lock in the way or any damage reported, the progress must be the last step the run announced or the one
+/// after it, and the next start of the game on it must pay what it left pending, once.
 /// </summary>
+/// <remarks>
+/// Runs are repeatable for a seed, so the career unkilled says exactly which state follows each announced one:
+/// no judging of amounts by rules is needed for the kills. The rules of <see cref="SaveStep"/> are needed once,
+/// for that career itself, because a step the game wrongly split in two commits would announce its half as a
+/// step of its own.
+/// </remarks>
 internal sealed class KillRunner
 {
-    // Coins stay far below the game's cap, so that no sum is ever cut by it.
-    private const int CoinsCeiling = 500_000;
-    private const int LargestReward = 500;
-
     private readonly string _folder;
     private readonly KillSettings _settings;
+    private readonly GameProcess _game;
     private readonly Random _random;
 
     public KillRunner(string folder, KillSettings settings)
     {
-        _folder = folder;
+        _folder = Path.GetFullPath(folder);
         _settings = settings;
+        _game = new GameProcess(settings.Host);
         _random = new Random(settings.Seed);
     }
 
-    public async Task<KillTally> RunAsync()
+    /// <summary>Plays the check; gives the process exit code, 0 when every kill left sound progress.</summary>
+    public async Task<int> RunAsync()
     {
+        if (Directory.Exists(_folder) && Directory.EnumerateFileSystemEntries(_folder).Any())
+        {
+            Console.Error.WriteLine($"{_folder} is not empty; give the check a new or empty folder to work in.");
+            return 2;
+        }
+
+        var (trace, length) = await PlayUnkilled();
+        if (trace is null)
+        {
+            return 1;
+        }
+
+        var maxDelay = _settings.MaxDelayMilliseconds ?? (int)length.TotalMilliseconds;
+        var minDelay = Math.Min(_settings.MinDelayMilliseconds, maxDelay);
         var tally = new KillTally();
         for (var round = 1; round <= _settings.Runs; round++)
         {
-            var (coins, pending) = PlantReward();
-            var delay = _random.Next(_settings.MinDelayMilliseconds, _settings.MaxDelayMilliseconds + 1);
-            if (!await RunAndKill(round, delay))
+            var folder = Path.Combine(_folder, string.Create(CultureInfo.InvariantCulture, $"round-{round:000}"));
+            Plant(folder);
+            var delay = _random.Next(minDelay, maxDelay + 1);
+            var run = await _game.RunAsync(CareerArguments(folder), TimeSpan.FromMilliseconds(delay));
+            if (!run.Killed)
             {
                 tally.EndedBeforeKill++;
+                if (run.ExitCode != 0)
+                {
+                    throw new InvalidOperationException($"The career failed with exit code {run.ExitCode}: {run.Errors}");
+                }
             }
 
-            tally.Kills++;
-            using var after = SavedCoins.Open(_folder);
-            var verdict = Judge(coins, pending, after, tally);
-            if (verdict is not null)
+            var (verdict, problem) = await Judge(folder, trace, run);
+            tally.Add(verdict, run.Announced.Count < trace.Steps ? trace.Kinds[run.Announced.Count] : null);
+            if (problem is null)
             {
-                Console.WriteLine($"round {round} (kill after {delay} ms): {verdict}");
+                Directory.Delete(folder, recursive: true);
+            }
+            else
+            {
+                Console.WriteLine($"round {round} (kill after {delay} ms, {run.Announced.Count} steps announced): {verdict}: {problem}; the folder is kept");
             }
         }
 
-        return tally;
+        Console.WriteLine(tally.Describe());
+        return tally.Faults == 0 ? 0 : 1;
     }
 
-    private static string? Judge(int coins, int pending, SavedCoins after, KillTally tally)
+    /// <summary>The career's steps, checked to be whole ones, and how long it runs; a null trace after saying why.</summary>
+    private async Task<(CareerTrace? Trace, TimeSpan Length)> PlayUnkilled()
     {
-        var (nowCoins, nowPending) = (after.Coins, after.Pending);
-        if (after.Reports.Count > 0)
+        var folder = Path.Combine(_folder, "unkilled");
+        Plant(folder);
+        var run = await _game.RunAsync(CareerArguments(folder));
+        if (run.ExitCode != 0)
         {
-            tally.Reported++;
-            return $"the store reported: {string.Join(" | ", after.Reports)}";
+            Console.Error.WriteLine($"The career unkilled failed with exit code {run.ExitCode}: {run.Errors}");
+            return (null, run.Elapsed);
         }
 
-        var before = coins + pending;
-        var now = nowCoins + nowPending;
-        if (now < before)
+        var (trace, fault) = CareerTrace.Build(_settings.Start, run.Announced);
+        if (trace is null)
         {
-            tally.Lost++;
-            return $"lost coins: {coins}+{pending} became {nowCoins}+{nowPending}";
+            Console.Error.WriteLine($"The career unkilled made a save step that is not a whole one: {fault}");
+            return (null, run.Elapsed);
         }
 
-        if (now > before)
+        // The lines must tell the truth, or judging a kill by them proves nothing.
+        using (var store = OpenedStore.Open(folder))
         {
-            tally.Doubled++;
-            return $"paid twice: {coins}+{pending} became {nowCoins}+{nowPending}";
+            if (store.Progress != trace.States[^1] || store.Reports.Count > 0)
+            {
+                Console.Error.WriteLine(
+                    $"The career unkilled ended with {store.Progress} stored but announced {trace.States[^1]} last{string.Concat(store.Reports.Select(report => "; " + report))}");
+                return (null, run.Elapsed);
+            }
         }
 
-        if (nowCoins == coins && nowPending == pending)
-        {
-            tally.StillPending++;
-            return null;
-        }
-
-        if (nowPending == 0)
-        {
-            tally.Paid++;
-            return null;
-        }
-
-        tally.Torn++;
-        return $"torn: {coins}+{pending} became {nowCoins}+{nowPending}";
+        Console.WriteLine(
+            $"the career unkilled: {_settings.Bouts} bouts from level {_settings.StartLevel} with seed {_settings.GameSeed}, {trace.Describe()}, {run.Elapsed.TotalSeconds:0.0} s");
+        return (trace, run.Elapsed);
     }
 
-    /// <summary>Gives the reward still to be paid, planting a new one when the last was paid.</summary>
-    private (int Coins, int Pending) PlantReward()
+    private async Task<(KillVerdict Verdict, string? Problem)> Judge(string folder, CareerTrace trace, GameRun run)
     {
-        using var progress = SavedCoins.Open(_folder);
-        var (coins, pending) = (progress.Coins, progress.Pending);
-        if (coins > CoinsCeiling || pending == 0)
+        // The lock first, as the next start of the game takes it: a killed copy's lock must be gone with it.
+        DataFolderLock held;
+        try
         {
-            coins = coins > CoinsCeiling ? 0 : coins;
-            pending = _random.Next(1, LargestReward + 1);
-            using var batch = progress.Store.BeginBatch();
-            progress.Store.SetInt(SavedCoins.CoinsKey, coins);
-            progress.Store.SetInt(SavedCoins.PendingKey, pending);
-            batch.Commit();
+            held = DataFolderLock.Acquire(folder);
+        }
+        catch (DataFolderException error)
+        {
+            return (KillVerdict.Blocked, error.Message);
         }
 
-        return (coins, pending);
+        SavedProgress left;
+        try
+        {
+            using var store = OpenedStore.Open(folder, held);
+            if (store.Reports.Count > 0)
+            {
+                return (KillVerdict.Damaged, string.Join(" | ", store.Reports));
+            }
+
+            left = store.Progress;
+        }
+        catch (DataFolderException error)
+        {
+            return (KillVerdict.Damaged, error.Message);
+        }
+
+        var verdict = KillJudge.Judge(trace, run.Announced, left);
+        if (verdict is not (KillVerdict.AsAnnounced or KillVerdict.NextStep))
+        {
+            var count = Math.Min(run.Announced.Count, trace.Steps);
+            var expected = count < trace.Steps ? $"{trace.States[count]} or {trace.States[count + 1]}" : trace.States[count].ToString();
+            return (verdict, $"the store holds {left}, the career {expected}");
+        }
+
+        // The next start on what the kill left: nothing may hold it back, and its level start pays what is pending, once.
+        var restart = await _game.RunAsync(["--headless", "--frames", "1", "--announce-saves", "--data-dir", folder]);
+        if (restart.ExitCode != 0 || restart.Errors.Length > 0)
+        {
+            var inUse = restart.Errors.Contains("in use", StringComparison.Ordinal);
+            return (inUse ? KillVerdict.Blocked : KillVerdict.Damaged, $"the next start ended with exit code {restart.ExitCode}: {restart.Errors.Trim()}");
+        }
+
+        if (KillJudge.JudgeRestart(left, restart.Announced) is { } restartFault)
+        {
+            return (restartFault, $"the next start turned {left} into {string.Join(" then ", restart.Announced)}");
+        }
+
+        return (verdict, null);
     }
 
-    /// <summary>False when the run had already ended by itself before the kill.</summary>
-    private async Task<bool> RunAndKill(int round, int delayMilliseconds)
+    private void Plant(string folder)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var argument in new[]
-                 {
-                     _settings.Host, "--headless", "--data-dir", _folder, "--seed", round.ToString(CultureInfo.InvariantCulture),
-                 })
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        var endedByItself = process.WaitForExit(delayMilliseconds);
-        if (!endedByItself)
-        {
-            process.Kill(entireProcessTree: true);
-        }
-
-        await process.WaitForExitAsync();
-        await output;
-        var errorText = await errors;
-        if (endedByItself && process.ExitCode != 0)
-        {
-            throw new InvalidOperationException($"The game failed with exit code {process.ExitCode}: {errorText}");
-        }
-
-        return !endedByItself;
+        using var store = OpenedStore.Open(folder);
+        _settings.Start.WriteTo(store.Store);
     }
+
+    private string[] CareerArguments(string folder) =>
+    [
+        "--headless", "--autoplay", "--bouts", _settings.Bouts.ToString(CultureInfo.InvariantCulture),
+        "--seed", _settings.GameSeed.ToString(CultureInfo.InvariantCulture), "--announce-saves", "--data-dir", folder,
+    ];
 }
