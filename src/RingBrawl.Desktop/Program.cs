@@ -26,6 +26,11 @@ internal static class Program
             return PoseAssetCommand.Run(posePath);
         }
 
+        if (options.SoundBankFolder is { } soundFolder)
+        {
+            return SoundBankCommand.Run(soundFolder);
+        }
+
         if (options.BalanceReport)
         {
             return BalanceReport.Run(options);
@@ -40,7 +45,7 @@ internal static class Program
 
         using (session)
         {
-            return session.ExitCode(options.Headless ? HeadlessRunner.Run(engine, options) : WindowHost.Run(engine, options, session.FolderPath));
+            return session.ExitCode(options.Headless ? HeadlessRunner.Run(engine, options) : WindowHost.Run(engine, options, session));
         }
     }
 }

@@ -1,3 +1,4 @@
+using RingBrawl.Platform.Audio;
 using RingBrawl.Platform.Input;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Platform.Tasks;
@@ -46,6 +47,15 @@ public sealed class Engine
     public RandomSource Random { get; }
 
     public PointerState Pointer { get; } = new();
+
+    /// <summary>Steering from the keys or a pad, beside the pointer's drag.</summary>
+    public SteeringState Steering { get; } = new();
+
+    /// <summary>Key and pad commands: confirm, pause, focus moves.</summary>
+    public CommandState Commands { get; } = new();
+
+    /// <summary>The sounds the frame asks for; the host plays them after the frame.</summary>
+    public AudioRequests Audio { get; } = new();
 
     /// <summary>Window size in pixels; the interface scales from it.</summary>
     public float ScreenWidth { get; set; } = 540f;
@@ -192,8 +202,12 @@ public sealed class Engine
             Time.FrameTime = frameTime;
             Time.UnscaledFrameTime = frameTime;
 
-            // 1. Input: the pointer is latched for the frame; components added since the last frame start.
+            // 1. Input: the pointer, the keys' steering and commands are latched for the frame; the last
+            // frame's sound requests go; components added since the last frame start.
+            Audio.BeginFrame();
             Pointer.Latch();
+            Steering.Latch();
+            Commands.Latch();
             RunPendingStarts();
 
             // 2. Physics steps: as many fixed steps as the game time owes (see RunPhysicsSteps).

@@ -1,3 +1,4 @@
+using RingBrawl.Audio;
 using RingBrawl.Combat;
 using RingBrawl.Content.Showcase;
 using RingBrawl.Control;
@@ -19,13 +20,18 @@ using RingBrawl.Platform.Scenes;
 //   After animation: the steering turns the player's root to the enemy and its body to the walking
 //   direction; the enemy's recoil tilts its spine on top of the pose; whatever else moves a fighter after
 //   the animation (the knockdown's root follow) goes between them and the camera follower, which comes
-//   last so that it follows where the player stands and faces this frame.
+//   last so that it follows where the player stands and faces this frame. The joystick shows the keys'
+//   steering, the menu focus answers the keys' commands, and the sound cues read the combo after it has
+//   counted and set the crowd's level.
 [assembly: UpdateOrder(typeof(PlayerMovementController), 100)]
 [assembly: UpdateOrder(typeof(EnemyRotater), 200)]
 [assembly: UpdateOrder(typeof(EnemyKickbacking), 300)]
 [assembly: UpdateOrder(typeof(DamageMultiplier), 400)]
 [assembly: UpdateOrder(typeof(UIRotater), 500)]
 [assembly: UpdateOrder(typeof(Crown), 600)]
+[assembly: UpdateOrder(typeof(JoystickHandler), 700)]
+[assembly: UpdateOrder(typeof(MenuFocus), 750)]
+[assembly: UpdateOrder(typeof(SoundCueListener), 800)]
 [assembly: UpdateOrder(typeof(CameraFollower), 900)]
 
 // The showcase: each fighter's event log sees the frame's events first, then the walker moves and the

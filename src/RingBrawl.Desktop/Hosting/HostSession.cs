@@ -106,7 +106,7 @@ internal sealed class HostSession : IDisposable
     /// Scripted runs, the showcase, test scenes and runs of a counted number of frames (measurements and
     /// screenshots): nobody's progress is at stake, and a test or a script must never write a player's.
     /// </summary>
-    private static bool PlaysByItself(DesktopOptions options) =>
+    public static bool PlaysByItself(DesktopOptions options) =>
         options.Autoplay || options.Headless || options.Showcase || options.TestScene is not null
         || options.Frames is not null || options.ScreenshotPath is not null;
 

@@ -1,38 +1,38 @@
 using Raylib_cs;
+using RingBrawl.Desktop.Audio;
 using RingBrawl.Desktop.Input;
 using RingBrawl.Desktop.Options;
 using RingBrawl.Desktop.Rendering;
-using RingBrawl.Match;
 using RingBrawl.Platform;
+using RingBrawl.Platform.Input;
 
 namespace RingBrawl.Desktop.Hosting;
 
-/// <summary>The native window: feeds the mouse (or a touch) in as the finger, advances the engine and draws it, 60 times a second.</summary>
+/// <summary>
+/// The native window: feeds the mouse (or a touch), the keyboard and a gamepad in, advances the engine,
+/// draws it and plays its sounds, 60 times a second; a few times a second while it is in the background.
+/// </summary>
 internal static class WindowHost
 {
-    public const string Title = "RingBrawl";
+    public const string Title = WindowTitle.Game;
 
     /// <summary>
     /// Runs until the window closes, the requested frames are done or a quit is requested; returns the process
-    /// exit code. The data folder, when the run has one, keeps the fonts' atlases for the next start.
+    /// exit code. The session's data folder, when the run has one, keeps the fonts' atlases for the next start
+    /// and the sound settings.
     /// </summary>
-    public static int Run(Engine engine, DesktopOptions options, string? dataFolder = null)
+    public static int Run(Engine engine, DesktopOptions options, HostSession session)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(session);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
         // No multisampling: on a software rasteriser it doubles the frame; the renderer smooths edges itself.
-        var flags = ConfigFlags.ResizableWindow;
-        if (options.Fullscreen)
-        {
-            flags |= ConfigFlags.FullscreenMode;
-        }
-
-        Raylib.SetConfigFlags(flags);
-
-        // Full screen takes the monitor's own resolution (Raylib reads a zero size as "the monitor's").
-        Raylib.InitWindow(options.Fullscreen ? 0 : options.Width, options.Fullscreen ? 0 : options.Height, Title);
+        // Raylib would stop a minimised window's loop outright, and with it the answer to Ctrl+C or a SIGTERM;
+        // the background pacer slows it down instead.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("ringbrawl: could not open a window (is a display available?)");
@@ -45,15 +45,26 @@ internal static class WindowHost
             // stray press must not throw a bout away. Closing the window is how the game quits.
             Raylib.SetExitKey(KeyboardKey.Null);
 
-            // A run that ends by a frame count measures what a frame costs, so it is not held to 60 a second.
-            Raylib.SetTargetFPS(options.Frames is null ? 60 : 0);
+            // A counted run that plays by itself measures what a frame costs, so it is not held to 60 a second.
+            // One that a person (or a test's keys and clicks) plays keeps the real pace: its input has to land
+            // in the frames it was meant for, however fast the machine.
+            var measuresItself = options.Frames is not null && (options.Autoplay || options.Showcase || options.TestScene is not null);
+            Raylib.SetTargetFPS(measuresItself ? 0 : 60);
+            WindowIcon.Apply();
+            if (options.Fullscreen)
+            {
+                // Borderless at the monitor's own size rather than a change of the monitor's mode, so that
+                // F11 brings the window back as it was.
+                Raylib.ToggleBorderlessWindowed();
+            }
 
             // Opened before the slow renderer set-up, so a click while the window loads is not lost.
             using var pointerInput = options.Autoplay ? null : PointerInput.Open();
+            using var audio = HostAudio.Open(session.FolderPath, session.Log, options.Mute);
 
             // Building the font atlases is most of a start; later starts read them from the data folder.
-            using var renderer = new SceneRenderer(dataFolder is null ? null : Path.Combine(dataFolder, "cache"));
-            return Loop(engine, options, renderer, pointerInput);
+            using var renderer = new SceneRenderer(session.FolderPath is null ? null : Path.Combine(session.FolderPath, "cache"));
+            return Loop(engine, options, renderer, pointerInput, audio);
         }
         finally
         {
@@ -61,30 +72,58 @@ internal static class WindowHost
         }
     }
 
-    private static int Loop(Engine engine, DesktopOptions options, SceneRenderer renderer, PointerInput? pointerInput)
+    private static int Loop(Engine engine, DesktopOptions options, SceneRenderer renderer, PointerInput? pointerInput, HostAudio audio)
     {
         // A run of a fixed number of frames, or a scripted one, steps a fixed 1/60 s, so its screenshots are
         // the same every time.
         var fixedStep = options.Frames is not null || options.Autoplay;
         var autoplay = options.Autoplay ? new AutoplaySession(engine, options) : null;
+        var devices = new DeviceInput();
+        var title = new WindowTitle();
         var measured = MeasuredRun.For(engine, options.Frames);
+
+        // Only a person's game goes quiet in the background: a scripted or counted run is watched or measured.
+        var pacer = new BackgroundPacer(options.PauseOnFocusLoss && !HostSession.PlaysByItself(options));
+        using var held = new HeldPicture();
         for (var frame = 1; !Raylib.WindowShouldClose() && !engine.QuitRequested; frame++)
         {
             measured?.BeginFrame();
+            var minimised = Raylib.IsWindowMinimized();
+            pacer.Update(Raylib.IsWindowFocused(), minimised);
+            if (pacer.WentToBackground)
+            {
+                engine.Commands.Feed(InputCommand.Suspend);
+            }
+
+            audio.SetInBackground(pacer.InBackground);
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
             engine.ScreenWidth = width;
             engine.ScreenHeight = height;
             var frameTime = fixedStep ? HeadlessRunner.FrameTime : Raylib.GetFrameTime();
             pointerInput?.Feed(engine.Pointer, width, height);
+            var windowCommands = devices.Feed(engine, forGame: autoplay is null);
             autoplay?.BeforeFrame(frameTime);
 
-            PressQueuedKeys(engine);
-
             engine.Frame(frameTime);
+            audio.AfterFrame(engine);
+            audio.Handle(windowCommands);
+            title.Update(engine);
+            if (windowCommands.HasFlag(WindowCommand.ToggleFullscreen))
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+
+            if (pacer.SkipsPresenting(minimised))
+            {
+                Raylib.PollInputEvents();
+                pacer.Pace();
+                continue;
+            }
 
             Raylib.BeginDrawing();
-            renderer.Draw(engine, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            Draw(engine, renderer, pacer, held);
+
             if (autoplay is not null && !autoplay.AfterDraw())
             {
                 Raylib.EndDrawing();
@@ -105,6 +144,8 @@ internal static class WindowHost
             {
                 break;
             }
+
+            pacer.Pace();
         }
 
         if (measured is not null)
@@ -115,19 +156,24 @@ internal static class WindowHost
         return 0;
     }
 
-    /// <summary>
-    /// The keyboard's pause: each Esc runs the same actions as the pause and resume buttons, in a scene that
-    /// has them. The presses are read from the window's queue, not from the key's state at the frame: a quick
-    /// tap goes down and up between two frames and would leave no state to see.
-    /// </summary>
-    private static void PressQueuedKeys(Engine engine)
+    private static void Draw(Engine engine, SceneRenderer renderer, BackgroundPacer pacer, HeldPicture held)
     {
-        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        if (!pacer.InBackground)
         {
-            if (key == KeyboardKey.Escape && engine.FindFirstActive<ButtonActions>() is not null)
+            held.Release();
+        }
+
+        if (pacer.DrawsInFull || !held.IsHeld)
+        {
+            renderer.Draw(engine, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            if (pacer.KeepsPicture)
             {
-                ButtonActions.TogglePause();
+                held.Keep();
             }
+        }
+        else
+        {
+            held.Show(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         }
     }
 }

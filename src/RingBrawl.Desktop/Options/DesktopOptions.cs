@@ -29,7 +29,14 @@ internal sealed record DesktopOptions
 
     public int Height { get; init; } = DefaultHeight;
 
+    /// <summary>Start in borderless full screen at the monitor's resolution.</summary>
     public bool Fullscreen { get; init; }
+
+    /// <summary>Start with the sound off, whatever the kept choice says.</summary>
+    public bool Mute { get; init; }
+
+    /// <summary>A bout pauses, and the window slows down, when the window loses the focus or is minimised.</summary>
+    public bool PauseOnFocusLoss { get; init; } = true;
 
     /// <summary>The game plays itself through the pointer: buys upgrades it can afford, taps the start area, steers, pauses now and then, presses on through the menus.</summary>
     public bool Autoplay { get; init; }
@@ -69,4 +76,7 @@ internal sealed record DesktopOptions
 
     /// <summary>Write the player's stored pose asset to this path and exit (a content command, not listed in the usage).</summary>
     public string? PoseAssetPath { get; init; }
+
+    /// <summary>Write every sound of the bank as a WAV file into this folder and exit (a content command).</summary>
+    public string? SoundBankFolder { get; init; }
 }

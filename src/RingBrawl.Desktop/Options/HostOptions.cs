@@ -30,8 +30,12 @@ internal static class HostOptions
             MinWindowSide, MaxWindowSide, static (options, value) => options with { Width = value }),
         HostOption.Number("--height", "H", $"window height in pixels, {MinWindowSide} to {MaxWindowSide} (default {DesktopOptions.DefaultHeight})",
             MinWindowSide, MaxWindowSide, static (options, value) => options with { Height = value }),
-        HostOption.Switch("--fullscreen", "fill the screen at its own resolution",
+        HostOption.Switch("--fullscreen", "start in borderless full screen at the monitor's resolution (F11 or Alt+Enter goes back to the window)",
             static options => options with { Fullscreen = true }),
+        HostOption.Switch("--mute", "start with the sound off (M turns it on again; the choice made with M is kept)",
+            static options => options with { Mute = true }),
+        HostOption.Switch("--no-pause-on-focus-loss", "keep a bout running, at full rate, while the window is in the background or minimised",
+            static options => options with { PauseOnFocusLoss = false }),
         HostOption.Number("--frames", "N", "run N frames (at a fixed 1/60 s each), then exit with code 0",
             1, int.MaxValue, static (options, value) => options with { Frames = value }),
         HostOption.Text("--screenshot", "PATH", $"after the frames (default {DesktopOptions.DefaultScreenshotFrames}), save the window as a PNG at PATH and exit",
@@ -64,6 +68,8 @@ internal static class HostOptions
             [.. TestSceneCatalog.Builders.Keys], static (options, value) => options with { TestScene = value }),
         HostOption.Text("--write-pose-asset", "PATH", "write the stored pose a knocked-down player gets back up into to PATH (.json added when it has no extension) and exit",
             static (options, value) => options with { PoseAssetPath = value }),
+        HostOption.Text("--write-sound-bank", "DIR", "write every sound the game makes, and the crowd's loop, as WAV files into DIR and exit",
+            static (options, value) => options with { SoundBankFolder = value }),
     ];
 
     /// <summary>The command the host parses: every option above, and help.</summary>

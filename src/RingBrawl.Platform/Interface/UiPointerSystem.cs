@@ -20,6 +20,8 @@ public sealed class UiPointerSystem : IFrameStage, IEngineStage<UiPointerSystem>
     private SceneObject? _upTarget;
     private SceneObject? _clickTarget;
     private SceneObject? _dragTarget;
+    private bool _pressedByKeys;
+    private Vector2 _keyPressPixel;
 
     /// <summary>How far, in pixels, the pointer must move from the press before a drag begins.</summary>
     public float DragThreshold { get; set; }
@@ -27,6 +29,9 @@ public sealed class UiPointerSystem : IFrameStage, IEngineStage<UiPointerSystem>
     public bool IsPressed => _pressed;
 
     public bool IsDragging => _dragging;
+
+    /// <summary>The current press came from <see cref="PressByKeys"/>, not from the pointer.</summary>
+    public bool IsPressedByKeys => _pressedByKeys;
 
     /// <summary>The element hit by the current press; null when the pointer is up or the press hit nothing.</summary>
     public SceneObject? PressedObject => _pressed ? _pressedObject : null;
@@ -44,6 +49,19 @@ public sealed class UiPointerSystem : IFrameStage, IEngineStage<UiPointerSystem>
     {
         ArgumentNullException.ThrowIfNull(engine);
         var pointer = engine.Pointer;
+
+        // A press by the keys stays down, whatever the pointer does, until the keys let go of it; a real
+        // press ends it first.
+        if (_pressedByKeys)
+        {
+            if (!pointer.WentDown)
+            {
+                _lastPosition = pointer.Position;
+                return;
+            }
+
+            ReleaseByKeys(engine);
+        }
 
         // A quick tap can go down and up between two frames; the press is still delivered before its release.
         if (pointer.WentDown)
@@ -66,6 +84,38 @@ public sealed class UiPointerSystem : IFrameStage, IEngineStage<UiPointerSystem>
         }
 
         _lastPosition = pointer.Position;
+    }
+
+    /// <summary>
+    /// A press from the keyboard or a pad on the element at <paramref name="screenPixel"/>: the same press,
+    /// release and click a finger there would give, so that a button sinks and acts however it is pressed.
+    /// It lasts until <see cref="ReleaseByKeys"/>. False, doing nothing, while any press is down.
+    /// </summary>
+    public bool PressByKeys(Engine engine, Vector2 screenPixel)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (_pressed)
+        {
+            return false;
+        }
+
+        Press(engine, screenPixel);
+        _pressedByKeys = true;
+        _keyPressPixel = screenPixel;
+        return true;
+    }
+
+    /// <summary>Lets go of a press from the keys where it was made, which clicks what it pressed.</summary>
+    public void ReleaseByKeys(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (!_pressedByKeys)
+        {
+            return;
+        }
+
+        _pressedByKeys = false;
+        Release(engine, _keyPressPixel);
     }
 
     /// <summary>The element a press at this pixel would hit, or null over no interface.</summary>

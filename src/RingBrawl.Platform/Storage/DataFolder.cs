@@ -122,6 +122,7 @@ public static class DataFolder
         yield return DataFolderLock.FileName;
         yield return Diagnostics.ErrorLog.FileName;
         yield return Diagnostics.AnalyticsClient.FileName;
+        yield return SettingsFile.FileName;
     }
 
     private static string RequireAbsolute(string folder, string what)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Scenes;
+using RingBrawl.Startup;
 
 namespace RingBrawl.Control;
 
@@ -8,7 +9,8 @@ namespace RingBrawl.Control;
 /// The on-screen joystick on the control area: a ring appears where the finger touches, its knob follows the
 /// drag up to the ring's edge, and both go away when the finger lifts. It only shows the drag; the steering
 /// reads the pointer itself. The ring is the area's first child and the knob the ring's first child, anchored
-/// at the ring's centre.
+/// at the ring's centre. Steering from the keys or a pad shows the same way, with the ring at a fixed place
+/// low on the screen and the knob leaning as the keys or the stick do.
 /// </summary>
 public class JoystickHandler : Component, IPointerDownHandler, IPointerUpHandler, IDragHandler, IEndDragHandler
 {
@@ -23,6 +25,11 @@ public class JoystickHandler : Component, IPointerDownHandler, IPointerUpHandler
     private UiImage? _joystickOutter;
     private UiImage? _joystickInner;
     private Vector2 _inputVector;
+
+    /// <summary>Where the ring stands while the keys or a pad steer, as fractions of the screen's width and height.</summary>
+    private Vector2 _steeringRingPlace = new(0.5f, 0.2f);
+
+    private bool _showingSteering;
 
     /// <summary>Finds the ring and the knob and hides the ring; the scene start does it, others may do it earlier.</summary>
     public void Initialize()
@@ -39,6 +46,8 @@ public class JoystickHandler : Component, IPointerDownHandler, IPointerUpHandler
 
     public void OnPointerDown(PointerEventData eventData)
     {
+        // The finger takes over from the keys: the ring moves under it.
+        _showingSteering = false;
         _joystick!.SetShown(true);
         _joystickParent!.StartPosition(eventData.Position);
     }
@@ -54,13 +63,7 @@ public class JoystickHandler : Component, IPointerDownHandler, IPointerUpHandler
         }
 
         var size = ring.Size;
-        _inputVector = new Vector2(2f * local.X / size.X, 2f * local.Y / size.Y);
-        if (_inputVector.Length() > 1f)
-        {
-            _inputVector = Vector2.Normalize(_inputVector);
-        }
-
-        _joystickInner!.Rect!.AnchoredPosition = new Vector2(_inputVector.X * size.X / KnobTravelDivisor, _inputVector.Y * size.Y / KnobTravelDivisor);
+        ShowLean(new Vector2(2f * local.X / size.X, 2f * local.Y / size.Y));
     }
 
     public void OnEndDrag(PointerEventData eventData)
@@ -70,4 +73,35 @@ public class JoystickHandler : Component, IPointerDownHandler, IPointerUpHandler
     }
 
     protected override void OnSceneStart() => Initialize();
+
+    /// <summary>Keys and pads have no pointer events: the steering is looked at every frame instead.</summary>
+    protected override void OnFrame()
+    {
+        var steering = Engine.Steering.Direction;
+        if (steering != Vector2.Zero && !GameStates.DisableControls && !Engine.Pointer.Held)
+        {
+            if (!_showingSteering)
+            {
+                _showingSteering = true;
+                _joystick!.SetShown(true);
+                _joystickParent!.StartPosition(new Vector2(Engine.ScreenWidth * _steeringRingPlace.X, Engine.ScreenHeight * _steeringRingPlace.Y));
+            }
+
+            ShowLean(steering);
+        }
+        else if (_showingSteering)
+        {
+            _showingSteering = false;
+            _joystick!.SetShown(false);
+            ShowLean(Vector2.Zero);
+        }
+    }
+
+    /// <summary>The lean in half ring sizes, cut to length 1; the knob travels a ring's size over 2.75 at full lean.</summary>
+    private void ShowLean(Vector2 lean)
+    {
+        _inputVector = lean.Length() > 1f ? Vector2.Normalize(lean) : lean;
+        var size = _joystickOutter!.Rect!.Size;
+        _joystickInner!.Rect!.AnchoredPosition = new Vector2(_inputVector.X * size.X / KnobTravelDivisor, _inputVector.Y * size.Y / KnobTravelDivisor);
+    }
 }

@@ -9,7 +9,7 @@ namespace RingBrawl.Control;
 
 /// <summary>
 /// Steers the player's fighter by a drag anywhere on the screen, read like a joystick centred where the
-/// finger went down. The offset is taken in the fighter's own frame and the root always faces the enemy, so
+/// finger went down, or by the keys or a pad's stick, read as that joystick's lean. The offset is taken in the fighter's own frame and the root always faces the enemy, so
 /// dragging up walks in, down backs off and sideways circles. Walking happens in the physics step; the
 /// facing, the walk animations and the watching bone are set after the animation has posed the bones, so
 /// they override what the clips did this frame.
@@ -85,16 +85,21 @@ public sealed class PlayerMovementController : Component
             // Beyond the threshold the speed is fixed: a long drag does not walk faster than a short one.
             if (_movementDirection != Vector3.Zero && Vector2.Distance(start, position) > _shiftToStartMove)
             {
-                if (!InAir)
-                {
-                    Node.Translate(_movementDirection * (_playerMoveSpeed * Time.PhysicsStepTime));
-                }
-
-                _isMoving = true;
+                Walk();
                 return;
             }
 
             _isMoving = false;
+            return;
+        }
+
+        // The keys and a pad's stick steer like a drag already past its threshold (the host leaves out a
+        // stick's dead zone); a finger on the screen comes first.
+        var steering = Engine.Steering.Direction;
+        if (steering != Vector2.Zero)
+        {
+            _movementDirection = Geometry.Normalize(new Vector3(steering.X, 0f, steering.Y));
+            Walk();
             return;
         }
 
@@ -168,5 +173,15 @@ public sealed class PlayerMovementController : Component
         var heading = Geometry.ToEuler(facing).Y;
         var animated = _watchingBone!.LocalEulerAngles;
         _watchingBone.Rotation = Geometry.FromEuler(animated.X, heading + animated.Y + WatchingBoneExtraYaw, animated.Z);
+    }
+
+    private void Walk()
+    {
+        if (!InAir)
+        {
+            Node.Translate(_movementDirection * (_playerMoveSpeed * Time.PhysicsStepTime));
+        }
+
+        _isMoving = true;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingBrawl.Audio;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Scenes;
@@ -36,6 +37,7 @@ public sealed class CustomButton : Component, IPointerDownHandler, IPointerUpHan
         }
 
         _pressed = true;
+        SoundCueListener.ButtonPressed(Engine);
         if (_animator is not null)
         {
             _animator.Enabled = false;

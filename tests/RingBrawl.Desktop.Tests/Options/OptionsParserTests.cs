@@ -24,6 +24,8 @@ public sealed class OptionsParserTests
         ["--autoplay --screenshot-every 2.5 --out shots"] = new DesktopOptions { Autoplay = true, ScreenshotEvery = 2.5f, OutputDirectory = "shots" },
         ["--showcase"] = new DesktopOptions { Showcase = true },
         ["--write-pose-asset pose"] = new DesktopOptions { PoseAssetPath = "pose" },
+        ["--mute --no-pause-on-focus-loss"] = new DesktopOptions { Mute = true, PauseOnFocusLoss = false },
+        ["--write-sound-bank sounds"] = new DesktopOptions { SoundBankFolder = "sounds" },
         ["--balance-report --out report"] = new DesktopOptions { BalanceReport = true, OutputDirectory = "report" },
         ["--balance-report --levels 2-6 --careers 8 --jobs 3 --seed 40 --tuning t.json --out r"] = new DesktopOptions
         {

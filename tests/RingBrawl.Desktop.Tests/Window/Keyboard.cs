@@ -10,13 +10,15 @@ internal static class Keyboard
     public static bool IsAvailable => MachineTools.IsOnPath("xdotool");
 
     /// <summary>
-    /// Waits for the window with this title to be mapped, then gives it the focus and presses the key in
+    /// Waits for the window whose title starts with this one to be mapped, then gives it the focus and presses the key in
     /// it a few times over the next seconds, or until the process has ended.
     /// </summary>
     public static void PressRepeatedly(Process owner, string windowTitle, string key)
     {
         ArgumentNullException.ThrowIfNull(owner);
-        var window = Xdotool("search", "--sync", "--name", $"^{windowTitle}$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        // Found by the owner's process as well as the title: other tests' windows on the same display carry the title too.
+        var pid = owner.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var window = Xdotool("search", "--sync", "--pid", pid, "--name", $"^{windowTitle}").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
 
         // A window is mapped a little before its first frame polls the keyboard, so one early press can
         // go unseen.

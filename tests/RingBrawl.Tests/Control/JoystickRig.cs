@@ -4,6 +4,7 @@ using RingBrawl.Control;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Scenes;
+using RingBrawl.Tests.Support;
 
 namespace RingBrawl.Tests.Control;
 
@@ -33,6 +34,7 @@ internal sealed class JoystickRig
     /// <summary>A window of <paramref name="scale"/> times the reference size: pixels per interface unit.</summary>
     public static JoystickRig Create(float scale = 1f)
     {
+        GameStatics.Reset();
         var engine = new Engine
         {
             ScreenWidth = Canvas.DefaultReferenceResolution.X * scale,
@@ -50,6 +52,12 @@ internal sealed class JoystickRig
     public void Hold(Vector2 pixel)
     {
         Engine.Pointer.Feed(true, pixel);
+        Engine.Frame(FrameTime);
+    }
+
+    public void Steer(Vector2 direction)
+    {
+        Engine.Steering.Feed(direction);
         Engine.Frame(FrameTime);
     }
 

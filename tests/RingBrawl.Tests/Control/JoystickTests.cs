@@ -1,5 +1,6 @@
 using System.Numerics;
 using RingBrawl.Content.Control;
+using RingBrawl.Startup;
 using RingBrawl.Tests.Support;
 
 namespace RingBrawl.Tests.Control;
@@ -91,5 +92,59 @@ public sealed class JoystickTests
         var knobRadius = JoystickBuilder.KnobSize.X / 2f;
 
         Assert.True((JoystickBuilder.RingSize.X / 2.75f) + knobRadius <= ringRadius + 4f);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, 1f)]
+    [InlineData(0.5f, 0.70710678f, 0.70710678f)]
+    [InlineData(1f, -0.3f, -0.4f)] // a stick's part lean: the knob leans as far
+    public void Steering_from_the_keys_shows_the_ring_low_on_the_screen_with_the_knob_leaning_the_same_way(float scale, float x, float y)
+    {
+        var rig = JoystickRig.Create(scale);
+
+        rig.Steer(new Vector2(x, y));
+
+        Assert.True(rig.Ring.SceneObject.IsShownInHierarchy);
+        var place = new Vector3(rig.Engine.ScreenWidth * 0.5f, rig.Engine.ScreenHeight * 0.2f, 0f);
+        VectorAssert.Near(place, rig.Ring.WorldPosition, 1e-3f);
+        VectorAssert.Near(new Vector2(x * Travel, y * Travel), rig.Knob.AnchoredPosition, 1e-2f);
+        VectorAssert.Near(new Vector2(x, y), rig.InputVector, 1e-5f);
+    }
+
+    [Fact]
+    public void Letting_go_of_the_keys_hides_the_ring_with_the_knob_back_at_the_centre()
+    {
+        var rig = JoystickRig.Create();
+        rig.Steer(new Vector2(1f, 0f));
+
+        rig.Steer(Vector2.Zero);
+
+        Assert.False(rig.Ring.SceneObject.IsShownSelf);
+        Assert.Equal(Vector2.Zero, rig.Knob.AnchoredPosition);
+        Assert.Equal(Vector2.Zero, rig.InputVector);
+    }
+
+    [Fact]
+    public void Keys_that_cannot_steer_show_nothing()
+    {
+        var rig = JoystickRig.Create();
+        GameStates.DisableControls = true;
+
+        rig.Steer(new Vector2(1f, 0f));
+
+        Assert.False(rig.Ring.SceneObject.IsShownSelf);
+    }
+
+    [Fact]
+    public void A_press_while_the_keys_steer_moves_the_ring_under_the_finger_and_the_drag_leads()
+    {
+        var rig = JoystickRig.Create();
+        rig.Steer(new Vector2(1f, 0f));
+
+        rig.Hold(Press);
+        rig.Hold(Press + new Vector2(0f, 90f));
+
+        VectorAssert.Near(new Vector3(Press, 0f), rig.Ring.WorldPosition, 1e-3f);
+        VectorAssert.Near(new Vector2(0f, 0.5f * Travel), rig.Knob.AnchoredPosition, 1e-2f);
     }
 }

@@ -117,6 +117,16 @@ public sealed class MovementRig
         Engine.Frame(Step);
     }
 
+    /// <summary>Leans the keys' or a pad's steering for a number of frames; zero lets go.</summary>
+    public void Steer(Vector2 direction, int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Engine.Steering.Feed(direction);
+            Engine.Frame(Step);
+        }
+    }
+
     public void Idle(int frames = 1)
     {
         for (var i = 0; i < frames; i++)

@@ -1,3 +1,4 @@
+using RingBrawl.Audio;
 using RingBrawl.Combat;
 using RingBrawl.Content.Combat;
 using RingBrawl.Content.Crown;
@@ -50,7 +51,9 @@ public static class GameplayBuilder
             CoinsPanel = coins.Panel,
             CameraRig = scenery.CameraRig,
         });
-        MenuContent.Build(scene, canvas, matchStart, scenery.Player.Root);
+        var menus = MenuContent.Build(scene, canvas, matchStart, scenery.Player.Root);
         CrownContent.Build(scene, scenery.Player, scenery.Player.Root.GetComponent<PlayerFighter>()!);
+        MenuFocusContent.Build(scene, canvas, matchStart, menus);
+        scene.CreateObject("Sound Cues").AddComponent<SoundCueListener>();
     }
 }

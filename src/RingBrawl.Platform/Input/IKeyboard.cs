@@ -1,0 +1,11 @@
+namespace RingBrawl.Platform.Input;
+
+/// <summary>The keyboard as the host's window library reports it once a frame.</summary>
+public interface IKeyboard
+{
+    /// <summary>The key is held now.</summary>
+    bool IsDown(Key key);
+
+    /// <summary>The key went down since the previous frame, however briefly (a tap shorter than a frame counts).</summary>
+    bool WasPressed(Key key);
+}

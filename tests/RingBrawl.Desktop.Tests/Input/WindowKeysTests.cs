@@ -1,0 +1,29 @@
+using RingBrawl.Desktop.Input;
+using RingBrawl.Platform.Input;
+
+namespace RingBrawl.Desktop.Tests.Input;
+
+public sealed class WindowKeysTests
+{
+    [Theory]
+    [InlineData(Key.F11, null, nameof(WindowCommand.ToggleFullscreen))]
+    [InlineData(Key.Enter, Key.LeftAlt, nameof(WindowCommand.ToggleFullscreen))]
+    [InlineData(Key.KeypadEnter, Key.RightAlt, nameof(WindowCommand.ToggleFullscreen))]
+    [InlineData(Key.Enter, null, nameof(WindowCommand.None))] // Enter alone presses the focused button
+    [InlineData(Key.M, null, nameof(WindowCommand.ToggleMute))]
+    [InlineData(Key.Minus, null, nameof(WindowCommand.VolumeDown))]
+    [InlineData(Key.KeypadSubtract, null, nameof(WindowCommand.VolumeDown))]
+    [InlineData(Key.Equal, null, nameof(WindowCommand.VolumeUp))]
+    [InlineData(Key.KeypadAdd, null, nameof(WindowCommand.VolumeUp))]
+    [InlineData(Key.Space, null, nameof(WindowCommand.None))]
+    public void The_window_keeps_its_own_keys(Key pressed, Key? held, string expected)
+    {
+        var keyboard = new FakeKeyboard(held is { } key ? [key] : [], [pressed]);
+
+        Assert.Equal(Enum.Parse<WindowCommand>(expected), WindowKeys.Read(keyboard));
+    }
+
+    [Fact]
+    public void A_quick_alt_enter_whose_alt_is_up_again_by_the_frame_still_goes_full_screen() =>
+        Assert.Equal(WindowCommand.ToggleFullscreen, WindowKeys.Read(new FakeKeyboard([], [Key.LeftAlt, Key.Enter])));
+}

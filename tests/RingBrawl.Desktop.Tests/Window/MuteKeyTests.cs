@@ -1,0 +1,51 @@
+using RingBrawl.Desktop.Audio;
+using RingBrawl.Platform.Storage;
+
+namespace RingBrawl.Desktop.Tests.Window;
+
+/// <summary>
+/// M in a real window, on an X server of its own so that the key reaches this game and no other test's: the
+/// choice is kept beside the progress, and only where a data folder was named.
+/// </summary>
+public sealed class MuteKeyTests : IDisposable
+{
+    // Arguments: the host, the screenshot, then the host's own options. Three presses leave the sound muted.
+    private const string Script = """
+        host=$1; shot=$2; shift 2
+        dotnet "$host" "$@" --frames 300 --screenshot "$shot" &
+        game=$!
+        window=$(xdotool search --sync --onlyvisible --pid "$game" --name RingBrawl | head -n 1)
+        xdotool sleep 1 windowfocus "$window" key m sleep 0.3 key m sleep 0.3 key m
+        wait "$game"
+        """;
+
+    private readonly string _root = Directory.CreateTempSubdirectory("ringbrawl-mute-").FullName;
+
+    [ToolsTheory("xvfb-run", "xdotool")]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void M_keeps_the_sound_choice_in_a_named_data_folder_and_a_counted_run_without_one_writes_none(bool namedFolder)
+    {
+        var data = Path.Combine(_root, "data");
+        var xdg = Path.Combine(_root, "xdg");
+        string[] options = namedFolder ? ["--data-dir", data] : [];
+
+        var (exitCode, errors) = DesktopProcess.RunProgram(
+            "env",
+            [$"XDG_DATA_HOME={xdg}", $"HOME={Path.Combine(_root, "home")}", "xvfb-run", "-a", "-s", "-screen 0 1280x1024x24",
+                "sh", "-c", Script, "sh", DesktopProcess.HostPath, Path.Combine(_root, "shot.png"), .. options]);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");
+        if (namedFolder)
+        {
+            var saved = AudioSettings.Parse(File.ReadAllBytes(Path.Combine(data, SettingsFile.FileName)));
+            Assert.Equal(new AudioSettings(Muted: true, Volume: AudioSettings.DefaultVolume), saved);
+        }
+        else
+        {
+            Assert.False(Directory.Exists(Path.Combine(xdg, "ringbrawl")), "the counted run wrote into the player's folder");
+        }
+    }
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+}
