@@ -7,12 +7,11 @@ public sealed class KillSettingsTests
     [Fact]
     public void Only_the_host_is_needed_and_every_other_value_can_be_given()
     {
-        Assert.Equal(new KillSettings("g.dll", 200, 6, 5, 30, 3, 1, 0, null), KillSettings.Parse(["--host", "g.dll"]));
+        Assert.Equal(new KillSettings("g.dll", 200, 6, 5, 30, 3, 1), KillSettings.Parse(["--host", "g.dll"]));
         Assert.Equal(
-            new KillSettings("g.dll", 20, 3, 2, 0, -4, 9, 10, 900),
+            new KillSettings("g.dll", 20, 3, 2, 0, -4, 9),
             KillSettings.Parse([
-                "--runs", "20", "--bouts", "3", "--start-level", "2", "--start-pending", "0", "--game-seed", "-4", "--seed", "9",
-                "--min-delay-ms", "10", "--max-delay-ms", "900", "--host", "g.dll",
+                "--runs", "20", "--bouts", "3", "--start-level", "2", "--start-pending", "0", "--game-seed", "-4", "--seed", "9", "--host", "g.dll",
             ]));
     }
 
@@ -24,7 +23,7 @@ public sealed class KillSettingsTests
     [InlineData("--host g.dll --bouts 0")]
     [InlineData("--host g.dll --start-level 0")]
     [InlineData("--host g.dll --runs ten")]
-    [InlineData("--host g.dll --min-delay-ms 500 --max-delay-ms 400")]
+    [InlineData("--host g.dll --max-delay-ms 400")]
     public void A_wrong_set_of_arguments_is_refused(string line) =>
         Assert.Null(KillSettings.Parse(line.Split(' ')));
 }

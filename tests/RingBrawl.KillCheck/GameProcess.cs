@@ -9,8 +9,8 @@ internal sealed class GameProcess
 
     public GameProcess(string host) => _host = host;
 
-    /// <summary>Runs the game to its end, or until <paramref name="killAfter"/> and then SIGKILL.</summary>
-    public async Task<GameRun> RunAsync(IEnumerable<string> arguments, TimeSpan? killAfter = null)
+    /// <summary>Runs the game to its end, or until the moment of <paramref name="kill"/> and then SIGKILL.</summary>
+    public async Task<GameRun> RunAsync(IEnumerable<string> arguments, KillPlan? kill = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -26,26 +26,36 @@ internal sealed class GameProcess
 
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
-        var output = process.StandardOutput.ReadToEndAsync();
+        var watcher = new OutputWatcher(process.StandardOutput, clock, kill?.AfterSteps ?? 0);
+        var reading = watcher.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
+        var exited = process.WaitForExitAsync();
         var killed = false;
-        if (killAfter is { } delay && !process.WaitForExit(delay))
+        if (kill is not null)
         {
-            // Process.Kill sends SIGKILL: nothing of the game runs after it, no handler, no closing of the store.
-            try
-            {
-                process.Kill(entireProcessTree: true);
-                killed = true;
-            }
-            catch (InvalidOperationException)
-            {
-                // It ended by itself in the meantime.
-            }
+            await Task.WhenAny(watcher.Awaited, exited);
+            await Task.WhenAny(Task.Delay(kill.Delay), exited);
+            killed = !exited.IsCompleted && Kill(process);
         }
 
-        await process.WaitForExitAsync();
+        await exited;
         clock.Stop();
-        var text = await output;
-        return new GameRun(killed, killed ? -1 : process.ExitCode, GameRun.ReadAnnounced(text), await errors, clock.Elapsed);
+        await reading;
+        return new GameRun(killed, killed ? -1 : process.ExitCode, GameRun.ReadAnnounced(watcher.Text), watcher.Arrivals, await errors, clock.Elapsed);
+    }
+
+    /// <summary>False when the run ended by itself in the meantime.</summary>
+    private static bool Kill(Process process)
+    {
+        // Process.Kill sends SIGKILL: nothing of the game runs after it, no handler, no closing of the store.
+        try
+        {
+            process.Kill(entireProcessTree: true);
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
     }
 }

@@ -4,9 +4,11 @@ namespace RingBrawl.KillCheck;
 /// <param name="Killed">Whether it was killed, rather than ending by itself.</param>
 /// <param name="ExitCode">The exit code of a run that ended by itself.</param>
 /// <param name="Announced">The saved progress after each step the run announced, in order.</param>
+/// <param name="AnnouncedAt">When each announced step reached the check, from the start of the process.</param>
 /// <param name="Errors">What it wrote on standard error.</param>
 /// <param name="Elapsed">From the start of the process to its end.</param>
-internal sealed record GameRun(bool Killed, int ExitCode, IReadOnlyList<SavedProgress> Announced, string Errors, TimeSpan Elapsed)
+internal sealed record GameRun(
+    bool Killed, int ExitCode, IReadOnlyList<SavedProgress> Announced, IReadOnlyList<TimeSpan> AnnouncedAt, string Errors, TimeSpan Elapsed)
 {
     /// <summary>
     /// The progress of each whole "saved" line of <paramref name="output"/>. A line cut short by the kill has no

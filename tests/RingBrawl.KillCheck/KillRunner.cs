@@ -39,21 +39,19 @@ internal sealed class KillRunner
             return 2;
         }
 
-        var (trace, length) = await PlayUnkilled();
+        var (trace, unkilled) = await PlayUnkilled();
         if (trace is null)
         {
             return 1;
         }
 
-        var maxDelay = _settings.MaxDelayMilliseconds ?? (int)length.TotalMilliseconds;
-        var minDelay = Math.Min(_settings.MinDelayMilliseconds, maxDelay);
         var tally = new KillTally();
         for (var round = 1; round <= _settings.Runs; round++)
         {
             var folder = Path.Combine(_folder, string.Create(CultureInfo.InvariantCulture, $"round-{round:000}"));
             Plant(folder);
-            var delay = _random.Next(minDelay, maxDelay + 1);
-            var run = await _game.RunAsync(CareerArguments(folder), TimeSpan.FromMilliseconds(delay));
+            var plan = ChooseMoment(unkilled);
+            var run = await _game.RunAsync(CareerArguments(folder), plan);
             if (!run.Killed)
             {
                 tally.EndedBeforeKill++;
@@ -71,7 +69,8 @@ internal sealed class KillRunner
             }
             else
             {
-                Console.WriteLine($"round {round} (kill after {delay} ms, {run.Announced.Count} steps announced): {verdict}: {problem}; the folder is kept");
+                Console.WriteLine(
+                    $"round {round} (kill {plan.Delay.TotalMilliseconds:0} ms after step {plan.AfterSteps}, {run.Announced.Count} steps announced): {verdict}: {problem}; the folder is kept");
             }
         }
 
@@ -79,8 +78,8 @@ internal sealed class KillRunner
         return tally.Faults == 0 ? 0 : 1;
     }
 
-    /// <summary>The career's steps, checked to be whole ones, and how long it runs; a null trace after saying why.</summary>
-    private async Task<(CareerTrace? Trace, TimeSpan Length)> PlayUnkilled()
+    /// <summary>The career's steps, checked to be whole ones, and its run; a null trace after saying why.</summary>
+    private async Task<(CareerTrace? Trace, GameRun Run)> PlayUnkilled()
     {
         var folder = Path.Combine(_folder, "unkilled");
         Plant(folder);
@@ -88,14 +87,14 @@ internal sealed class KillRunner
         if (run.ExitCode != 0)
         {
             Console.Error.WriteLine($"The career unkilled failed with exit code {run.ExitCode}: {run.Errors}");
-            return (null, run.Elapsed);
+            return (null, run);
         }
 
         var (trace, fault) = CareerTrace.Build(_settings.Start, run.Announced);
         if (trace is null)
         {
             Console.Error.WriteLine($"The career unkilled made a save step that is not a whole one: {fault}");
-            return (null, run.Elapsed);
+            return (null, run);
         }
 
         // The lines must tell the truth, or judging a kill by them proves nothing.
@@ -105,13 +104,26 @@ internal sealed class KillRunner
             {
                 Console.Error.WriteLine(
                     $"The career unkilled ended with {store.Progress} stored but announced {trace.States[^1]} last{string.Concat(store.Reports.Select(report => "; " + report))}");
-                return (null, run.Elapsed);
+                return (null, run);
             }
         }
 
         Console.WriteLine(
             $"the career unkilled: {_settings.Bouts} bouts from level {_settings.StartLevel} with seed {_settings.GameSeed}, {trace.Describe()}, {run.Elapsed.TotalSeconds:0.0} s");
-        return (trace, run.Elapsed);
+        return (trace, run);
+    }
+
+    /// <summary>
+    /// A moment in the stretch before one of the career's steps, or after its last, each as likely: from the line
+    /// of the step before (or the start) to a random point of the time the unkilled run took to the next one.
+    /// </summary>
+    private KillPlan ChooseMoment(GameRun unkilled)
+    {
+        var arrivals = unkilled.AnnouncedAt;
+        var after = _random.Next(arrivals.Count + 1);
+        var from = after == 0 ? TimeSpan.Zero : arrivals[after - 1];
+        var to = after < arrivals.Count ? arrivals[after] : unkilled.Elapsed;
+        return new KillPlan(after, (to - from) * _random.NextDouble());
     }
 
     private async Task<(KillVerdict Verdict, string? Problem)> Judge(string folder, CareerTrace trace, GameRun run)

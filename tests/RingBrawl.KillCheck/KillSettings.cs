@@ -4,7 +4,7 @@ namespace RingBrawl.KillCheck;
 
 /// <summary>
 /// The career to play and how to kill it: the host, the number of kills, the career's bouts, seed and planted
-/// start, the seed of the kill moments and their range (by default up to the length of the career unkilled).
+/// start, and the seed of the kill moments.
 /// </summary>
 internal sealed record KillSettings(
     string Host,
@@ -13,13 +13,11 @@ internal sealed record KillSettings(
     int StartLevel,
     int StartPending,
     int GameSeed,
-    int Seed,
-    int MinDelayMilliseconds,
-    int? MaxDelayMilliseconds)
+    int Seed)
 {
     public const string Usage =
         "kills <new or empty work folder> --host <RingBrawl.Desktop.dll> [--runs N] [--bouts N] [--start-level N] [--start-pending N] " +
-        "[--game-seed N] [--seed N] [--min-delay-ms N] [--max-delay-ms N]";
+        "[--game-seed N] [--seed N]";
 
     /// <summary>The settings, or null when the arguments are not a valid set of them.</summary>
     public static KillSettings? Parse(IReadOnlyList<string> args)
@@ -33,8 +31,7 @@ internal sealed record KillSettings(
         // Level 5 without upgrades is lost until a few consolation rewards have bought some, then won: one career
         // of six bouts holds level starts, purchases of both kinds, defeats and victories.
         string? host = null;
-        int runs = 200, bouts = 6, startLevel = 5, startPending = 30, gameSeed = 3, seed = 1, minDelay = 0;
-        int? maxDelay = null;
+        int runs = 200, bouts = 6, startLevel = 5, startPending = 30, gameSeed = 3, seed = 1;
         for (var i = 0; i < args.Count; i += 2)
         {
             var value = args[i + 1];
@@ -71,20 +68,12 @@ internal sealed record KillSettings(
                 case "--start-pending":
                     startPending = count;
                     break;
-                case "--min-delay-ms":
-                    minDelay = count;
-                    break;
-                case "--max-delay-ms":
-                    maxDelay = count;
-                    break;
                 default:
                     return null;
             }
         }
 
-        return host is null || minDelay > maxDelay
-            ? null
-            : new KillSettings(host, runs, bouts, startLevel, startPending, gameSeed, seed, minDelay, maxDelay);
+        return host is null ? null : new KillSettings(host, runs, bouts, startLevel, startPending, gameSeed, seed);
     }
 
     /// <summary>What every run of the check starts from, planted in a fresh data folder.</summary>

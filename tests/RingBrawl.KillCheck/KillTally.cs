@@ -41,6 +41,6 @@ internal sealed class KillTally
         return $"{Kills} kills: {Count(KillVerdict.Lost)} lost, {Count(KillVerdict.PaidTwice)} paid twice, {Count(KillVerdict.Torn)} torn, " +
                $"{Count(KillVerdict.Damaged)} damaged, {Count(KillVerdict.Blocked)} blocked, {Count(KillVerdict.Diverged)} diverged, {ok} ok " +
                $"({Count(KillVerdict.AsAnnounced)} as last announced, {Count(KillVerdict.NextStep)} with the step after the last line already committed)\n" +
-               $"the step in flight at each kill: {before}; after the last step {AfterLastStep}; {EndedBeforeKill} runs had ended before their kill";
+               $"the step in flight at each kill: {before}; after the last step {AfterLastStep}; runs that had ended before their kill: {EndedBeforeKill}";
     }
 }
