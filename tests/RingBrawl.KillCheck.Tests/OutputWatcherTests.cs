@@ -11,28 +11,20 @@ public sealed class OutputWatcherTests
         + "saved CurrentLevel=5 PlayerCoins=30 PlayerAddCoins=117 PlayerHealthRate=1 PlayerStrengthRate=1 PreviousLooseState=1\n"
         + "saved CurrentLevel=5 PlayerCoins=147 Player";
 
-    [Fact]
-    public async Task Only_whole_saved_lines_count_as_announced_steps()
+    [Theory]
+    [InlineData(0, 0)] // at once, before anything is read
+    [InlineData(2, 2)]
+    [InlineData(3, null)] // the third line was cut short: its step is not known to be announced
+    public void Only_whole_saved_lines_count_as_announced_steps(int awaited, int? seenWhenCalled)
     {
-        var watcher = new OutputWatcher(new StringReader(Output), Stopwatch.StartNew(), awaitedSteps: 2);
-        Assert.False(watcher.Awaited.IsCompleted);
+        int? seen = null;
+        OutputWatcher? watcher = null;
+        watcher = new OutputWatcher(new StringReader(Output), Stopwatch.StartNew(), awaited, _ => seen = watcher!.Arrivals.Count);
 
-        await watcher.ReadToEndAsync();
+        watcher.ReadToEnd();
 
-        Assert.True(watcher.Awaited.IsCompleted);
+        Assert.Equal(seenWhenCalled, seen);
         Assert.Equal(2, watcher.Arrivals.Count);
         Assert.Equal(Output, watcher.Text);
-    }
-
-    [Fact]
-    public async Task The_end_of_the_output_ends_a_wait_for_more_steps_than_came()
-    {
-        // The third line was cut short: its step is not known to be announced, and the run has ended.
-        var watcher = new OutputWatcher(new StringReader(Output), Stopwatch.StartNew(), awaitedSteps: 3);
-
-        await watcher.ReadToEndAsync();
-
-        Assert.True(watcher.Awaited.IsCompleted);
-        Assert.Equal(2, watcher.Arrivals.Count);
     }
 }

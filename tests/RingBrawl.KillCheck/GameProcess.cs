@@ -5,6 +5,12 @@ namespace RingBrawl.KillCheck;
 /// <summary>Starts the game's host as a process of its own, and kills it hard when asked.</summary>
 internal sealed class GameProcess
 {
+    // The last stretch before a kill is waited out by spinning: a sleep may wake a few milliseconds late.
+    private static readonly TimeSpan SpinBeforeKill = TimeSpan.FromMilliseconds(3);
+
+    // What .NET reports for a process ended by SIGKILL: 128 plus the signal's number.
+    private const int KilledExitCode = 137;
+
     private readonly string _host;
 
     public GameProcess(string host) => _host = host;
@@ -26,31 +32,48 @@ internal sealed class GameProcess
 
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
-        var watcher = new OutputWatcher(process.StandardOutput, clock, kill?.AfterSteps ?? 0);
-        var reading = watcher.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        var exited = process.WaitForExitAsync();
-        var killed = false;
-        if (kill is not null)
+        var killSent = false;
+        Action<TimeSpan>? killAt = kill is null ? null : arrived =>
         {
-            await Task.WhenAny(watcher.Awaited, exited);
-            await Task.WhenAny(Task.Delay(kill.Delay), exited);
-            killed = !exited.IsCompleted && Kill(process);
-        }
-
-        await exited;
+            WaitUntil(clock, arrived + kill.Delay);
+            killSent = Kill(process);
+        };
+        var watcher = new OutputWatcher(process.StandardOutput, clock, kill?.AfterSteps, killAt);
+        var reader = new Thread(watcher.ReadToEnd) { IsBackground = true, Name = "game output" };
+        reader.Start();
+        var errors = process.StandardError.ReadToEndAsync();
+        await process.WaitForExitAsync();
         clock.Stop();
-        await reading;
+        reader.Join();
+
+        // A run that ended by itself just before the signal was not killed: only SIGKILL's own exit code says it was.
+        var killed = killSent && process.ExitCode == KilledExitCode;
         return new GameRun(killed, killed ? -1 : process.ExitCode, GameRun.ReadAnnounced(watcher.Text), watcher.Arrivals, await errors, clock.Elapsed);
     }
 
-    /// <summary>False when the run ended by itself in the meantime.</summary>
+    private static void WaitUntil(Stopwatch clock, TimeSpan moment)
+    {
+        var sleep = moment - clock.Elapsed - SpinBeforeKill;
+        if (sleep > TimeSpan.Zero)
+        {
+            Thread.Sleep(sleep);
+        }
+
+        while (clock.Elapsed < moment)
+        {
+            Thread.SpinWait(20);
+        }
+    }
+
+    /// <summary>False when the run had already ended and gone.</summary>
     private static bool Kill(Process process)
     {
-        // Process.Kill sends SIGKILL: nothing of the game runs after it, no handler, no closing of the store.
+        // SIGKILL: nothing of the game runs after it, no handler, no closing of the store. The game is this one
+        // process (dotnet runs it in place), and walking a process tree first would take longer than the few
+        // milliseconds between two purchases.
         try
         {
-            process.Kill(entireProcessTree: true);
+            process.Kill();
             return true;
         }
         catch (InvalidOperationException)

@@ -4,47 +4,48 @@ using System.Text;
 namespace RingBrawl.KillCheck;
 
 /// <summary>
-/// Reads a run's standard output as it comes, noting when each announced save step arrived, and says when a
-/// given number of them has.
+/// Reads a run's standard output as it comes, noting when each announced save step arrived, and acts the moment
+/// a given number of them has. It reads on a thread of its own with blocking reads, so that it reacts within a
+/// fraction of a millisecond: some steps of a headless career come only a few milliseconds apart.
 /// </summary>
 internal sealed class OutputWatcher
 {
     private readonly TextReader _output;
     private readonly Stopwatch _clock;
-    private readonly int _awaitedSteps;
+    private readonly int? _awaitedSteps;
+    private readonly Action<TimeSpan>? _onAwaited;
     private readonly StringBuilder _text = new();
     private readonly List<TimeSpan> _arrivals = [];
-    private readonly TaskCompletionSource _awaited = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int _lineStart;
 
     /// <param name="output">The run's standard output.</param>
     /// <param name="clock">Started with the run.</param>
-    /// <param name="awaitedSteps">The number of announced steps <see cref="Awaited"/> waits for.</param>
-    public OutputWatcher(TextReader output, Stopwatch clock, int awaitedSteps)
+    /// <param name="awaitedSteps">After how many announced steps to call <paramref name="onAwaited"/>; 0 for at once.</param>
+    /// <param name="onAwaited">Called on the reading thread with the time the awaited step arrived, at most once.</param>
+    public OutputWatcher(TextReader output, Stopwatch clock, int? awaitedSteps = null, Action<TimeSpan>? onAwaited = null)
     {
         _output = output;
         _clock = clock;
         _awaitedSteps = awaitedSteps;
-        if (awaitedSteps == 0)
-        {
-            _awaited.SetResult();
-        }
+        _onAwaited = onAwaited;
     }
 
-    /// <summary>Done once the awaited number of steps has been announced, or the output has ended.</summary>
-    public Task Awaited => _awaited.Task;
-
-    /// <summary>Everything the run printed; whole once <see cref="ReadToEndAsync"/> has finished.</summary>
+    /// <summary>Everything the run printed; whole once <see cref="ReadToEnd"/> has returned.</summary>
     public string Text => _text.ToString();
 
     /// <summary>When each announced step arrived, from the start of the run.</summary>
     public IReadOnlyList<TimeSpan> Arrivals => _arrivals;
 
-    public async Task ReadToEndAsync()
+    public void ReadToEnd()
     {
+        if (_awaitedSteps == 0)
+        {
+            _onAwaited?.Invoke(TimeSpan.Zero);
+        }
+
         var buffer = new char[4096];
         int read;
-        while ((read = await _output.ReadAsync(buffer)) > 0)
+        while ((read = _output.Read(buffer)) > 0)
         {
             var at = _clock.Elapsed;
             for (var i = 0; i < read; i++)
@@ -56,8 +57,6 @@ internal sealed class OutputWatcher
                 }
             }
         }
-
-        _awaited.TrySetResult();
     }
 
     private void EndLine(TimeSpan at)
@@ -73,7 +72,7 @@ internal sealed class OutputWatcher
         _arrivals.Add(at);
         if (_arrivals.Count == _awaitedSteps)
         {
-            _awaited.TrySetResult();
+            _onAwaited?.Invoke(at);
         }
     }
 }
