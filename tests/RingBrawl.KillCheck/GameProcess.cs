@@ -35,34 +35,37 @@ internal sealed class GameProcess
         var killSent = false;
         Action<TimeSpan>? killAt = kill is null ? null : arrived =>
         {
-            WaitUntil(clock, arrived + kill.Delay);
-            killSent = Kill(process);
+            // A run that ends by itself meanwhile needs no kill, and waiting on would only hold up the reading.
+            killSent = WaitUntil(clock, arrived + kill.Delay, process) && Kill(process);
         };
         var watcher = new OutputWatcher(process.StandardOutput, clock, kill?.AfterSteps, killAt);
         var reader = new Thread(watcher.ReadToEnd) { IsBackground = true, Name = "game output" };
         reader.Start();
         var errors = process.StandardError.ReadToEndAsync();
         await process.WaitForExitAsync();
-        clock.Stop();
+        var elapsed = clock.Elapsed;
         reader.Join();
 
         // A run that ended by itself just before the signal was not killed: only SIGKILL's own exit code says it was.
         var killed = killSent && process.ExitCode == KilledExitCode;
-        return new GameRun(killed, killed ? -1 : process.ExitCode, GameRun.ReadAnnounced(watcher.Text), watcher.Arrivals, await errors, clock.Elapsed);
+        return new GameRun(killed, killed ? -1 : process.ExitCode, GameRun.ReadAnnounced(watcher.Text), watcher.Arrivals, await errors, elapsed);
     }
 
-    private static void WaitUntil(Stopwatch clock, TimeSpan moment)
+    /// <summary>False when the process ended before the moment came.</summary>
+    private static bool WaitUntil(Stopwatch clock, TimeSpan moment, Process process)
     {
         var sleep = moment - clock.Elapsed - SpinBeforeKill;
-        if (sleep > TimeSpan.Zero)
+        if (sleep > TimeSpan.Zero && process.WaitForExit(sleep))
         {
-            Thread.Sleep(sleep);
+            return false;
         }
 
         while (clock.Elapsed < moment)
         {
             Thread.SpinWait(20);
         }
+
+        return true;
     }
 
     /// <summary>False when the run had already ended and gone.</summary>
