@@ -1,10 +1,13 @@
 using RingBrawl.Audio;
 using RingBrawl.Combat;
+using RingBrawl.Content.Crowd;
 using RingBrawl.Content.Showcase;
 using RingBrawl.Control;
+using RingBrawl.Crowd;
 using RingBrawl.Hud;
 using RingBrawl.Match;
 using RingBrawl.Platform.Scenes;
+using RingBrawl.Scenery;
 
 // The order in which the game's components get their per-physics-step, per-frame and after-animation
 // callbacks, lowest first; components of one type run in creation order. Every game component that has one
@@ -33,6 +36,15 @@ using RingBrawl.Platform.Scenes;
 [assembly: UpdateOrder(typeof(MenuFocus), 750)]
 [assembly: UpdateOrder(typeof(SoundCueListener), 800)]
 [assembly: UpdateOrder(typeof(CameraFollower), 900)]
+
+// Around the bout: the crowd and the sky only watch it, so they come after the bout's own per-frame work;
+// the flags mirror copies the frame's flags and fighter states once everything else has had its turn.
+[assembly: UpdateOrder(typeof(SpectatorsController), 600)]
+[assembly: UpdateOrder(typeof(SkyboxRotation), 610)]
+[assembly: UpdateOrder(typeof(TestBools), 1000)]
+
+// The crowd's test scene: its director ends a bout that never ran.
+[assembly: UpdateOrder(typeof(CrowdEndDirector), 100)]
 
 // The showcase: each fighter's event log sees the frame's events first, then the walker moves and the
 // director steps the timeline; the camera follows the player's hips once they are posed.

@@ -64,7 +64,9 @@ internal static class GameLauncher
     {
         ErrorLog.Current = session.Log;
         SaveAndLoadManager.Store = session.Store;
-        new AnalyticsClient(session.FolderPath, Version, session.Log).Initialize();
+
+        // The game starts it once its first level is up (AnalyticsStarter); test scenes and the showcase do not.
+        AnalyticsClient.Current = new AnalyticsClient(session.FolderPath, Version, session.Log);
 
         // An unseeded run that went strangely can only be replayed with its seed.
         session.Log.Note($"started with seed {engine.Random.Seed} (--seed {engine.Random.Seed} plays the same run again)");

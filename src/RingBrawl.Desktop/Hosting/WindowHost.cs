@@ -1,5 +1,6 @@
 using Raylib_cs;
 using RingBrawl.Desktop.Audio;
+using RingBrawl.Desktop.Diagnostics;
 using RingBrawl.Desktop.Input;
 using RingBrawl.Desktop.Options;
 using RingBrawl.Desktop.Rendering;
@@ -81,6 +82,7 @@ internal static class WindowHost
         var devices = new DeviceInput();
         var title = new WindowTitle();
         var measured = MeasuredRun.For(engine, options.Frames);
+        var diagnostics = new DiagnosticsOverlay(options.ShowDiagnostics);
 
         // Only a person's game goes quiet in the background: a scripted or counted run is watched or measured.
         var pacer = new BackgroundPacer(options.PauseOnFocusLoss && !HostSession.PlaysByItself(options));
@@ -106,6 +108,7 @@ internal static class WindowHost
             autoplay?.BeforeFrame(frameTime);
 
             engine.Frame(frameTime);
+            diagnostics.AfterFrame(engine, Raylib.GetFrameTime(), windowCommands.HasFlag(WindowCommand.ToggleDiagnostics));
             audio.AfterFrame(engine);
             audio.Handle(windowCommands);
             title.Update(engine);
@@ -123,6 +126,10 @@ internal static class WindowHost
 
             Raylib.BeginDrawing();
             Draw(engine, renderer, pacer, held);
+            if (diagnostics.IsShown)
+            {
+                renderer.DrawDiagnostics(diagnostics.Text, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            }
 
             if (autoplay is not null && !autoplay.AfterDraw())
             {

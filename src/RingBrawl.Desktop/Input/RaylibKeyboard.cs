@@ -57,6 +57,7 @@ internal sealed class RaylibKeyboard : IKeyboard
         Key.Equal => KeyboardKey.Equal,
         Key.KeypadSubtract => KeyboardKey.KpSubtract,
         Key.KeypadAdd => KeyboardKey.KpAdd,
+        Key.F3 => KeyboardKey.F3,
         Key.F11 => KeyboardKey.F11,
         _ => KeyboardKey.Null,
     };

@@ -1,6 +1,6 @@
 namespace RingBrawl.Desktop.Input;
 
-/// <summary>What a key asks of the window and its sound rather than of the game.</summary>
+/// <summary>What a key asks of the window, its sound and its diagnostics rather than of the game.</summary>
 [Flags]
 internal enum WindowCommand
 {
@@ -9,4 +9,5 @@ internal enum WindowCommand
     ToggleMute = 2,
     VolumeDown = 4,
     VolumeUp = 8,
+    ToggleDiagnostics = 16,
 }

@@ -2,7 +2,10 @@ using RingBrawl.Platform.Input;
 
 namespace RingBrawl.Desktop.Input;
 
-/// <summary>The keys the window keeps for itself: F11 or Alt+Enter for full screen, M to mute, − and + for the volume.</summary>
+/// <summary>
+/// The keys the window keeps for itself: F11 or Alt+Enter for full screen, M to mute, − and + for the volume,
+/// F3 for the diagnostics overlay.
+/// </summary>
 internal static class WindowKeys
 {
     public static WindowCommand Read(IKeyboard keyboard)
@@ -29,6 +32,11 @@ internal static class WindowKeys
         if (keyboard.WasPressed(Key.Equal) || keyboard.WasPressed(Key.KeypadAdd))
         {
             commands |= WindowCommand.VolumeUp;
+        }
+
+        if (keyboard.WasPressed(Key.F3))
+        {
+            commands |= WindowCommand.ToggleDiagnostics;
         }
 
         return commands;

@@ -68,6 +68,9 @@ internal sealed record DesktopOptions
     /// <summary>With --balance-report: careers played at once; null for one per core.</summary>
     public int? Jobs { get; init; }
 
+    /// <summary>Show the diagnostics overlay from the first frame; F3 toggles it either way.</summary>
+    public bool ShowDiagnostics { get; init; }
+
     /// <summary>A scene made for a test instead of the game's (not listed in the usage).</summary>
     public string? TestScene { get; init; }
 

@@ -62,15 +62,24 @@ internal static class HostOptions
             1, 100000, static (options, value) => options with { Careers = value }),
         HostOption.Number("--jobs", "N", "with --balance-report: careers played at once (default: one per core)",
             1, 1024, static (options, value) => options with { Jobs = value }),
+        HostOption.Switch("--diagnostics", "show the diagnostics overlay from the start: frame rate, frame times and the game's flags (F3 toggles it)",
+            static options => options with { ShowDiagnostics = true }),
         HostOption.Switch("--showcase", "instead of the game, play every fighter animation in turn in the arena, then drop the player as a ragdoll",
             static options => options with { Showcase = true }),
-        HostOption.Choice("--test-scene", "NAME", $"instead of the game, open a scene made to check the host's drawing: {string.Join(" or ", TestSceneCatalog.Builders.Keys)}",
+        HostOption.Choice("--test-scene", "NAME", $"instead of the game, open a scene made to check the host's drawing or the crowd's motion: {Alternatives(TestSceneCatalog.Builders.Keys)}",
             [.. TestSceneCatalog.Builders.Keys], static (options, value) => options with { TestScene = value }),
         HostOption.Text("--write-pose-asset", "PATH", "write the stored pose a knocked-down player gets back up into to PATH (.json added when it has no extension) and exit",
             static (options, value) => options with { PoseAssetPath = value }),
         HostOption.Text("--write-sound-bank", "DIR", "write every sound the game makes, and the crowd's loop, as WAV files into DIR and exit",
             static (options, value) => options with { SoundBankFolder = value }),
     ];
+
+    /// <summary>"a", "a or b", "a, b or c".</summary>
+    private static string Alternatives(IEnumerable<string> names)
+    {
+        var all = names.ToArray();
+        return all.Length < 2 ? string.Concat(all) : $"{string.Join(", ", all[..^1])} or {all[^1]}";
+    }
 
     /// <summary>The command the host parses: every option above, and help.</summary>
     public static RootCommand Command { get; } = CreateCommand();

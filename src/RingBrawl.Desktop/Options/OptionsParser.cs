@@ -76,6 +76,11 @@ internal static class OptionsParser
             }
         }
 
+        if (options.ShowDiagnostics && options.Headless)
+        {
+            return Fail("--diagnostics shows on the window and cannot be combined with --headless");
+        }
+
         if (options.ScreenshotPath is not null)
         {
             if (options.Headless)

@@ -13,7 +13,7 @@ using Mesh = RingBrawl.Platform.Meshes.Mesh;
 namespace RingBrawl.Desktop.Rendering;
 
 /// <summary>
-/// Draws what the engine's scenes hold, seen from the main camera: the sky, every active mesh renderer,
+/// Draws what the engine's scenes hold, seen from the main camera: the sky, every active mesh renderer in view,
 /// soft blob shadows under figures, blended materials farthest first, particles and world-space
 /// canvases, all through the edge-smoothing pass; then the screen canvases over the whole window. Meshes
 /// go down instanced, one draw per mesh and shading, from one upload of the frame's instances. Needs an
@@ -32,6 +32,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly InterfaceRenderer _interface;
     private readonly EdgeSmoothing _smoothing = new();
     private readonly RendererTable _table = new();
+    private readonly MeshBounds _bounds = new();
     private readonly InstanceBuffer _instances = new();
     private readonly Dictionary<DrawBatchKey, DrawBatch> _batches = [];
     private readonly List<DrawBatch> _batchOrder = new(64);
@@ -95,6 +96,13 @@ internal sealed class SceneRenderer : IDisposable
         ReleaseUnusedBatches();
     }
 
+    /// <summary>
+    /// The host's diagnostics over the finished picture, at the right edge below the interface's top row and the combo;
+    /// after <see cref="Draw"/>.
+    /// </summary>
+    public void DrawDiagnostics(ReadOnlySpan<char> text, int width, int height) =>
+        _interface.DrawCornerPanel(text, MathF.Max(12f, height / 54f), width, height * 0.15f);
+
     public void Dispose()
     {
         _interface.Dispose();
@@ -132,6 +140,7 @@ internal sealed class SceneRenderer : IDisposable
 
         _blobs.Clear();
         _transparent.Clear();
+        var frustum = ViewFrustum.From(view.View * view.Projection);
         for (var i = 0; i < _table.Count; i++)
         {
             var entry = _table[i];
@@ -143,10 +152,16 @@ internal sealed class SceneRenderer : IDisposable
             }
 
             var model = Handedness.ModelToRaylib(_table.WorldOf(entry));
+            var (centre, radius) = _bounds.Placed(mesh, model);
+            var seen = frustum.Sees(centre, radius);
             var instance = new InstanceData(model, material.Color.ToVector4());
             if (material.Shading == Shading.Transparent)
             {
-                _transparent.Add(new TransparentDraw(mesh, material, instance, Vector3.DistanceSquared(model.Translation, view.RaylibEye)));
+                if (seen)
+                {
+                    _transparent.Add(new TransparentDraw(mesh, material, instance, Vector3.DistanceSquared(model.Translation, view.RaylibEye)));
+                }
+
                 continue;
             }
 
@@ -158,7 +173,12 @@ internal sealed class SceneRenderer : IDisposable
                 entry.Batch = target;
             }
 
-            target.Add(instance);
+            // A batch out of sight for a while is still in use: it is kept for when the camera turns back.
+            target.LastUsedFrame = _frame;
+            if (seen)
+            {
+                target.Add(instance);
+            }
         }
 
         CollectBlobShadows(engine);
@@ -302,6 +322,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             _batchOrder.Remove(_batches[key]);
             _batches.Remove(key);
+            _bounds.Forget(key.Mesh);
         }
 
         _released.Clear();

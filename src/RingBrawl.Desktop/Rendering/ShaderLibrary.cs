@@ -10,7 +10,7 @@ internal sealed class ShaderLibrary : IDisposable
     {
         Lit = new ShaderProgram("lit", ShaderSources.Vertex, ShaderSources.LitFragment);
         Unlit = new ShaderProgram("unlit", ShaderSources.Vertex, ShaderSources.UnlitFragment);
-        Sky = new ShaderProgram("sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
+        Sky = new ShaderProgram("sky", ShaderSources.SkyVertex, SkyShaderSource.Fragment);
         Blob = new ShaderProgram("blob shadow", ShaderSources.Vertex, ShaderSources.BlobFragment);
         Depth = new ShaderProgram("depth", ShaderSources.Vertex, ShaderSources.DepthFragment);
     }

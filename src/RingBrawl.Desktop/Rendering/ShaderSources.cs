@@ -133,27 +133,6 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>A dome seen from inside: a gradient from the material colour at the horizon to dusk overhead,
-    /// with soft bands of hall lights that turn with _Rotation (degrees about y).</summary>
-    public const string SkyFragment = """
-        #version 330
-        in vec3 fragLocal;
-        out vec4 finalColor;
-        in vec4 fragColor;
-        uniform float _Rotation;
-        void main()
-        {
-            vec3 d = normalize(fragLocal);
-            float turn = radians(_Rotation);
-            vec2 around = vec2(cos(turn) * d.x - sin(turn) * d.z, sin(turn) * d.x + cos(turn) * d.z);
-            float azimuth = atan(around.x, around.y);
-            vec3 color = mix(fragColor.rgb, fragColor.rgb * 0.3, smoothstep(0.0, 0.8, d.y));
-            float bands = 0.5 + 0.5 * cos(azimuth * 8.0);
-            color += fragColor.rgb * 0.3 * bands * (1.0 - smoothstep(0.0, 0.35, abs(d.y - 0.15)));
-            finalColor = vec4(color, 1.0);
-        }
-        """;
-
     /// <summary>A soft round shadow on a unit-diameter disc: darkest in the middle, gone at the rim.</summary>
     public const string BlobFragment = """
         #version 330

@@ -1,3 +1,4 @@
+using RingBrawl.Content.Crowd;
 using RingBrawl.Platform.Scenes;
 
 namespace RingBrawl.Desktop.TestScenes;
@@ -9,5 +10,8 @@ internal static class TestSceneCatalog
     {
         [HandednessTestScene.Name] = HandednessTestScene.Build,
         [InterfaceTestScene.Name] = InterfaceTestScene.Build,
+        [CrowdGallery.Name] = CrowdGallery.Build,
+        [CrowdEndScene.VictoryName] = CrowdEndScene.BuildVictory,
+        [CrowdEndScene.DefeatName] = CrowdEndScene.BuildDefeat,
     };
 }

@@ -7,6 +7,8 @@ public sealed class AnalyticsClient
 {
     public const string FileName = "analytics.log";
 
+    private static AnalyticsClient _current = new(null, "0");
+
     private readonly string _version;
     private readonly ErrorLog? _log;
     private readonly TimeProvider _clock;
@@ -22,6 +24,20 @@ public sealed class AnalyticsClient
         _version = version;
         _log = log;
         _clock = clock ?? TimeProvider.System;
+    }
+
+    /// <summary>
+    /// The client the game starts; the host replaces it once the data folder is known. Until then it is one
+    /// that keeps no records.
+    /// </summary>
+    public static AnalyticsClient Current
+    {
+        get => _current;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            _current = value;
+        }
     }
 
     public string? LogFilePath { get; }

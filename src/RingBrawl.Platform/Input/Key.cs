@@ -25,5 +25,6 @@ public enum Key
     Equal,
     KeypadSubtract,
     KeypadAdd,
+    F3,
     F11,
 }

@@ -1,3 +1,5 @@
+using RingBrawl.Platform.Meshes;
+
 namespace RingBrawl.Platform.Scenes;
 
 /// <summary>
@@ -13,7 +15,7 @@ public sealed class Scene
     private readonly DispatchList _afterAnimation = new(32);
     private readonly List<Component> _pendingStart = new(16);
     private bool _hasDestroyed;
-    private int _startPassCount;
+    private readonly List<Component> _loadPass = new(256);
 
     internal Scene(Engine engine, string name, int buildIndex)
     {
@@ -33,6 +35,12 @@ public sealed class Scene
     public bool IsBuilding { get; internal set; }
 
     public int RootCount => _roots.Count;
+
+    /// <summary>
+    /// The material the scene's sky is drawn with, for game code that changes the sky through its named
+    /// floats (its turn, say); null for a scene without a sky. The content sets it to the sky dome's own.
+    /// </summary>
+    public Material? SkyMaterial { get; set; }
 
     internal IReadOnlyList<Component> Components => _components;
 
@@ -148,21 +156,29 @@ public sealed class Scene
     {
         IsBuilding = false;
 
-        // Count fixed first: components added by creation callbacks come to life through ComponentAdded.
-        _startPassCount = _components.Count;
-        for (var i = 0; i < _startPassCount; i++)
+        // The passes walk the components as the load made them: one added by a creation callback comes to
+        // life through ComponentAdded instead, and one whose object a creation callback keeps across loads
+        // leaves this scene's lists mid-walk (the kept scene's own passes see to it).
+        _loadPass.Clear();
+        _loadPass.AddRange(_components);
+        for (var i = 0; i < _loadPass.Count; i++)
         {
-            BringToLife(_components[i]);
+            BringToLife(_loadPass[i]);
         }
     }
 
     internal void RunStartPass()
     {
-        var count = Math.Min(_startPassCount, _components.Count);
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < _loadPass.Count; i++)
         {
-            StartIfReady(_components[i]);
+            var component = _loadPass[i];
+            if (ReferenceEquals(component.SceneObject.Scene, this))
+            {
+                StartIfReady(component);
+            }
         }
+
+        _loadPass.Clear();
     }
 
     internal void RunPendingStarts()

@@ -15,6 +15,7 @@ public sealed class WindowKeysTests
     [InlineData(Key.KeypadSubtract, null, nameof(WindowCommand.VolumeDown))]
     [InlineData(Key.Equal, null, nameof(WindowCommand.VolumeUp))]
     [InlineData(Key.KeypadAdd, null, nameof(WindowCommand.VolumeUp))]
+    [InlineData(Key.F3, null, nameof(WindowCommand.ToggleDiagnostics))]
     [InlineData(Key.Space, null, nameof(WindowCommand.None))]
     public void The_window_keeps_its_own_keys(Key pressed, Key? held, string expected)
     {

@@ -23,6 +23,7 @@ public sealed class OptionsParserTests
         ["--headless --autoplay --bouts 6 --announce-saves"] = new DesktopOptions { Headless = true, Autoplay = true, Bouts = 6, AnnounceSaves = true },
         ["--autoplay --screenshot-every 2.5 --out shots"] = new DesktopOptions { Autoplay = true, ScreenshotEvery = 2.5f, OutputDirectory = "shots" },
         ["--showcase"] = new DesktopOptions { Showcase = true },
+        ["--test-scene crowd --diagnostics"] = new DesktopOptions { TestScene = "crowd", ShowDiagnostics = true },
         ["--write-pose-asset pose"] = new DesktopOptions { PoseAssetPath = "pose" },
         ["--mute --no-pause-on-focus-loss"] = new DesktopOptions { Mute = true, PauseOnFocusLoss = false },
         ["--write-sound-bank sounds"] = new DesktopOptions { SoundBankFolder = "sounds" },
@@ -79,7 +80,8 @@ public sealed class OptionsParserTests
     [InlineData("--height 99999999999", "ringbrawl: option '--height' expects a whole number, not '99999999999'; see --help")]
     [InlineData("--headless=yes", "ringbrawl: unrecognized command or argument 'yes'; see --help")]
     [InlineData("--screenshot a.png --headless", "ringbrawl: --screenshot needs a window and cannot be combined with --headless; see --help")]
-    [InlineData("--test-scene nowhere", "ringbrawl: option '--test-scene' expects one of handedness, interface, not 'nowhere'; see --help")]
+    [InlineData("--test-scene nowhere", "ringbrawl: option '--test-scene' expects one of handedness, interface, crowd, crowd-victory, crowd-defeat, not 'nowhere'; see --help")]
+    [InlineData("--headless --diagnostics", "ringbrawl: --diagnostics shows on the window and cannot be combined with --headless; see --help")]
     [InlineData("--showcase --test-scene interface", "ringbrawl: --showcase and --test-scene each choose the scene; give only one; see --help")]
     [InlineData("--headless --bouts 3", "ringbrawl: --bouts needs --autoplay; see --help")]
     [InlineData("--autoplay --screenshot-every 2", "ringbrawl: --screenshot-every needs --out DIR; see --help")]

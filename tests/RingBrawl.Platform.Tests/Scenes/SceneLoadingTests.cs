@@ -19,6 +19,13 @@ public class SceneLoadingTests
         }
     }
 
+    private static void Record(Scene scene, string label, List<string> log)
+    {
+        var recorder = scene.CreateObject(label).AddComponent<CallRecorder>();
+        recorder.Label = label;
+        recorder.Log = log;
+    }
+
     [Fact]
     public void Loading_the_active_scene_again_rebuilds_it_at_the_end_of_the_frame_but_keeps_kept_objects()
     {
@@ -67,6 +74,50 @@ public class SceneLoadingTests
         });
 
         Assert.Equal(["L.create", "L.shown", "K.create", "K.shown", "L.start", "K.start"], log);
+    }
+
+    /// <summary>Keeps its own object across loads as soon as it comes to life, as a component that must outlive levels does.</summary>
+    private sealed class KeepsItselfOnCreate : Component
+    {
+        public List<string> Log { get; set; } = [];
+
+        protected override void OnCreate()
+        {
+            Log.Add("K.create");
+            SceneObject.KeepAcrossLoads();
+        }
+
+        protected override void OnSceneStart() => Log.Add("K.start");
+    }
+
+    [Fact]
+    public void An_object_kept_from_its_own_creation_leaves_every_other_component_of_the_load_created_and_started_once()
+    {
+        var log = new List<string>();
+        SceneObject? keeper = null;
+        var engine = new Engine();
+        engine.RegisterScene("Arena", scene =>
+        {
+            Record(scene, "A", log);
+            if (keeper is null)
+            {
+                keeper = scene.CreateObject("keeper");
+                keeper.AddComponent<KeepsItselfOnCreate>().Log = log;
+            }
+
+            Record(scene, "B", log);
+            Record(scene, "C", log);
+        });
+
+        engine.LoadScene(0);
+        engine.LoadScene(0);
+
+        string[] load = ["A.create", "A.shown", "B.create", "B.shown", "C.create", "C.shown"];
+        string[] starts = ["A.start", "B.start", "C.start"];
+        string[] discard = ["A.destroyed", "B.destroyed", "C.destroyed"];
+        Assert.Equal([.. load[..2], "K.create", .. load[2..], .. starts, "K.start", .. discard, .. load, .. starts], log);
+        Assert.True(SceneObject.IsPresent(keeper));
+        Assert.Same(engine.PersistentScene, keeper!.Scene);
     }
 
     [Fact]

@@ -56,16 +56,8 @@ internal sealed class ArenaLevel
         GameStatics.Reset();
         SaveAndLoadManager.Store = store;
         var engine = new Engine(new EngineOptions { Seed = seed });
-        ArenaScene.Register(engine, TuningFile.LoadShipped());
-        var tuning = TuningFile.LoadShipped();
-        engine.RegisterScene("Adjusted Arena", scene => SceneLogicBuilder.Build(scene, tuning, built =>
-        {
-            GameplayBuilder.Build(built, ArenaSceneryBuilder.Build(built));
-            adjust?.Invoke(built);
-        }));
-
-        // Build index 0 is the arena itself; an adjusted one loads itself again as the menus do.
-        engine.LoadScene(adjust is null ? 0 : 1);
+        ArenaScene.Register(engine, TuningFile.LoadShipped(), adjust: adjust);
+        engine.LoadScene(0);
         return new ArenaLevel(engine);
     }
 

@@ -39,13 +39,15 @@ internal static class GameStatics
 
     /// <summary>
     /// As at program start: every flag false, every settings field zero, no singleton, the store an empty one
-    /// in memory (a test that used a store on disk may have closed it) and the error log on standard error only.
+    /// in memory (a test that used a store on disk may have closed it), the error log on standard error only
+    /// and an analytics client that keeps no records.
     /// </summary>
     public static void Reset()
     {
         SetAll(0f, 0, false, default(Rgba));
         SaveAndLoadManager.Store = new InMemoryKeyValueStore();
         ErrorLog.Current = new ErrorLog();
+        AnalyticsClient.Current = new AnalyticsClient(null, "test");
         foreach (var singleton in Singletons)
         {
             singleton.SetValue(null, null);

@@ -22,6 +22,9 @@ internal sealed class InterfaceRenderer : IDisposable
     /// <summary>Loads the fonts; with a cache folder, their atlases are kept there for the next start.</summary>
     public InterfaceRenderer(string? fontCacheFolder = null) => _fonts = FontFaces.Load(fontCacheFolder);
 
+    private static readonly Rgba PanelColor = new(0.02f, 0.03f, 0.05f, 0.78f);
+    private static readonly Rgba PanelTextColor = new(0.86f, 0.95f, 0.86f);
+
     /// <summary>Collects this frame's commands; call once a frame before either pass.</summary>
     public void Build(Engine engine) => _drawList.Build(engine);
 
@@ -59,6 +62,39 @@ internal sealed class InterfaceRenderer : IDisposable
 
     /// <summary>After the 3D pass: screen canvases over everything, in window pixels.</summary>
     public void DrawScreen(float screenHeight) => DrawAll(_drawList.ScreenCommands, OutputSpace.Screen(screenHeight));
+
+    /// <summary>
+    /// Lines of text on a dark panel at the window's right edge, <paramref name="top"/> pixels down, over
+    /// everything: the host's own readouts, which are not part of the game's interface. Sizes are in pixels.
+    /// </summary>
+    public void DrawCornerPanel(ReadOnlySpan<char> text, float fontSize, float screenWidth, float top)
+    {
+        if (text.IsEmpty || !(fontSize > 0f))
+        {
+            return;
+        }
+
+        var atlas = _fonts.For(bold: false);
+        var size = TextLayout.Measure(atlas.Glyphs, text, fontSize);
+        var padding = fontSize * 0.6f;
+        var width = size.X + (2f * padding);
+        var height = size.Y + (2f * padding);
+
+        // Raylib's 2D space has y down; a frame's own units run up from its bottom-left corner.
+        var left = screenWidth - width - padding;
+        var panel = new QuadFrame(new Vector3(left, top + height, 0f), Vector3.UnitX, -Vector3.UnitY, width, height);
+        var lines = new QuadFrame(panel.At(padding, padding), Vector3.UnitX, -Vector3.UnitY, size.X, size.Y);
+
+        Rlgl.DisableBackfaceCulling();
+        _sprites.Begin();
+        _sprites.Prepare(SpriteKind.RoundedRect, new Vector2(width, height), padding, 0f, ImageFill.None, 1f, false);
+        EmitQuad(panel, PanelColor);
+        _text.Begin();
+        _text.Prepare(atlas.Glyphs, 0f, Rgba.Clear.ToVector4(), 0f);
+        EmitText(text, fontSize, TextAlignment.TopLeft, lines, atlas, Vector2.Zero, PanelTextColor);
+        BatchShader.End();
+        Rlgl.EnableBackfaceCulling();
+    }
 
     public void Dispose()
     {
@@ -128,8 +164,13 @@ internal sealed class InterfaceRenderer : IDisposable
             command.FillAmount,
             command.FillReversed);
 
+        EmitQuad(frame, command.Color);
+    }
+
+    private static void EmitQuad(in QuadFrame frame, Rgba color)
+    {
         Rlgl.Begin((int)DrawMode.Quads);
-        SetColor(command.Color);
+        SetColor(color);
         Vertex(frame, 0f, 0f, 0f, 0f);
         Vertex(frame, frame.Width, 0f, frame.Width, 0f);
         Vertex(frame, frame.Width, frame.Height, frame.Width, frame.Height);
@@ -161,11 +202,12 @@ internal sealed class InterfaceRenderer : IDisposable
         EmitLabel(command, frame, atlas, Vector2.Zero, command.Color);
     }
 
-    private static void EmitLabel(in UiDrawCommand command, in QuadFrame frame, FontAtlas atlas, Vector2 offset, Rgba color)
+    private static void EmitLabel(in UiDrawCommand command, in QuadFrame frame, FontAtlas atlas, Vector2 offset, Rgba color) =>
+        EmitText(command.Text.AsSpan(), command.FontSize, command.Alignment, frame, atlas, offset, color);
+
+    private static void EmitText(ReadOnlySpan<char> text, float fontSize, TextAlignment alignment, in QuadFrame frame, FontAtlas atlas, Vector2 offset, Rgba color)
     {
         var glyphs = atlas.Glyphs;
-        var text = command.Text.AsSpan();
-        var fontSize = command.FontSize;
         var scale = fontSize / glyphs.LineHeight;
         var area = new LayoutRect(offset.X, offset.Y, frame.Width, frame.Height);
         var lineCount = TextLayout.LineCount(text);
@@ -179,7 +221,7 @@ internal sealed class InterfaceRenderer : IDisposable
         {
             var lineText = TextLayout.LineAt(text, start);
             var width = TextLayout.LineWidth(glyphs, lineText, fontSize);
-            var pen = TextLayout.LineStart(area, width, line, lineCount, fontSize, command.Alignment);
+            var pen = TextLayout.LineStart(area, width, line, lineCount, fontSize, alignment);
             foreach (var character in lineText)
             {
                 var glyph = glyphs.Find(character);

@@ -17,6 +17,9 @@ public static class ArenaScenery
 
     public const float PostHeight = 1.55f;
 
+    /// <summary>Distance from the ring's centre to the middle of a corner pad along x and z: the pads sit inside the posts.</summary>
+    public const float PadOffset = PostOffset - 0.1f;
+
     /// <summary>The dark of the hall: the camera's background and fog, and the sky's horizon.</summary>
     public static readonly Rgba HallColor = new(0.035f, 0.04f, 0.065f);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RingBrawl.Content.Fighters;
+using RingBrawl.Content.Match;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Meshes;
 using RingBrawl.Platform.Rendering;
@@ -9,7 +10,7 @@ using static RingBrawl.Content.Arena.ArenaScenery;
 namespace RingBrawl.Content.Arena;
 
 /// <summary>
-/// The visuals of the first arena: a dark hall with tiered stands, a roped ring on a raised platform,
+/// The visuals of the first arena: an open-air hall at night with tiered stands under a turning sky, a roped ring on a raised platform,
 /// the two fighters facing each other across it (the player in blue on the -z side, nearest the camera;
 /// the enemy in red on the +z side), the camera rig behind the player and the light over the ring.
 /// </summary>
@@ -36,23 +37,22 @@ public static class ArenaSceneryBuilder
     private static void BuildHall(Scene scene, ArenaPalette palette, ArenaMeshes meshes)
     {
         var hall = scene.CreateObject("Hall");
-        SceneryParts.Add(scene, "Sky", hall, meshes.Sphere, palette.Sky, Vector3.Zero, localScale: new Vector3(150f));
+        SkyBuilder.Add(scene, hall, meshes.Sphere, palette.Sky);
         SceneryParts.Add(scene, "Floor", hall, meshes.Box, palette.Floor, new Vector3(0f, -0.05f, 0f), localScale: new Vector3(80f, 0.1f, 80f));
         SceneryParts.Add(scene, "Light pool", hall, meshes.Disc, palette.LightPool, new Vector3(0f, 0.002f, 0f), localScale: new Vector3(15f, 1f, 15f));
 
-        // Three tiers on each side, stepping up and back, where the crowd will sit.
-        for (var side = 0; side < 4; side++)
+        // Three tiers on each side, stepping up and back, where the crowd sits.
+        for (var side = 0; side < StandLayout.Sides; side++)
         {
-            var turn = SceneryParts.Euler(0f, side * 90f);
-            for (var tier = 0; tier < 3; tier++)
+            var turn = StandLayout.SideTurn(side);
+            for (var tier = 0; tier < StandLayout.Tiers; tier++)
             {
-                var distance = 9.5f + (tier * 1.4f);
-                var height = 0.5f + (tier * 0.7f);
-                var width = 2f * (distance + 0.7f);
+                var distance = StandLayout.Distance(tier);
+                var height = StandLayout.Top(tier);
                 var centre = Vector3.Transform(new Vector3(0f, height / 2f, distance), turn);
-                var edge = Vector3.Transform(new Vector3(0f, height + 0.03f, distance - 0.62f), turn);
-                SceneryParts.Add(scene, $"Stand {side}.{tier}", hall, meshes.Box, palette.Stands, centre, turn, new Vector3(width, height, 1.4f));
-                SceneryParts.Add(scene, $"Stand edge {side}.{tier}", hall, meshes.Box, palette.StandEdge, edge, turn, new Vector3(width, 0.06f, 0.16f));
+                var edge = Vector3.Transform(new Vector3(0f, height + 0.03f, StandLayout.FrontEdge(tier) + 0.08f), turn);
+                SceneryParts.Add(scene, $"Stand {side}.{tier}", hall, meshes.Box, palette.Stands, centre, turn, new Vector3(StandLayout.Width(tier), height, StandLayout.TierDepth));
+                SceneryParts.Add(scene, $"Stand edge {side}.{tier}", hall, meshes.Box, palette.StandEdge, edge, turn, new Vector3(StandLayout.Width(tier), 0.06f, 0.16f));
             }
         }
     }
@@ -81,7 +81,7 @@ public static class ArenaSceneryBuilder
             var foot = new Vector3(x * PostOffset, CanvasHeight, z * PostOffset);
             var name = $"Post {(x < 0f ? '-' : '+')}x{(z < 0f ? '-' : '+')}z";
             SceneryParts.Add(scene, name, ring, meshes.Cylinder, palette.Post, foot + new Vector3(0f, PostHeight / 2f, 0f), localScale: new Vector3(0.16f, PostHeight, 0.16f));
-            SceneryParts.Add(scene, name + " pad", ring, meshes.Box, pad, foot + new Vector3(-x * 0.1f, 0.85f, -z * 0.1f), SceneryParts.Euler(0f, 45f), new Vector3(0.24f, 1.3f, 0.24f));
+            SceneryParts.Add(scene, name + " pad", ring, meshes.Box, pad, new Vector3(x * PadOffset, CanvasHeight + 0.85f, z * PadOffset), SceneryParts.Euler(0f, 45f), new Vector3(0.24f, 1.3f, 0.24f));
         }
 
         var ropes = new[] { palette.BottomRope, palette.MiddleRope, palette.TopRope };
@@ -107,10 +107,10 @@ public static class ArenaSceneryBuilder
         rig.Node.LocalPosition = PlayerStart;
         var view = scene.CreateObject("Main Camera", rig);
         view.Tag = Camera.MainCameraTag;
-        view.Node.LocalPosition = new Vector3(0f, 6.0f, -4.9f);
-        view.Node.LocalRotation = SceneryParts.Euler(46f, 0f);
+        view.Node.LocalPosition = CameraRigLayout.FinalCameraPosition;
+        view.Node.LocalRotation = CameraRigLayout.FinalCameraRotation;
         var camera = view.AddComponent<Camera>();
-        camera.FieldOfView = 58f;
+        camera.FieldOfView = CameraRigLayout.FieldOfView;
         camera.NearClip = 0.1f;
         camera.FarClip = 120f;
         camera.Background = HallColor;

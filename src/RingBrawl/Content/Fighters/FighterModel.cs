@@ -96,6 +96,8 @@ public static class FighterModel
         capsule.CollisionGroup = FighterCollisionGroups.RagdollBone;
         var body = boneObject.AddComponent<RigidBody>();
         body.Mass = design.Mass;
+        body.Drag = FighterRagdollLayout.Drag;
+        body.AngularDrag = FighterRagdollLayout.AngularDrag;
         if (FighterRagdollLayout.JointParent(bone) is not { } parent)
         {
             return;

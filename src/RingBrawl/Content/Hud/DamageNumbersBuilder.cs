@@ -19,8 +19,8 @@ public static class DamageNumbersBuilder
     /// <summary>Enough for the fastest punching a bout sees within one number's life, with room to spare.</summary>
     public const int PoolSize = 6;
 
-    /// <summary>Just above the fighter's health bar, so a fresh number never sits on the bar's own figures.</summary>
-    public const float PivotHeight = HealthBarsBuilder.HealthBarHeight + 0.25f;
+    /// <summary>Just above the enemy's health bar, so a fresh number never sits on the bar's own figures.</summary>
+    public static readonly float PivotHeight = HealthBarsBuilder.EnemyHealthBarPosition.Y + 0.25f;
 
     private static readonly Vector2 NumberSize = new(300f, 130f);
     private const float NumberWorldUnitsPerUnit = 0.0038f;

@@ -9,39 +9,50 @@ using static RingBrawl.Content.Hud.HudWidgets;
 namespace RingBrawl.Content.Hud;
 
 /// <summary>
-/// Builds the health bars of the arena above the fighters. Sizes are in the units of the 1080×1920 reference
+/// Builds the health bars of the arena: the enemy's over its head, the player's at its feet. Sizes are in the units of the 1080×1920 reference
 /// layout; every call belongs in the scene's build, before the fighters and the start-up queue are added.
 /// </summary>
 public static class HealthBarsBuilder
 {
-    /// <summary>Above the head, clear of a raised glove.</summary>
-    public const float HealthBarHeight = 2.3f;
+    /// <summary>
+    /// The player's bar lies on the canvas in front of its feet, on the camera's side. The camera looks over the
+    /// player's shoulder at the enemy, so anything above the player's head would sit on the enemy's face.
+    /// </summary>
+    public static readonly Vector3 PlayerHealthBarPosition = new(0f, 0.2f, -0.8f);
+
+    /// <summary>The enemy's bar floats just above its head, low enough to stay under the coins panel when the enemy is far.</summary>
+    public static readonly Vector3 EnemyHealthBarPosition = new(0f, 2.2f, 0f);
 
     private static readonly Vector2 HealthBarSize = new(320f, 72f);
-    private const float HealthBarWorldUnitsPerUnit = 0.0038f;
+    private const float HealthBarWorldUnitsPerUnit = 0.0044f;
 
     /// <summary>Both fighters' bars, sharing one controller definition: green for the player, red for the enemy.</summary>
     public static HealthBars Add(Scene scene, SceneObject player, SceneObject enemy)
     {
         var animator = HudAnimators.HealthBar();
         return new HealthBars(
-            AddHealthBar(scene, player, HudPalette.Player, animator),
-            AddHealthBar(scene, enemy, HudPalette.Enemy, animator));
+            AddHealthBar(scene, player, PlayerHealthBarPosition, HudPalette.Player, animator),
+            AddHealthBar(scene, enemy, EnemyHealthBarPosition, HudPalette.Enemy, animator));
     }
 
     /// <summary>
     /// Adds the <see cref="HealthBar"/> to the fighter's own object, where the fighter looks for it, and the
-    /// bar's world canvas on a turning pivot above the fighter: the pivot's <see cref="UIRotater"/> keeps it
-    /// facing the camera. The bar is invisible until its controller gets "Appear".
+    /// bar's world canvas on a turning pivot at <paramref name="localPosition"/> in the fighter's space (which the
+    /// fighter's scale scales): the pivot's <see cref="UIRotater"/> keeps it facing the camera. The bar is
+    /// invisible until its controller gets "Appear".
     /// </summary>
-    public static HealthBar AddHealthBar(Scene scene, SceneObject fighter, HealthBarLook look, AnimatorDefinition animator)
+    public static HealthBar AddHealthBar(Scene scene, SceneObject fighter, Vector3 localPosition, HealthBarLook look, AnimatorDefinition animator)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(fighter);
         ArgumentNullException.ThrowIfNull(animator);
         var pivot = scene.CreateObject("Health Bar", fighter);
-        pivot.Node.LocalPosition = new Vector3(0f, HealthBarHeight, 0f);
+        pivot.Node.LocalPosition = localPosition;
         var canvas = scene.CreateWorldCanvas("Health Bar Canvas", HealthBarSize, HealthBarWorldUnitsPerUnit, pivot);
+
+        // Over the scene: the player's bar lies beyond its feet, where the near ropes or its own boots would
+        // otherwise cut through it, and the enemy's can pass behind a far post.
+        canvas.DrawOverScene = true;
         var root = canvas.Root!;
         canvas.SceneObject.AddComponent<UiGroupAlpha>().BlocksPointer = false;
         canvas.SceneObject.AddComponent<AnimationController>().Definition = animator;

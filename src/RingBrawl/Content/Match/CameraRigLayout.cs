@@ -9,24 +9,40 @@ namespace RingBrawl.Content.Match;
 /// </summary>
 public static class CameraRigLayout
 {
-    /// <summary>The opening view: low behind the player and swung 20° round, the enemy beside it.</summary>
-    public static readonly Vector3 StartCameraPosition = new(0f, 2.4f, -3.4f);
+    /// <summary>
+    /// The opening view: low behind the player and swung 20° round, the enemy beside it, far enough back that
+    /// both stand in the middle of a tall screen, between the start caption above and the upgrade cards below.
+    /// </summary>
+    public static readonly Vector3 StartCameraPosition = new(0f, 2.8f, -4.6f);
 
-    public static readonly Quaternion StartCameraRotation = Geometry.FromEuler(16f, 0f, 0f);
+    public static readonly Quaternion StartCameraRotation = Geometry.FromEuler(20f, 0f, 0f);
 
     public static readonly Quaternion StartAxisRotation = Geometry.FromEuler(0f, 20f, 0f);
 
-    /// <summary>The fighting view: high over the player's shoulder, the whole ring in sight.</summary>
-    public static readonly Vector3 FinalCameraPosition = new(0f, 6.0f, -4.9f);
+    /// <summary>
+    /// The fighting view: high over the player's shoulder, the player a little below the middle of the screen.
+    /// It is set by two ends of a bout: below, a knocked-out player falls towards this camera and must still lie
+    /// in view once the rig has gone over to the enemy; above, the enemy's bar must stay under the coins panel
+    /// when the player backs into the farthest corner. With the camera's 64° field of view, 42° to 45° of tilt
+    /// satisfy both in every window shape.
+    /// </summary>
+    public static readonly Vector3 FinalCameraPosition = new(0f, 6.2f, -5.2f);
 
-    public static readonly Quaternion FinalCameraRotation = Geometry.FromEuler(46f, 0f, 0f);
+    public static readonly Quaternion FinalCameraRotation = Geometry.FromEuler(44f, 0f, 0f);
 
     public static readonly Quaternion FinalAxisRotation = Quaternion.Identity;
 
-    /// <summary>After a victory: low and to the right, over the winner to where the loser fell.</summary>
-    public static readonly Vector3 WinCameraPosition = new(1.3f, 2.2f, -2.6f);
+    /// <summary>
+    /// After a victory: low and out to the winner's right, looking ahead past it, so that the winner stands big on
+    /// the left and the loser lies beyond it on the right, where the knockout leaves it about a body's length and a
+    /// half away.
+    /// </summary>
+    public static readonly Vector3 WinCameraPosition = new(2.4f, 2.0f, -1.4f);
 
-    public static readonly Quaternion WinCameraRotation = Geometry.FromEuler(18f, -19f, 0f);
+    public static readonly Quaternion WinCameraRotation = Geometry.FromEuler(17f, -47f, 0f);
+
+    /// <summary>The camera's vertical field of view in degrees, which every pose here is framed for.</summary>
+    public const float FieldOfView = 64f;
 
     /// <summary>Fractions of the way per second: the rig keeps up with a walk but smooths the steps.</summary>
     public const float FollowSpeed = 4f;

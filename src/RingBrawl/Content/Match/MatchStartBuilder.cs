@@ -47,15 +47,18 @@ public static class MatchStartBuilder
         area.SceneObject.AddComponent<UiImage>().Color = new Rgba(1f, 1f, 1f, 0f);
         var substrate = area.SceneObject.AddComponent<GameplayActivatorSubstrate>();
 
+        var top = new Vector2(0.5f, 1f);
         var hint = area.SceneObject.CreateUiChild("Tap Hint")
-            .Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), MatchStartWidgets.TapHintPosition, MatchStartWidgets.TapHintSize);
+            .Place(top, top, new Vector2(0.5f, 0.5f), MatchStartWidgets.TapHintPosition, MatchStartWidgets.TapHintSize);
         var text = hint.SceneObject.AddComponent<UiText>();
         text.Text = "TAP TO FIGHT";
         text.FontSize = MatchStartWidgets.TapHintFontSize;
-        text.Color = Rgba.White;
-        text.OutlineWidth = 5f;
-        text.OutlineColor = new Rgba(0.05f, 0.06f, 0.12f, 0.9f);
-        text.ShadowOffset = new Vector2(0f, -6f);
+        text.Bold = true;
+        text.Color = MatchStartWidgets.TapHintColor;
+        text.OutlineWidth = MatchStartWidgets.TapHintOutlineWidth;
+        text.OutlineColor = MatchStartWidgets.TapHintOutlineColor;
+        text.ShadowOffset = MatchStartWidgets.TapHintShadowOffset;
+        text.ShadowColor = MatchStartWidgets.TapHintShadowColor;
         hint.SceneObject.AddComponent<AnimationController>().Definition = MatchStartWidgets.CreateTapHintAnimator();
         return substrate;
     }

@@ -20,12 +20,27 @@ public static class MatchStartWidgets
 
     public const string TapHintPulseState = "Pulse";
 
-    /// <summary>The hint sits in the upper middle, clear of the fighters, the coins panel and the upgrade buttons.</summary>
-    public static readonly Vector2 TapHintPosition = new(0f, 420f);
+    /// <summary>
+    /// The hint's middle, from the top centre of the screen: just under the top strip, over the dark of the
+    /// hall and above the enemy's head in the opening view, since the upgrade cards take the bottom of the screen.
+    /// </summary>
+    public static readonly Vector2 TapHintPosition = new(0f, -310f);
 
-    public static readonly Vector2 TapHintSize = new(960f, 130f);
+    /// <summary>Wide enough for the caption on the narrowest phone the reference layout fits (9:20).</summary>
+    public static readonly Vector2 TapHintSize = new(1000f, 170f);
 
-    public const float TapHintFontSize = 92f;
+    public const float TapHintFontSize = 124f;
+
+    /// <summary>Warm yellow on a thick near-black outline and a drop shadow: a title call, readable on the light canvas and the dark hall alike.</summary>
+    public static readonly Rgba TapHintColor = Rgba.FromRgb(0xFFD23C);
+
+    public static readonly Rgba TapHintOutlineColor = Rgba.FromRgb(0x1A0F08);
+
+    public const float TapHintOutlineWidth = 12f;
+
+    public static readonly Vector2 TapHintShadowOffset = new(0f, -12f);
+
+    public static readonly Rgba TapHintShadowColor = new(0f, 0f, 0f, 0.55f);
 
     public static readonly Vector2 PauseButtonSize = new(124f, 124f);
 
@@ -86,12 +101,14 @@ public static class MatchStartWidgets
         return definition;
     }
 
-    /// <summary>The start hint breathes gently so the opening screen reads as waiting for a tap.</summary>
+    /// <summary>
+    /// The start hint swells gently so the opening screen reads as waiting for a tap. Only its size breathes: a
+    /// fading caption turns grey over the canvas.
+    /// </summary>
     public static AnimatorDefinition CreateTapHintAnimator()
     {
         var pulse = new AnimationClip("Tap Hint Pulse", PulseLength, looping: true)
-            .FloatProperty("", InterfaceProperties.Scale, (0f, 1f), (PulseLength * 0.5f, 1.08f), (PulseLength, 1f))
-            .FloatProperty("", InterfaceProperties.Alpha, (0f, 1f), (PulseLength * 0.5f, 0.7f), (PulseLength, 1f));
+            .FloatProperty("", InterfaceProperties.Scale, (0f, 1f), (PulseLength * 0.5f, 1.07f), (PulseLength, 1f));
         var definition = new AnimatorDefinition("Tap Hint");
         definition.AddState(TapHintPulseState, pulse);
         return definition;

@@ -31,7 +31,7 @@ public sealed class FighterModelTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void The_eleven_ragdoll_bones_carry_a_capsule_a_body_and_a_joint_to_the_bone_above_and_weigh_seventy_kilograms(FighterKind kind)
+    public void The_eleven_ragdoll_bones_carry_a_capsule_a_body_and_a_joint_to_the_bone_above_and_weigh_the_ragdolls_whole_mass(FighterKind kind)
     {
         var fighter = Fighter(kind);
 

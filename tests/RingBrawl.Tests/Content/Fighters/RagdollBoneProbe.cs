@@ -25,6 +25,16 @@ internal sealed class RagdollBoneProbe(FighterRig fighter, FighterBone bone)
         return Capsule.WorldCenter.Y - MathF.Abs(halfAxis.Y) - (Capsule.Radius * scale);
     }
 
+    /// <summary>How far the capsule reaches from the ring's middle along x or z, its radius included: past the ropes is out.</summary>
+    public float FarthestOut()
+    {
+        var scale = Body.Node.LossyScale.X;
+        var halfAxis = Body.Node.Up * MathF.Max((Capsule.Height * 0.5f * scale) - (Capsule.Radius * scale), 0f);
+        var centre = Capsule.WorldCenter;
+        var reach = Vector3.Max(Vector3.Abs(centre + halfAxis), Vector3.Abs(centre - halfAxis)) + new Vector3(Capsule.Radius * scale);
+        return MathF.Max(reach.X, reach.Z);
+    }
+
     /// <summary>The turn from the joint's body to this bone.</summary>
     public Quaternion Relative() => Quaternion.Normalize(Quaternion.Inverse(Joint!.ConnectedBody!.Node.Rotation) * Body.Node.Rotation);
 

@@ -88,14 +88,12 @@ public sealed class CameraRigBuilderTests
     /// <summary>From the feet to the head, inside the camera's view of a 9:16 window.</summary>
     private void AssertInView(Vector3 feet)
     {
-        var camera = Camera;
-        var verticalTan = MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f);
-        var horizontalTan = verticalTan * _engine.ScreenWidth / _engine.ScreenHeight;
+        var view = new CameraView(Camera, _engine.ScreenWidth, _engine.ScreenHeight);
         foreach (var point in (ReadOnlySpan<Vector3>)[feet, feet + new Vector3(0f, FighterTopHeight, 0f)])
         {
-            var local = camera.Node.InverseTransformPoint(point);
-            Assert.True(local.Z > 0f, $"{point} is behind the camera.");
-            Assert.True(MathF.Abs(local.X / local.Z) < horizontalTan && MathF.Abs(local.Y / local.Z) < verticalTan, $"{point} is outside the view ({local}).");
+            Assert.True(view.Depth(point) > 0f, $"{point} is behind the camera.");
+            var box = view.Box([point]);
+            Assert.True(box.IsOnScreen(), $"{point} is outside the view ({box}).");
         }
     }
 }

@@ -15,6 +15,8 @@ internal sealed class PoseClip
     /// <summary>Samples per second between keys: dense enough that the linear steps between them do not show.</summary>
     private const float SampleRate = 40f;
 
+    private static readonly string[] BonePaths = [.. Enumerable.Range(0, FighterSkeleton.BoneCount).Select(bone => FighterSkeleton.Path((FighterBone)bone))];
+
     private readonly string _name;
     private readonly float _length;
     private readonly bool _looping;
@@ -52,62 +54,22 @@ internal sealed class PoseClip
     /// </summary>
     public AnimationClip Build(Ease closingEase = Ease.Smooth)
     {
-        if (_keys.Count == 0 || _keys[0].Time != 0f)
-        {
-            throw new InvalidOperationException($"Clip '{_name}' needs a key at time 0.");
-        }
-
-        var keys = new List<(float Time, FighterPose Pose, Ease Ease)>(_keys);
-        if (keys[^1].Time < _length)
-        {
-            keys.Add((_length, _looping ? keys[0].Pose : keys[^1].Pose, _looping ? closingEase : Ease.Linear));
-        }
-
-        var samples = Sample(keys);
-        var clip = new AnimationClip(_name, _length, _looping);
-        var rotationKeys = new (float Time, Quaternion Value)[samples.Count];
-        for (var bone = 0; bone < FighterSkeleton.BoneCount; bone++)
-        {
-            for (var i = 0; i < samples.Count; i++)
-            {
-                rotationKeys[i] = (samples[i].Time, samples[i].Pose.Rotation((FighterBone)bone));
-            }
-
-            clip.Rotation(FighterSkeleton.Path((FighterBone)bone), rotationKeys);
-        }
-
-        var positionKeys = new (float Time, Vector3 Value)[samples.Count];
-        for (var i = 0; i < samples.Count; i++)
-        {
-            positionKeys[i] = (samples[i].Time, samples[i].Pose.HipsPosition);
-        }
-
-        clip.Position(FighterSkeleton.Path(FighterBone.Hips), positionKeys);
+        var samples = KeyedPoses.Sample(_name, _keys, _length, _looping, closingEase, SampleRate, Between, static pose => pose.Resolve());
+        var clip = KeyedPoses.Write(
+            _name,
+            _length,
+            _looping,
+            samples,
+            BonePaths,
+            static (pose, bone) => pose.Rotation((FighterBone)bone),
+            FighterSkeleton.Path(FighterBone.Hips),
+            static pose => pose.HipsPosition);
         foreach (var (time, name, passClip) in _events)
         {
             clip.Event(time, name, passClip);
         }
 
         return clip;
-    }
-
-    private static List<(float Time, ResolvedPose Pose)> Sample(List<(float Time, FighterPose Pose, Ease Ease)> keys)
-    {
-        var samples = new List<(float Time, ResolvedPose Pose)>();
-        for (var k = 0; k + 1 < keys.Count; k++)
-        {
-            var (start, from, _) = keys[k];
-            var (end, to, ease) = keys[k + 1];
-            var steps = Math.Max(1, (int)MathF.Ceiling((end - start) * SampleRate));
-            for (var s = 0; s < steps; s++)
-            {
-                var share = (float)s / steps;
-                samples.Add((start + ((end - start) * share), Between(from, to, EaseCurves.Apply(ease, share))));
-            }
-        }
-
-        samples.Add((keys[^1].Time, keys[^1].Pose.Resolve()));
-        return samples;
     }
 
     /// <summary>Blends what the animator wrote when both poses are written alike; otherwise turns bone by bone.</summary>

@@ -1,0 +1,113 @@
+using System.Numerics;
+using RingBrawl.Combat;
+using RingBrawl.Content;
+using RingBrawl.Content.Arena;
+using RingBrawl.Content.Fighters;
+using RingBrawl.Content.Match;
+using RingBrawl.Content.Menus;
+using RingBrawl.Platform.Maths;
+using RingBrawl.Startup;
+using RingBrawl.Tests.Support;
+
+namespace RingBrawl.Tests.Framing;
+
+/// <summary>
+/// The two health bars as the window shows them, through the camera of a started bout, in the poses the bars are
+/// seen in: from the moment the camera hands the controls over, through every way the fighters stand in the ring.
+/// </summary>
+public sealed class HealthBarFramingTests : IDisposable
+{
+    public HealthBarFramingTests() => GameStatics.Reset();
+
+    public void Dispose() => GameStatics.Reset();
+
+    public static TheoryData<int, int> Screens => new()
+    {
+        { 540, 960 },
+        { 400, 900 },
+        { 1080, 1920 },
+        { 1280, 720 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Both_bars_stay_on_screen_clear_of_the_widgets_of_each_other_and_of_both_heads(int width, int height)
+    {
+        var bout = FramedBout.Start(width, height);
+        GameStates.DisableControls = true;
+        bout.Follower.Enabled = false;
+        var problems = new List<string>();
+        foreach (var pose in (ReadOnlySpan<CameraPose>)[bout.HandOver, FramedBout.Fighting])
+        {
+            foreach (var stance in Stances(bout))
+            {
+                var player = new Vector3(stance.Player.X, ArenaScenery.CanvasHeight, stance.Player.Y);
+                var enemy = new Vector3(stance.Enemy.X, ArenaScenery.CanvasHeight, stance.Enemy.Y);
+                FramedBout.Stand(bout.Player, player, enemy);
+                FramedBout.Stand(bout.Enemy, enemy, player);
+                var heading = bout.Player.Node.Forward;
+                bout.Aim(player + (heading * stance.RigLag), Geometry.ToEuler(bout.Player.Node.Rotation).Y + stance.HeadingLag, pose);
+                bout.Run(FramedBout.FrameTime);
+
+                var bars = new[] { ("the player's bar", bout.BarBox(bout.Player)), ("the enemy's bar", bout.BarBox(bout.Enemy)) };
+                var covers = new[]
+                {
+                    ("the player's head", bout.HeadBox(bout.Player)),
+                    ("the enemy's head", bout.HeadBox(bout.Enemy)),
+                    ("the coins panel", bout.WidgetBox("Coins Panel")),
+                    ("the pause button", bout.WidgetBox("Pause Button")),
+                    ("the combo widget", bout.WidgetBox("Damage Multiplier")),
+                    ("the level caption", bout.WidgetBox(MenuContent.LevelCaptionName)),
+                    (bars[1].Item1, bars[1].Item2),
+                };
+                foreach (var (bar, box) in bars)
+                {
+                    var place = $"{pose.Name}, {stance.Name}: {bar} ({box})";
+                    if (!box.IsOnScreen(0.01f))
+                    {
+                        problems.Add($"{place} leaves the screen");
+                    }
+
+                    foreach (var (what, other) in covers)
+                    {
+                        if (what != bar && box.Overlaps(other))
+                        {
+                            problems.Add($"{place} covers {what} ({other})");
+                        }
+                    }
+                }
+            }
+        }
+
+        Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
+    }
+
+    /// <summary>
+    /// How the fighters stand in a bout, the enemy on its mark: toe to toe, trading punches, as the bout opens, with
+    /// the player backed into the corner farthest from the enemy, and with the rig lagging as the follower does
+    /// when the player walks in, backs off or circles at full speed.
+    /// </summary>
+    private static IEnumerable<Stance> Stances(FramedBout bout)
+    {
+        var mark = new Vector2(ArenaScenery.EnemyStart.X, ArenaScenery.EnemyStart.Z);
+        var touching = mark - new Vector2(0f, bout.Player.MinAttackRange);
+        var reach = mark - new Vector2(0f, bout.Player.AttackRange);
+        var opening = new Vector2(ArenaScenery.PlayerStart.X, ArenaScenery.PlayerStart.Z);
+        var walkLag = PlayerGameSettings.MovementSpeed / CameraRigLayout.FollowSpeed;
+        var circleLag = PlayerGameSettings.MovementSpeed / bout.Player.AttackRange / CameraRigLayout.RotationFollowSpeed * (180f / MathF.PI);
+
+        // As deep into the corner as the post lets the player's body go.
+        var corner = -Vector2.One * (RingCollidersBuilder.InnerEdge - FighterModel.CapsuleRadius - 0.2f);
+
+        yield return new("toe to toe", touching, mark, 0f, 0f);
+        yield return new("trading punches", reach, mark, 0f, 0f);
+        yield return new("as the bout opens", opening, mark, 0f, 0f);
+        yield return new("backed into the far corner", corner, mark, 0f, 0f);
+        yield return new("walking in from the far corner", corner, mark, -walkLag, 0f);
+        yield return new("backing off", reach, mark, walkLag, 0f);
+        yield return new("circling left", reach, mark, 0f, circleLag);
+        yield return new("circling right", reach, mark, 0f, -circleLag);
+    }
+
+    private readonly record struct Stance(string Name, Vector2 Player, Vector2 Enemy, float RigLag, float HeadingLag);
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using RingBrawl.Combat;
+using RingBrawl.Content;
+using RingBrawl.Content.Arena;
+using RingBrawl.Content.Fighters;
+using RingBrawl.Content.Match;
+using RingBrawl.Events;
+using RingBrawl.Match;
+using RingBrawl.Platform.Maths;
+using RingBrawl.Platform.Physics;
+using RingBrawl.Startup;
+using RingBrawl.Tests.Support;
+
+namespace RingBrawl.Tests.Framing;
+
+/// <summary>
+/// A knockout as the window shows it, the finishing blow landing through the combat hub wherever the two stand.
+/// The player's own: pushed away from the enemy, towards the camera that sits behind the player, while the rig
+/// goes over to the enemy and the camera keeps its fighting pose. The enemy's: pushed away from the player while
+/// the camera lowers into the winning pose, as the match outcome lowers it.
+/// </summary>
+public sealed class KnockoutFramingTests : IDisposable
+{
+    private const float SettleSeconds = 4f;
+
+    public KnockoutFramingTests() => GameStatics.Reset();
+
+    public void Dispose() => GameStatics.Reset();
+
+    /// <summary>Where the two stand when the blow lands, on the canvas (x, z); the player faces the enemy.</summary>
+    public static TheoryData<string, float, float, float, float> Spots => new()
+    {
+        { "in the middle of the ring", 0f, -0.4f, 0f, 0.75f },
+        { "the enemy against a rope: the player goes across the whole ring", 0f, 1.3f, 0f, 2.45f },
+        { "the enemy in a corner: the player goes across the diagonal", 1.45f, 1.45f, 2.2f, 2.2f },
+        { "the player against a rope", 0f, -2.45f, 0f, -1.3f },
+        { "the player in a corner", -2.2f, -2.2f, -1.45f, -1.45f },
+        { "along a rope", -1.6f, 2.45f, -0.45f, 2.45f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Spots))]
+    public void The_players_fall_ends_in_the_fighting_view_and_inside_the_ropes(string spot, float playerX, float playerZ, float enemyX, float enemyZ)
+    {
+        var bout = Face(playerX, playerZ, enemyX, enemyZ);
+
+        CombatEventsManager.Instance.ToDealLethalDamage(bout.Player, bout.Enemy.Damage);
+        bout.Run(SettleSeconds);
+
+        Assert.True(bout.Player.IsDead, spot);
+        AssertLiesInViewInsideTheRopes(bout, bout.Player, spot);
+    }
+
+    [Theory]
+    [MemberData(nameof(Spots))]
+    public void The_enemys_fall_ends_in_the_winning_view_mostly_clear_of_the_winner_and_inside_the_ropes(string spot, float playerX, float playerZ, float enemyX, float enemyZ)
+    {
+        var bout = Face(playerX, playerZ, enemyX, enemyZ);
+
+        CombatEventsManager.Instance.ToDealLethalDamage(bout.Enemy, bout.Player.Damage);
+        CameraHandler.Instance.LowerCamera(CameraSettings.LowerDelay, CameraSettings.CameraLowerSpeed, CameraSettings.AxisLowerSpeed, null);
+        bout.Run(SettleSeconds);
+        for (var frame = 0; frame < 600 && bout.Camera.Node.LocalPosition != CameraRigLayout.WinCameraPosition; frame++)
+        {
+            bout.Run(FramedBout.FrameTime);
+        }
+
+        Assert.True(bout.Enemy.IsDead, spot);
+        Assert.Equal(CameraRigLayout.WinCameraPosition, bout.Camera.Node.LocalPosition);
+        AssertLiesInViewInsideTheRopes(bout, bout.Enemy, spot);
+        var winner = bout.BodyBox(bout.Player);
+        var hidden = bout.Enemy.Ragdoll!.RagdollBones.Count(bone => winner.Overlaps(bout.View.Box([bone.ThisCollider!.WorldCenter])));
+        Assert.True(hidden * 2 < bout.Enemy.Ragdoll.RagdollBones.Count, $"{spot}: {hidden} of the loser's bones lie behind the winner ({winner}).");
+    }
+
+    /// <summary>The two facing each other on their spots, the rig behind the player in the fighting pose, nothing moving by itself.</summary>
+    private static FramedBout Face(float playerX, float playerZ, float enemyX, float enemyZ)
+    {
+        var bout = FramedBout.Start(400, 900);
+        var player = new Vector3(playerX, ArenaScenery.CanvasHeight, playerZ);
+        var enemy = new Vector3(enemyX, ArenaScenery.CanvasHeight, enemyZ);
+        GameStates.DisableControls = true;
+        FramedBout.Stand(bout.Player, player, enemy);
+        FramedBout.Stand(bout.Enemy, enemy, player);
+        bout.Aim(player, Geometry.ToEuler(bout.Player.Node.Rotation).Y, FramedBout.Fighting);
+        bout.Run(0.3f);
+        return bout;
+    }
+
+    private static void AssertLiesInViewInsideTheRopes(FramedBout bout, Fighter loser, string spot)
+    {
+        var who = loser is PlayerFighter ? "player" : "enemy";
+        foreach (var bone in loser.Ragdoll!.RagdollBones)
+        {
+            var capsule = (CapsuleCollider)bone.ThisCollider!;
+            var ends = CapsuleExtent(capsule);
+            var box = bout.View.Box(ends);
+            var name = bone.SceneObject.Name;
+            Assert.True(box.IsOnScreen(0.02f), $"{spot}: the {who}'s {name} lies off the screen at {box}.");
+            foreach (var end in ends)
+            {
+                Assert.True(
+                    MathF.Abs(end.X) < ArenaScenery.PostOffset && MathF.Abs(end.Z) < ArenaScenery.PostOffset,
+                    $"{spot}: the {who}'s {name} lies through the ropes at {end}.");
+            }
+        }
+    }
+
+    /// <summary>The ends of the capsule's axis pushed out by its radius along every world axis: its whole extent.</summary>
+    private static Vector3[] CapsuleExtent(CapsuleCollider capsule)
+    {
+        var node = capsule.Node;
+        var scale = node.LossyScale.X;
+        var radius = capsule.Radius * scale;
+        var axis = node.Up * MathF.Max((capsule.Height * scale * 0.5f) - radius, 0f);
+        var points = new Vector3[12];
+        var i = 0;
+        foreach (var end in (ReadOnlySpan<Vector3>)[capsule.WorldCenter + axis, capsule.WorldCenter - axis])
+        {
+            foreach (var direction in (ReadOnlySpan<Vector3>)[Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ])
+            {
+                points[i++] = end + (direction * radius);
+                points[i++] = end - (direction * radius);
+            }
+        }
+
+        return points;
+    }
+}
