@@ -66,14 +66,18 @@ public sealed class PlayerMovementController : Component
         var pointer = Engine.Pointer;
         var wentDown = pointer.WentDownSinceLastStep;
         var pressPosition = pointer.PressPosition;
-        if (GameStates.DisableControls || _player!.Ragdolled)
-        {
-            return;
-        }
 
+        // Where the finger went down is kept even while the fighter cannot walk: a finger that lands while
+        // the fighter lies knocked down and stays on the screen steers from there once it is back up, not from
+        // wherever an earlier touch began.
         if (wentDown)
         {
             _startMousePosition = new Vector3(pressPosition, 0f);
+        }
+
+        if (GameStates.DisableControls || _player!.Ragdolled)
+        {
+            return;
         }
 
         if (pointer.Held)

@@ -135,6 +135,28 @@ public sealed class DragSteeringTests
         Assert.Equal(Quaternion.Identity, rig.Body.LocalRotation);
     }
 
+    [Theory]
+    [MemberData(nameof(Lockouts))]
+    public void A_finger_that_goes_down_without_control_steers_from_where_it_went_down_once_control_is_back(
+        string _, Action<MovementRig> lockOut)
+    {
+        var rig = MovementRig.Create();
+        rig.Press(100f, 100f);
+        rig.Hold(100f, 200f, frames: 2);
+        rig.Release();
+
+        lockOut(rig);
+        rig.Press(500f, 500f);
+        rig.Hold(500f, 600f, frames: 2);
+        GameStates.DisableControls = false;
+        rig.Fighter.Ragdolled = false;
+        var before = rig.Player.Node.Position;
+        rig.Hold(500f, 600f);
+
+        // Straight up from the second touch: towards the enemy, not off to the side of the first one.
+        VectorAssert.Near(Vector3.UnitZ * StepDistance, rig.Player.Node.Position - before, 1e-5f);
+    }
+
     [Fact]
     public void The_watching_bone_turns_to_the_heading_plus_25_degrees_plus_its_animated_turn()
     {
