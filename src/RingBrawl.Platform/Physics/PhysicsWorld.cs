@@ -39,6 +39,7 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IEngineStage<PhysicsWorld
             // A bout replays exactly from its seed only if contacts are solved in the same order every run.
             SolveMode = SolveMode.Deterministic,
         };
+        PotentialPairTable.Shrink(_world.DynamicTree);
         _structure = new SolverStructure(_world, _filter);
 
         // Components that came to life before the world was installed join now.
