@@ -59,6 +59,7 @@ public sealed class RigidBody : Component
             _isKinematic = value;
             if (Body is not null)
             {
+                LeaveIdle();
                 ApplyMotionType(Body);
 
                 // The node is where the animation left the bone; the body starts from there.
@@ -83,7 +84,7 @@ public sealed class RigidBody : Component
     /// <summary>In m/s, world space.</summary>
     public Vector3 Velocity
     {
-        get => Body is null ? _velocity : Body.Velocity;
+        get => Body is null ? _velocity : IsIdle ? IdleVelocity : Body.Velocity;
         set
         {
             _velocity = value;
@@ -97,7 +98,7 @@ public sealed class RigidBody : Component
     /// <summary>In radians per second about world axes.</summary>
     public Vector3 AngularVelocity
     {
-        get => Body is null ? _angularVelocity : Body.AngularVelocity;
+        get => Body is null ? _angularVelocity : IsIdle ? IdleAngularVelocity : Body.AngularVelocity;
         set
         {
             _angularVelocity = value;
@@ -224,6 +225,17 @@ public sealed class RigidBody : Component
     internal Vector3 CenterOffset { get; set; }
 
     internal bool SnapToNode { get; set; }
+
+    /// <summary>Kinematic without a solid collider: asleep in the solver, following its node on its own (see BodySync).</summary>
+    internal bool IsIdle { get; set; }
+
+    internal Vector3 IdleCentre { get; set; }
+
+    internal Quaternion IdleRotation { get; set; }
+
+    internal Vector3 IdleVelocity { get; set; }
+
+    internal Vector3 IdleAngularVelocity { get; set; }
 
     internal bool StartAsleep { get; set; }
 
@@ -366,13 +378,32 @@ public sealed class RigidBody : Component
         }
     }
 
+    /// <summary>
+    /// Wakes an idle body with the velocities its node gave it, as a followed kinematic body would have had them:
+    /// a ragdoll let go mid-swing carries the swing on.
+    /// </summary>
+    internal void LeaveIdle()
+    {
+        if (!IsIdle || Body is null)
+        {
+            IsIdle = false;
+            return;
+        }
+
+        IsIdle = false;
+        Body.Velocity = IdleVelocity;
+        Body.AngularVelocity = IdleAngularVelocity;
+        Body.SetActivationState(true);
+    }
+
     /// <summary>Keeps the solver's velocities before its body goes away, so a re-enabled body carries on.</summary>
     internal void RememberVelocities()
     {
         if (Body is not null)
         {
-            _velocity = Body.Velocity;
-            _angularVelocity = Body.AngularVelocity;
+            _velocity = Velocity;
+            _angularVelocity = AngularVelocity;
+            IsIdle = false;
         }
     }
 
