@@ -30,6 +30,7 @@ internal static class BodySync
             }
         }
 
+        var sceneryMoved = false;
         for (var i = 0; i < statics.Count; i++)
         {
             var collider = statics[i];
@@ -41,6 +42,25 @@ internal static class BodySync
                 collider.StaticRotation = rotation;
                 collider.StaticBody!.Position = position;
                 collider.StaticBody.Orientation = rotation;
+                sceneryMoved = true;
+            }
+        }
+
+        // The solver does not wake what sleeps on a static volume that moves away; scenery seldom moves, so
+        // everything asleep is woken and falls back asleep where it still rests.
+        if (sceneryMoved)
+        {
+            WakeDynamic(bodies);
+        }
+    }
+
+    private static void WakeDynamic(List<RigidBody> bodies)
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            if (!bodies[i].IsKinematic && bodies[i].Body is { IsActive: false } solver)
+            {
+                solver.SetActivationState(true);
             }
         }
     }
