@@ -319,6 +319,9 @@ public sealed class RigidBody : Component
         Body?.SetActivationState(true);
     }
 
+    /// <summary>How long a body has to stay still before the solver puts it to sleep.</summary>
+    private static readonly TimeSpan SleepDelay = TimeSpan.FromSeconds(0.5);
+
     /// <summary>The smallest moment of inertia is lifted to this share of the largest.</summary>
     private const float InertiaFloor = 0.4f;
 
@@ -367,6 +370,10 @@ public sealed class RigidBody : Component
 
         // Without the gyroscopic term a spinning thin limb gains energy as it turns; the solver's implicit form is stable.
         body.EnableGyroscopicForces = true;
+
+        // A knocked-out ragdoll has stopped moving well before the solver's own second of stillness is up, and
+        // every pass until then solves all of its joints and contacts again for nothing.
+        body.DeactivationTime = SleepDelay;
         body.AffectedByGravity = _useGravity;
         body.Friction = _friction;
         body.Restitution = _bounciness;
