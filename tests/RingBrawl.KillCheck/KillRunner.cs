@@ -1,146 +1,193 @@
-using System.Diagnostics;
 using System.Globalization;
+using RingBrawl.Platform.Storage;
 
 namespace RingBrawl.KillCheck;
 
 /// <summary>
-/// Each round plants a pending reward, starts the game headless on the folder, kills it hard at a random moment
-/// and checks the coins: the level start either paid the reward in full or left it pending, and the sum of coins
-/// and pending reward is what it was before the run. The game is left on its opening screen, untouched: a
-/// scripted player would buy upgrades and win rewards, and the sum would move for reasons of its own.
+/// Plays one scripted career unkilled to learn its save steps, then, round after round, plays the same career on
+/// a fresh data folder and kills it hard at a random moment of it. After each kill the folder must open without
+/// a lock in the way or any damage reported, the progress must be the last step the run announced or the one
+/// after it, and the next start of the game on it must pay what it left pending, once.
 /// </summary>
+/// <remarks>
+/// Runs are repeatable for a seed, so the career unkilled says exactly which state follows each announced one:
+/// no judging of amounts by rules is needed for the kills. The rules of <see cref="SaveStep"/> are needed once,
+/// for that career itself, because a step the game wrongly split in two commits would announce its half as a
+/// step of its own.
+/// </remarks>
 internal sealed class KillRunner
 {
-    // Coins stay far below the game's cap, so that no sum is ever cut by it.
-    private const int CoinsCeiling = 500_000;
-    private const int LargestReward = 500;
-
     private readonly string _folder;
     private readonly KillSettings _settings;
+    private readonly GameProcess _game;
     private readonly Random _random;
 
     public KillRunner(string folder, KillSettings settings)
     {
-        _folder = folder;
+        _folder = Path.GetFullPath(folder);
         _settings = settings;
+        _game = new GameProcess(settings.Host);
         _random = new Random(settings.Seed);
     }
 
-    public async Task<KillTally> RunAsync()
+    /// <summary>Plays the check; gives the process exit code, 0 when every kill left sound progress.</summary>
+    public async Task<int> RunAsync()
     {
+        if (Directory.Exists(_folder) && Directory.EnumerateFileSystemEntries(_folder).Any())
+        {
+            Console.Error.WriteLine($"{_folder} is not empty; give the check a new or empty folder to work in.");
+            return 2;
+        }
+
+        var (trace, unkilled) = await PlayUnkilled();
+        if (trace is null)
+        {
+            return 1;
+        }
+
         var tally = new KillTally();
         for (var round = 1; round <= _settings.Runs; round++)
         {
-            var (coins, pending) = PlantReward();
-            var delay = _random.Next(_settings.MinDelayMilliseconds, _settings.MaxDelayMilliseconds + 1);
-            if (!await RunAndKill(round, delay))
+            var folder = Path.Combine(_folder, string.Create(CultureInfo.InvariantCulture, $"round-{round:000}"));
+            Plant(folder);
+            var plan = ChooseMoment(unkilled);
+            var run = await _game.RunAsync(CareerArguments(folder), plan);
+            if (!run.Killed)
             {
                 tally.EndedBeforeKill++;
+                if (run.ExitCode != 0)
+                {
+                    throw new InvalidOperationException($"The career failed with exit code {run.ExitCode}: {run.Errors}");
+                }
             }
 
-            tally.Kills++;
-            using var after = SavedCoins.Open(_folder);
-            var verdict = Judge(coins, pending, after, tally);
-            if (verdict is not null)
+            var (verdict, problem) = await Judge(folder, trace, run);
+            tally.Add(verdict, run.Announced.Count < trace.Steps ? trace.Kinds[run.Announced.Count] : null);
+            if (problem is null)
             {
-                Console.WriteLine($"round {round} (kill after {delay} ms): {verdict}");
+                Directory.Delete(folder, recursive: true);
+            }
+            else
+            {
+                Console.WriteLine(
+                    $"round {round} (kill {plan.Delay.TotalMilliseconds:0} ms after step {plan.AfterSteps}, {run.Announced.Count} steps announced): {verdict}: {problem}; the folder is kept");
             }
         }
 
-        return tally;
+        Console.WriteLine(tally.Describe());
+        return tally.Faults == 0 ? 0 : 1;
     }
 
-    private static string? Judge(int coins, int pending, SavedCoins after, KillTally tally)
+    /// <summary>The career's steps, checked to be whole ones, and its run; a null trace after saying why.</summary>
+    private async Task<(CareerTrace? Trace, GameRun Run)> PlayUnkilled()
     {
-        var (nowCoins, nowPending) = (after.Coins, after.Pending);
-        if (after.Reports.Count > 0)
+        var folder = Path.Combine(_folder, "unkilled");
+        Plant(folder);
+        var run = await _game.RunAsync(CareerArguments(folder));
+        if (run.ExitCode != 0)
         {
-            tally.Reported++;
-            return $"the store reported: {string.Join(" | ", after.Reports)}";
+            Console.Error.WriteLine($"The career unkilled failed with exit code {run.ExitCode}: {run.Errors}");
+            return (null, run);
         }
 
-        var before = coins + pending;
-        var now = nowCoins + nowPending;
-        if (now < before)
+        var (trace, fault) = CareerTrace.Build(_settings.Start, run.Announced);
+        if (trace is null)
         {
-            tally.Lost++;
-            return $"lost coins: {coins}+{pending} became {nowCoins}+{nowPending}";
+            Console.Error.WriteLine($"The career unkilled made a save step that is not a whole one: {fault}");
+            return (null, run);
         }
 
-        if (now > before)
+        // The lines must tell the truth, or judging a kill by them proves nothing.
+        using (var store = OpenedStore.Open(folder))
         {
-            tally.Doubled++;
-            return $"paid twice: {coins}+{pending} became {nowCoins}+{nowPending}";
+            if (store.Progress != trace.States[^1] || store.Reports.Count > 0)
+            {
+                Console.Error.WriteLine(
+                    $"The career unkilled ended with {store.Progress} stored but announced {trace.States[^1]} last{string.Concat(store.Reports.Select(report => "; " + report))}");
+                return (null, run);
+            }
         }
 
-        if (nowCoins == coins && nowPending == pending)
-        {
-            tally.StillPending++;
-            return null;
-        }
-
-        if (nowPending == 0)
-        {
-            tally.Paid++;
-            return null;
-        }
-
-        tally.Torn++;
-        return $"torn: {coins}+{pending} became {nowCoins}+{nowPending}";
+        Console.WriteLine(
+            $"the career unkilled: {_settings.Bouts} bouts from level {_settings.StartLevel} with seed {_settings.GameSeed}, {trace.Describe()}, {run.Elapsed.TotalSeconds:0.0} s");
+        return (trace, run);
     }
 
-    /// <summary>Gives the reward still to be paid, planting a new one when the last was paid.</summary>
-    private (int Coins, int Pending) PlantReward()
+    /// <summary>
+    /// A moment in the stretch before one of the career's steps, or after its last, each as likely: from the line
+    /// of the step before (or the start) to a random point of the time the unkilled run took to the next one.
+    /// </summary>
+    private KillPlan ChooseMoment(GameRun unkilled)
     {
-        using var progress = SavedCoins.Open(_folder);
-        var (coins, pending) = (progress.Coins, progress.Pending);
-        if (coins > CoinsCeiling || pending == 0)
-        {
-            coins = coins > CoinsCeiling ? 0 : coins;
-            pending = _random.Next(1, LargestReward + 1);
-            using var batch = progress.Store.BeginBatch();
-            progress.Store.SetInt(SavedCoins.CoinsKey, coins);
-            progress.Store.SetInt(SavedCoins.PendingKey, pending);
-            batch.Commit();
-        }
-
-        return (coins, pending);
+        var arrivals = unkilled.AnnouncedAt;
+        var after = _random.Next(arrivals.Count + 1);
+        var from = after == 0 ? TimeSpan.Zero : arrivals[after - 1];
+        var to = after < arrivals.Count ? arrivals[after] : unkilled.Elapsed;
+        return new KillPlan(after, (to - from) * _random.NextDouble());
     }
 
-    /// <summary>False when the run had already ended by itself before the kill.</summary>
-    private async Task<bool> RunAndKill(int round, int delayMilliseconds)
+    private async Task<(KillVerdict Verdict, string? Problem)> Judge(string folder, CareerTrace trace, GameRun run)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        // The lock first, as the next start of the game takes it: a killed copy's lock must be gone with it.
+        DataFolderLock held;
+        try
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var argument in new[]
-                 {
-                     _settings.Host, "--headless", "--data-dir", _folder, "--seed", round.ToString(CultureInfo.InvariantCulture),
-                 })
+            held = DataFolderLock.Acquire(folder);
+        }
+        catch (DataFolderException error)
         {
-            start.ArgumentList.Add(argument);
+            return (KillVerdict.Blocked, error.Message);
         }
 
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        var endedByItself = process.WaitForExit(delayMilliseconds);
-        if (!endedByItself)
+        SavedProgress left;
+        try
         {
-            process.Kill(entireProcessTree: true);
+            using var store = OpenedStore.Open(folder, held);
+            if (store.Reports.Count > 0)
+            {
+                return (KillVerdict.Damaged, string.Join(" | ", store.Reports));
+            }
+
+            left = store.Progress;
+        }
+        catch (DataFolderException error)
+        {
+            return (KillVerdict.Damaged, error.Message);
         }
 
-        await process.WaitForExitAsync();
-        await output;
-        var errorText = await errors;
-        if (endedByItself && process.ExitCode != 0)
+        var verdict = KillJudge.Judge(trace, run.Announced, left);
+        if (verdict is not (KillVerdict.AsAnnounced or KillVerdict.NextStep))
         {
-            throw new InvalidOperationException($"The game failed with exit code {process.ExitCode}: {errorText}");
+            var count = Math.Min(run.Announced.Count, trace.Steps);
+            var expected = count < trace.Steps ? $"{trace.States[count]} or {trace.States[count + 1]}" : trace.States[count].ToString();
+            return (verdict, $"the store holds {left}, the career {expected}");
         }
 
-        return !endedByItself;
+        // The next start on what the kill left: nothing may hold it back, and its level start pays what is pending, once.
+        var restart = await _game.RunAsync(["--headless", "--frames", "1", "--announce-saves", "--data-dir", folder]);
+        if (restart.ExitCode != 0 || restart.Errors.Length > 0)
+        {
+            var inUse = restart.Errors.Contains("in use", StringComparison.Ordinal);
+            return (inUse ? KillVerdict.Blocked : KillVerdict.Damaged, $"the next start ended with exit code {restart.ExitCode}: {restart.Errors.Trim()}");
+        }
+
+        if (KillJudge.JudgeRestart(left, restart.Announced) is { } restartFault)
+        {
+            return (restartFault, $"the next start turned {left} into {string.Join(" then ", restart.Announced)}");
+        }
+
+        return (verdict, null);
     }
+
+    private void Plant(string folder)
+    {
+        using var store = OpenedStore.Open(folder);
+        _settings.Start.WriteTo(store.Store);
+    }
+
+    private string[] CareerArguments(string folder) =>
+    [
+        "--headless", "--autoplay", "--bouts", _settings.Bouts.ToString(CultureInfo.InvariantCulture),
+        "--seed", _settings.GameSeed.ToString(CultureInfo.InvariantCulture), "--announce-saves", "--data-dir", folder,
+    ];
 }

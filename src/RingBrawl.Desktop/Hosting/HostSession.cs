@@ -11,6 +11,7 @@ namespace RingBrawl.Desktop.Hosting;
 /// signals that end a run early. Disposing it closes the store, which merges its log into <c>progress.db</c>;
 /// Program wraps it in <c>using</c>, so that happens on every way out, the window's close button and Ctrl+C
 /// included. Runs that play by themselves get progress that lives only in memory, unless a data folder is named.
+/// With --announce-saves every committed save step also prints the whole progress on standard output.
 /// </summary>
 internal sealed class HostSession : IDisposable
 {
@@ -27,13 +28,14 @@ internal sealed class HostSession : IDisposable
     private readonly List<PosixSignalRegistration> _signals = [];
     private int _endedBy;
 
-    private HostSession(Engine engine, string? dataFolder, ErrorLog log, IKeyValueStore store, DataFolderLock? folderLock)
+    private HostSession(
+        Engine engine, DesktopOptions options, string? dataFolder, ErrorLog log, IKeyValueStore store, DataFolderLock? folderLock)
     {
         FolderPath = dataFolder;
         Log = log;
-        Store = store;
-        _folderLock = folderLock;
         _diskStore = store as SqliteKeyValueStore;
+        Store = options.AnnounceSaves ? SaveAnnouncement.Around(store, Console.Out) : store;
+        _folderLock = folderLock;
         foreach (var signal in SignalExitCodes.Keys)
         {
             _signals.Add(PosixSignalRegistration.Create(signal, context => OnSignal(context, engine)));
@@ -59,7 +61,7 @@ internal sealed class HostSession : IDisposable
         ArgumentNullException.ThrowIfNull(engine);
         if (options.DataDirectory is null && PlaysByItself(options))
         {
-            return new HostSession(engine, null, new ErrorLog(), new InMemoryKeyValueStore(), null);
+            return new HostSession(engine, options, null, new ErrorLog(), new InMemoryKeyValueStore(), null);
         }
 
         var folder = DataFolder.Resolve(options.DataDirectory);
@@ -72,7 +74,7 @@ internal sealed class HostSession : IDisposable
         try
         {
             var log = new ErrorLog(folder);
-            return new HostSession(engine, folder, log, SqliteKeyValueStore.Open(folder, log.Error), folderLock);
+            return new HostSession(engine, options, folder, log, SqliteKeyValueStore.Open(folder, log.Error), folderLock);
         }
         catch
         {

@@ -44,6 +44,9 @@ internal sealed record DesktopOptions
     /// <summary>With --autoplay --headless: how many bouts the career plays, each next level loaded from the outcome's menu.</summary>
     public int? Bouts { get; init; }
 
+    /// <summary>Print a line with the whole saved progress after each save step is written (for the kill check).</summary>
+    public bool AnnounceSaves { get; init; }
+
     /// <summary>With --autoplay in a window: seconds of play between numbered screenshots.</summary>
     public float? ScreenshotEvery { get; init; }
 

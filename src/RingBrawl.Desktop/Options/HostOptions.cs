@@ -46,6 +46,8 @@ internal static class HostOptions
             static options => options with { Autoplay = true }),
         HostOption.Number("--bouts", "N", "with --autoplay --headless: play a career of N bouts (each next level loaded from the outcome's menu), print one line per bout (outcome, level, seconds of play, reward, coins, upgrade levels, crown) and a summary with the frames per second",
             1, int.MaxValue, static (options, value) => options with { Bouts = value }),
+        HostOption.Switch("--announce-saves", "after each save step has been written to the store, print one line on standard output, \"saved\" and the whole saved progress as KEY=VALUE pairs (\"-\" for a key never saved), for the kill check to learn what a killed run had committed",
+            static options => options with { AnnounceSaves = true }),
         HostOption.Seconds("--screenshot-every", "S", "with --autoplay in a window: save a numbered screenshot every S seconds of play into the folder of --out",
             static (options, value) => options with { ScreenshotEvery = value }),
         HostOption.Text("--out", "DIR", "the folder for the screenshots of --screenshot-every, or for the files of --balance-report",

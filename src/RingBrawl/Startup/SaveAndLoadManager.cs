@@ -23,6 +23,10 @@ public static class SaveAndLoadManager
 
     private static IKeyValueStore _store = new InMemoryKeyValueStore();
 
+    /// <summary>Every key of the saved progress: the level, the coins, the pending reward, both upgrade levels and the lost flag.</summary>
+    public static IReadOnlyList<string> Keys { get; } =
+        [_levelPrefsName, _coinsPrefsName, _addCoinsPrefsName, _healthPrefsName, _strengthPrefsName, _previousLooseState];
+
     public static IKeyValueStore Store
     {
         get => _store;

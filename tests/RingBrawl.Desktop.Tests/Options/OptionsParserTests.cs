@@ -20,6 +20,7 @@ public sealed class OptionsParserTests
         ["--test-scene handedness"] = new DesktopOptions { TestScene = "handedness" },
         ["--test-scene=interface --frames 20"] = new DesktopOptions { TestScene = "interface", Frames = 20 },
         ["--headless --autoplay --bouts 20"] = new DesktopOptions { Headless = true, Autoplay = true, Bouts = 20 },
+        ["--headless --autoplay --bouts 6 --announce-saves"] = new DesktopOptions { Headless = true, Autoplay = true, Bouts = 6, AnnounceSaves = true },
         ["--autoplay --screenshot-every 2.5 --out shots"] = new DesktopOptions { Autoplay = true, ScreenshotEvery = 2.5f, OutputDirectory = "shots" },
         ["--showcase"] = new DesktopOptions { Showcase = true },
         ["--test-scene crowd --diagnostics"] = new DesktopOptions { TestScene = "crowd", ShowDiagnostics = true },

@@ -9,8 +9,23 @@ namespace RingBrawl.Desktop.Tests.Window;
 /// </summary>
 public sealed class MuteKeyTests : IDisposable
 {
-    // Arguments: the host, the screenshot, then the host's own options. Three presses leave the sound muted.
-    private const string Script = """
+    // Arguments: the host, the settings file, then the host's own options. Three presses leave the sound muted.
+    // The game runs until killed and each press waits for the file to change: a busy machine may take a while
+    // to run the frame that reads a key, and a frame count could run out first.
+    private const string KeptScript = """
+        host=$1; settings=$2; shift 2
+        dotnet "$host" "$@" >/dev/null &
+        game=$!
+        window=$(xdotool search --sync --onlyvisible --pid "$game" --name RingBrawl | head -n 1)
+        xdotool sleep 1 windowfocus "$window"
+        state() { cat "$settings" 2>/dev/null; }
+        press() { before=$(state); xdotool key m; for i in $(seq 60); do [ "$(state)" != "$before" ] && return; sleep 0.5; done; }
+        press; press; press
+        kill "$game"; wait "$game"; true
+        """;
+
+    // Arguments: the host, the screenshot, then the host's own options. A counted run: nothing may be written.
+    private const string CountedScript = """
         host=$1; shot=$2; shift 2
         dotnet "$host" "$@" --frames 300 --screenshot "$shot" &
         game=$!
@@ -28,12 +43,14 @@ public sealed class MuteKeyTests : IDisposable
     {
         var data = Path.Combine(_root, "data");
         var xdg = Path.Combine(_root, "xdg");
-        string[] options = namedFolder ? ["--data-dir", data] : [];
+        string[] script = namedFolder
+            ? [KeptScript, "sh", DesktopProcess.HostPath, Path.Combine(data, SettingsFile.FileName), "--data-dir", data]
+            : [CountedScript, "sh", DesktopProcess.HostPath, Path.Combine(_root, "shot.png")];
 
         var (exitCode, errors) = DesktopProcess.RunProgram(
             "env",
             [$"XDG_DATA_HOME={xdg}", $"HOME={Path.Combine(_root, "home")}", "xvfb-run", "-a", "-s", "-screen 0 1280x1024x24",
-                "sh", "-c", Script, "sh", DesktopProcess.HostPath, Path.Combine(_root, "shot.png"), .. options]);
+                "sh", "-c", .. script]);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");
         if (namedFolder)
