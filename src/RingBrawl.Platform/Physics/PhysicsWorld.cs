@@ -96,6 +96,9 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IEngineStage<PhysicsWorld
     /// <summary>Rigid bodies currently in the solver.</summary>
     public int BodyCount => _structure.LiveBodies.Count;
 
+    /// <summary>Slots of the solver's table of potential contact pairs (see <see cref="PotentialPairTable"/>).</summary>
+    internal int PotentialPairSlots => _world.DynamicTree.HashSetInfo.TotalSize;
+
     /// <summary>Colliders currently taking part in contacts or trigger tests.</summary>
     public int ColliderCount => _structure.LiveColliders.Count;
 
