@@ -65,14 +65,11 @@ public sealed class PlayerMovementController : Component
     {
         var pointer = Engine.Pointer;
         var wentDown = pointer.WentDownSinceLastStep;
-        var pressPosition = pointer.PressPosition;
-
-        // Where the finger went down is kept even while the fighter cannot walk: a finger that lands while
-        // the fighter lies knocked down and stays on the screen steers from there once it is back up, not from
-        // wherever an earlier touch began.
+        // The drag starts where this finger went down even when control returns only while it is held (a
+        // press during the camera's rise or a knockdown); an older press's point would steer it anywhere.
         if (wentDown)
         {
-            _startMousePosition = new Vector3(pressPosition, 0f);
+            _startMousePosition = new Vector3(pointer.PressPosition, 0f);
         }
 
         if (GameStates.DisableControls || _player!.Ragdolled)

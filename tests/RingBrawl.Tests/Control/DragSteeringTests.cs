@@ -137,24 +137,23 @@ public sealed class DragSteeringTests
 
     [Theory]
     [MemberData(nameof(Lockouts))]
-    public void A_finger_that_goes_down_without_control_steers_from_where_it_went_down_once_control_is_back(
-        string _, Action<MovementRig> lockOut)
+    public void A_press_made_without_control_and_held_until_it_returns_steers_from_where_it_went_down(string _, Action<MovementRig> lockOut)
     {
         var rig = MovementRig.Create();
         rig.Press(100f, 100f);
-        rig.Hold(100f, 200f, frames: 2);
         rig.Release();
 
         lockOut(rig);
         rig.Press(500f, 500f);
-        rig.Hold(500f, 600f, frames: 2);
+        rig.Hold(500f, 500f, frames: 2);
         GameStates.DisableControls = false;
         rig.Fighter.Ragdolled = false;
-        var before = rig.Player.Node.Position;
-        rig.Hold(500f, 600f);
 
-        // Straight up from the second touch: towards the enemy, not off to the side of the first one.
-        VectorAssert.Near(Vector3.UnitZ * StepDistance, rig.Player.Node.Position - before, 1e-5f);
+        // Measured from the old press at (100, 100) this would walk down and to the right.
+        var before = rig.Player.Node.Position;
+        rig.Hold(531f, 500f);
+
+        VectorAssert.Near(new Vector3(StepDistance, 0f, 0f), rig.Player.Node.Position - before, 1e-5f);
     }
 
     [Fact]
