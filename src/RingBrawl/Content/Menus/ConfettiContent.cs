@@ -51,6 +51,9 @@ internal static class ConfettiContent
             emitter.SoftEdge = false;
             emitter.FadeOverLifetime = false;
             emitter.EndSizeMultiplier = 0.7f;
+
+            // Hidden until a victory, so its storage would otherwise be made in the frame the confetti flies.
+            emitter.ReserveStorage();
         }
 
         confetti.SetShown(false);
