@@ -46,6 +46,8 @@ public sealed class AnimationController : Component
     private PoseBinding? _pose;
     private readonly AnimationEventDispatcher _events = new();
     private bool _bound;
+    private bool _prepared;
+    private int _preparedComponentCount;
     private int _generation;
     private AnimationSystem? _system;
 
@@ -63,6 +65,7 @@ public sealed class AnimationController : Component
             value?.Seal();
             _definition = value;
             _pose = value is null ? null : new PoseBinding(value);
+            _prepared = false;
             _ignoredNames = null;
             ResetParameters();
             EnterDefaultState();
@@ -311,12 +314,39 @@ public sealed class AnimationController : Component
         }
     }
 
+    /// <summary>
+    /// Looks the paths and event receivers up while the level loads, so that a controller first shown in play
+    /// (a menu, a hint, a damage number) does not allocate in that frame. The rest values are still read when
+    /// it first plays, as they always were: whatever the game set meanwhile is what the pose returns to.
+    /// </summary>
+    internal override void PrepareAfterLoad()
+    {
+        if (_definition is null || _bound || _prepared)
+        {
+            return;
+        }
+
+        _pose!.Prepare(Node);
+        _events.Bind(SceneObject, _definition.EventNames);
+        _preparedComponentCount = SceneObject.ComponentCount;
+        _prepared = true;
+    }
+
     private void EnsureBound()
     {
-        if (!_bound)
+        if (_bound)
         {
-            Bind();
+            return;
         }
+
+        // A component added since may answer an event: then everything is looked up again.
+        if (_prepared && _preparedComponentCount == SceneObject.ComponentCount && _pose!.TryCaptureRest())
+        {
+            _bound = true;
+            return;
+        }
+
+        Bind();
     }
 
     private void Bind()

@@ -20,7 +20,9 @@ internal sealed class PoseBinding
     private readonly Vector4[] _target;
     private readonly Vector4[] _pose;
     private readonly Vector4[] _held;
+    private readonly Node?[] _pathNodes;
     private readonly List<string> _unresolved = [];
+    private bool _restPending;
 
     public PoseBinding(AnimatorDefinition definition)
     {
@@ -34,6 +36,7 @@ internal sealed class PoseBinding
         _target = new Vector4[count];
         _pose = new Vector4[count];
         _held = new Vector4[count];
+        _pathNodes = new Node?[_paths.Length];
     }
 
     /// <summary>"path: property" for every channel that found nothing to drive at the last binding.</summary>
@@ -43,21 +46,52 @@ internal sealed class PoseBinding
     /// Resolves every path below the root anew. A channel keeps the rest value it captured before when it
     /// finds the same node or property again; a new one captures it now.
     /// </summary>
-    public void Bind(Node root)
+    public void Bind(Node root) => Resolve(root, captureRest: true);
+
+    /// <summary>
+    /// Resolves every path below the root without reading any rest value yet; <see cref="TryCaptureRest"/> reads
+    /// them later, as a first <see cref="Bind"/> at that moment would have. Looking paths and properties up is
+    /// what allocates, so it can be done while a level loads rather than in the frame a widget first shows.
+    /// </summary>
+    public void Prepare(Node root) => Resolve(root, captureRest: false);
+
+    /// <summary>
+    /// Reads every rest value of a prepared binding, and false when there is none or some channel found
+    /// nothing when prepared (the caller binds anew then, in case it has turned up since).
+    /// </summary>
+    public bool TryCaptureRest()
     {
-        _unresolved.Clear();
-        var nodes = new Node?[_paths.Length];
-        for (var i = 0; i < _paths.Length; i++)
+        if (!_restPending || _unresolved.Count > 0)
         {
-            nodes[i] = _paths[i].Length == 0 ? root : root.Find(_paths[i]);
+            return false;
         }
 
         for (var c = 0; c < _channels.Length; c++)
         {
+            _restValues[c] = Read(c);
+            _pose[c] = _restValues[c];
+        }
+
+        _restPending = false;
+        return true;
+    }
+
+    private void Resolve(Node root, bool captureRest)
+    {
+        _unresolved.Clear();
+        for (var i = 0; i < _paths.Length; i++)
+        {
+            _pathNodes[i] = _paths[i].Length == 0 ? root : root.Find(_paths[i]);
+        }
+
+        // A prepared binding has read no rest value yet: every channel counts as new.
+        var fresh = _restPending || !captureRest;
+        for (var c = 0; c < _channels.Length; c++)
+        {
             var channel = _channels[c];
-            var node = nodes[channel.PathIndex];
-            var wasNode = _channelNodes[c];
-            var wasTarget = _targets[c];
+            var node = _pathNodes[channel.PathIndex];
+            var wasNode = fresh ? null : _channelNodes[c];
+            var wasTarget = fresh ? null : _targets[c];
             _channelNodes[c] = node;
             _targets[c] = channel.Property == CurveProperty.Custom && node is not null ? FindTarget(node.SceneObject, channel.PropertyName) : null;
             var resolved = node is not null && (channel.Property != CurveProperty.Custom || _targets[c] is not null);
@@ -67,13 +101,16 @@ internal sealed class PoseBinding
                 continue;
             }
 
-            if (!ReferenceEquals(node, wasNode) || !ReferenceEquals(_targets[c], wasTarget))
+            if (captureRest && (!ReferenceEquals(node, wasNode) || !ReferenceEquals(_targets[c], wasTarget)))
             {
                 _restValues[c] = Read(c);
             }
 
             _pose[c] = _restValues[c];
         }
+
+        _restPending = !captureRest;
+        Array.Clear(_pathNodes);
     }
 
     /// <summary>Samples the playing state and blends the fade source in front of it, then writes the result.</summary>

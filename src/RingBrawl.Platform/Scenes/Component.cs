@@ -92,6 +92,14 @@ public abstract class Component
 
     internal void InvokeDestroyed() => OnDestroyed();
 
+    /// <summary>
+    /// Once, when the level that built the component has loaded, shown or not: the place for platform parts
+    /// to make what they would otherwise make the first time they come to life in play.
+    /// </summary>
+    internal virtual void PrepareAfterLoad()
+    {
+    }
+
     /// <summary>Once, when the component comes to life in a shown object; every creation of a scene comes before any scene start.</summary>
     protected virtual void OnCreate()
     {

@@ -178,6 +178,17 @@ public sealed class Scene
             }
         }
 
+        // After the starts, so that whatever they set up is there to be found; hidden objects included,
+        // which is the point: their first showing in play then finds its work done.
+        for (var i = 0; i < _loadPass.Count; i++)
+        {
+            var component = _loadPass[i];
+            if (ReferenceEquals(component.SceneObject.Scene, this) && !component.IsDestroyed)
+            {
+                component.PrepareAfterLoad();
+            }
+        }
+
         _loadPass.Clear();
     }
 

@@ -64,10 +64,6 @@ public sealed class DamageMessage : Component
         // Made with the scene, so that not even the first blow allocates it.
         _moving ??= new RepeatingRoutine(BeginMoving, StepMoving);
         _textAnimator = _text.SceneObject.GetComponent<AnimationController>();
-
-        // Bound now, while the label is at rest, rather than on the first blow, whose frame would otherwise
-        // pay for looking up the label's animated properties.
-        _textAnimator?.Rebind();
         _defaultAlpha = _text.Color.A;
         _defaultPosition = Node.LocalPosition;
         _fadingThreshold = UISettings.LifetimeFadingThreshold;

@@ -56,6 +56,54 @@ public class AnimationAllocationTests
         Assert.True(counters[0].Hits > 0 && counters[1].Charges > 0); // events did fire in the measured frames
     }
 
+    [Fact]
+    public void A_controller_first_shown_in_play_allocates_nothing_and_rests_where_it_was_left_meanwhile()
+    {
+        // A panel that only the bout's end shows: its pop curves the scale, its slide the position, which
+        // game code moves while the panel waits hidden.
+        var definition = new AnimatorDefinition("Panel").AddTrigger("Slide");
+        definition.AddState("Pop", new AnimationClip("Pop", 0.3f, looping: true)
+            .Scale("Bone", (0f, new Vector3(0.5f)), (0.3f, Vector3.One)));
+        definition.AddState("Slide", new AnimationClip("Slide", 0.3f)
+            .Position("Bone", (0f, Vector3.Zero), (0.3f, Vector3.UnitX)));
+        definition.AddTransition("Pop", "Slide").WhenTriggered("Slide");
+        var panels = new List<SceneObject>();
+        var engine = new Engine();
+        engine.RegisterScene("Menus", scene =>
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                var panel = scene.CreateObject($"Panel {i}");
+                panel.CreateChild("Bone");
+                panel.AddComponent<AnimationController>().Definition = definition;
+                panel.SetShown(false);
+                panels.Add(panel);
+            }
+        });
+        engine.LoadScene(0);
+        engine.Frame(1f / 60f);
+        var moved = new Vector3(1f, 2f, 3f);
+        foreach (var panel in panels)
+        {
+            panel.Node.Find("Bone")!.LocalPosition = moved;
+        }
+
+        var next = 0;
+        void ShowNext()
+        {
+            panels[next++].SetShown(true);
+            engine.Frame(1f / 60f);
+        }
+
+        ShowNext(); // the code's first run, unmeasured
+        var allocated = Allocations.Least(ShowNext);
+
+        Assert.Equal(0, allocated);
+        var bone = panels[1].Node.Find("Bone")!;
+        Assert.Equal(moved, bone.LocalPosition);
+        Assert.NotEqual(Vector3.One, bone.LocalScale); // it does animate
+    }
+
     /// <summary>A looping stance and two attacks that curve every bone, fire events and fade back.</summary>
     internal static AnimatorDefinition BoxerDefinition()
     {
