@@ -32,6 +32,18 @@ public sealed class EnemyFighter : Fighter
     private float _specialAttacksCooldown;
     private bool _readyToStartAttack;
 
+    // Made with the fighter, so that starting an attack, its timers and its tired pause allocates nothing.
+    private readonly StagedRoutinePool _starters;
+    private readonly StagedRoutinePool _timers;
+    private readonly StagedRoutinePool _tiredPauses;
+
+    public EnemyFighter()
+    {
+        _starters = new StagedRoutinePool(SpecialAttackStarter);
+        _timers = new StagedRoutinePool(CountTimer, prepared: 4);
+        _tiredPauses = new StagedRoutinePool(WaitAndClearCurrentSA, prepared: 2);
+    }
+
     public EnemyRotater? Rotater => _rotater;
 
     public float SpecialAttacksCooldown => _specialAttacksCooldown;
@@ -115,7 +127,7 @@ public sealed class EnemyFighter : Fighter
     }
 
     /// <summary>Animation event: the attack's motion is over; the tired pause begins.</summary>
-    public void ClearCurrentSpecialAttack() => StartTask(WaitAndClearCurrentSA());
+    public void ClearCurrentSpecialAttack() => StartTask(_tiredPauses.Next());
 
     public void PauseSpecialAttacks() => SetSpecialAttackSpeed(0f);
 
@@ -167,28 +179,57 @@ public sealed class EnemyFighter : Fighter
             }
         }
 
-        _doingSpecialAttack = StartTask(SpecialAttackStarter(chosen));
+        _doingSpecialAttack = StartTask(_starters.Next(flag: chosen));
     }
 
-    private IEnumerator<Wait> SpecialAttackStarter(bool alreadyChosen)
+    /// <summary>
+    /// Waits the global cooldown unless the attack is already chosen (<see cref="StagedRoutine.Flag"/>), chooses,
+    /// starts the charge and, for the attacks it times itself, ends it after the charge's duration.
+    /// </summary>
+    private bool SpecialAttackStarter(StagedRoutine routine, out Wait wait)
     {
-        if (!alreadyChosen)
+        wait = default;
+        switch (routine.Stage)
         {
-            if (!_readyToStartAttack)
-            {
-                yield return Wait.For(StartTask(Timer(_specialAttacksCooldown, false)));
-            }
+            case 0 when !routine.Flag && !_readyToStartAttack:
+                routine.Stage = 1;
+                wait = Wait.For(StartTask(Timer(_specialAttacksCooldown, false)));
+                return true;
+            case 0 when routine.Flag:
+                return StartChosenAttack(routine, out wait);
+            case 0:
+            case 1:
+                _readyToStartAttack = true;
+                if (!ChooseSpecialAttack())
+                {
+                    // Ready stays set, so the next frame's starter chooses again at once, without the global wait.
+                    _doingSpecialAttack = default;
+                    GameStates.DoingSpecialAttack = false;
+                    return false;
+                }
 
-            _readyToStartAttack = true;
-            if (!ChooseSpecialAttack())
-            {
-                // Ready stays set, so the next frame's starter chooses again at once, without the global wait.
+                return StartChosenAttack(routine, out wait);
+            default:
+                var charged = (SpecialAttack)routine.Subject!;
+                _readyToStartAttack = false;
+                charged.FinishCharging();
+                if (charged.AbleToReleaseAttack())
+                {
+                    _animator?.SetTrigger(ReleaseAttackTrigger);
+                }
+                else
+                {
+                    _animator?.SetTrigger(BreakChargeTrigger);
+                    ClearCurrentSpecialAttack();
+                }
+
                 _doingSpecialAttack = default;
-                GameStates.DoingSpecialAttack = false;
-                yield break;
-            }
+                return false;
         }
+    }
 
+    private bool StartChosenAttack(StagedRoutine routine, out Wait wait)
+    {
         var attack = _currentSpecialAttack!;
         GameStates.DoingSpecialAttack = true;
         _animator?.SetTrigger(attack.ChargeTriggerName);
@@ -197,25 +238,16 @@ public sealed class EnemyFighter : Fighter
 
         if (attack.UseSAController)
         {
-            yield return Wait.For(StartTask(Timer(attack.ChargeDuration, attack.HasUniqueChargeLogic)));
-            _readyToStartAttack = false;
-            attack.FinishCharging();
-            if (attack.AbleToReleaseAttack())
-            {
-                _animator?.SetTrigger(ReleaseAttackTrigger);
-            }
-            else
-            {
-                _animator?.SetTrigger(BreakChargeTrigger);
-                ClearCurrentSpecialAttack();
-            }
-        }
-        else
-        {
-            _readyToStartAttack = false;
+            routine.Stage = 2;
+            routine.Subject = attack;
+            wait = Wait.For(StartTask(Timer(attack.ChargeDuration, attack.HasUniqueChargeLogic)));
+            return true;
         }
 
+        _readyToStartAttack = false;
         _doingSpecialAttack = default;
+        wait = default;
+        return false;
     }
 
     /// <summary>
@@ -268,35 +300,49 @@ public sealed class EnemyFighter : Fighter
         return _currentSpecialAttack is not null;
     }
 
-    /// <summary>
-    /// Counts unpaused frame time up to the wait. With unique charge logic it also ends as soon as the current
-    /// attack is not charging, which is how an attack that ends its own charge cuts the wait short.
-    /// </summary>
-    private IEnumerator<Wait> Timer(float timeToWait, bool forUniqueChargeLogic)
-    {
-        var passed = 0f;
-        while (passed < timeToWait && !(forUniqueChargeLogic && !IsCharging))
-        {
-            if (!GameStates.Paused)
-            {
-                passed += Time.FrameTime;
-            }
+    private StagedRoutine Timer(float timeToWait, bool forUniqueChargeLogic) => _timers.Next(0f, timeToWait, forUniqueChargeLogic);
 
-            yield return Wait.NextFrame;
+    /// <summary>
+    /// Counts unpaused frame time (<see cref="StagedRoutine.Number"/>) up to the wait (<see cref="StagedRoutine.Limit"/>).
+    /// With unique charge logic (<see cref="StagedRoutine.Flag"/>) it also ends as soon as the current attack is not
+    /// charging, which is how an attack that ends its own charge cuts the wait short.
+    /// </summary>
+    private bool CountTimer(StagedRoutine routine, out Wait wait)
+    {
+        wait = Wait.NextFrame;
+        if (!(routine.Number < routine.Limit && !(routine.Flag && !IsCharging)))
+        {
+            return false;
         }
+
+        if (!GameStates.Paused)
+        {
+            routine.Number += Time.FrameTime;
+        }
+
+        return true;
     }
 
-    private IEnumerator<Wait> WaitAndClearCurrentSA()
+    /// <summary>The tired pause after an attack, then its own cooldown; the attack is kept as the routine's subject.</summary>
+    private bool WaitAndClearCurrentSA(StagedRoutine routine, out Wait wait)
     {
-        if (_currentSpecialAttack is not { } attack)
+        wait = default;
+        if (routine.Stage == 0)
         {
-            yield break;
+            if (_currentSpecialAttack is not { } current)
+            {
+                return false;
+            }
+
+            GameStates.TiredAfterSpecialAttack = true;
+            _animator?.SetBool(IsTiredBool, true);
+            routine.Stage = 1;
+            routine.Subject = current;
+            wait = Wait.For(StartTask(Timer(current.PauseAfterAttack, false)));
+            return true;
         }
 
-        GameStates.TiredAfterSpecialAttack = true;
-        _animator?.SetBool(IsTiredBool, true);
-        yield return Wait.For(StartTask(Timer(attack.PauseAfterAttack, false)));
-
+        var attack = (SpecialAttack)routine.Subject!;
         _animator?.SetBool(IsTiredBool, false);
         _animator?.SetFloat(IdleSpeedModifierFloat, 1f);
         GameStates.TiredAfterSpecialAttack = false;
@@ -306,6 +352,8 @@ public sealed class EnemyFighter : Fighter
         {
             _currentSpecialAttack = null;
         }
+
+        return false;
     }
 
     private void SetSpecialAttackSpeed(float speed)

@@ -36,6 +36,11 @@ public sealed class PreviewMeshDrawer : MonoCustom
     private readonly List<Vector3> _viewPoints = [];
     private TaskHandle _drawingMesh;
 
+    // Made with the drawer, so that a charge's preview starts without allocating.
+    private readonly StagedRoutinePool _drawings;
+
+    public PreviewMeshDrawer() => _drawings = new StagedRoutinePool(PreviewMeshDrawing);
+
     public Material? CurrentMaterial => _currentMaterial;
 
     public Node? MeshTransform => _meshTransform;
@@ -156,7 +161,7 @@ public sealed class PreviewMeshDrawer : MonoCustom
 
         // The area grows over the charge, so many times faster than it.
         var speed = _drawSpeedMultiplier / attack.ChargeDuration;
-        _drawingMesh = StartTask(PreviewMeshDrawing(speed));
+        _drawingMesh = StartTask(_drawings.Next(0f, speed));
     }
 
     public void DisablePreviewMesh(SpecialAttack attack) => DisableMesh();
@@ -218,20 +223,22 @@ public sealed class PreviewMeshDrawer : MonoCustom
     }
 
     /// <summary>Raises "_FarPlane" along a smooth step; paused time holds it where it is.</summary>
-    private IEnumerator<Wait> PreviewMeshDrawing(float speed)
+    /// <remarks>The routine's number is the step along the smooth step, its limit the speed.</remarks>
+    private bool PreviewMeshDrawing(StagedRoutine routine, out Wait wait)
     {
-        var step = 0f;
-        while (step < 1f)
+        wait = Wait.NextFrame;
+        if (routine.Number < 1f)
         {
             if (!GameStates.Paused)
             {
-                _currentMaterial?.SetFloat(FarPlaneProperty, Geometry.SmoothStep(step));
-                step += speed * Time.FrameTime;
+                _currentMaterial?.SetFloat(FarPlaneProperty, Geometry.SmoothStep(routine.Number));
+                routine.Number += routine.Limit * Time.FrameTime;
             }
 
-            yield return Wait.NextFrame;
+            return true;
         }
 
         _drawingMesh = default;
+        return false;
     }
 }

@@ -63,6 +63,11 @@ public class SpecialAttack : MonoCustom
     protected bool _isCharging;
     protected TaskHandle _cooldownProcess;
 
+    // Made with the attack, so that its cooldown starts in play without allocating.
+    private readonly StagedRoutinePool _cooldowns;
+
+    public SpecialAttack() => _cooldowns = new StagedRoutinePool(AttackCooldown);
+
     public string ChargeTriggerName => _chargeTriggerName;
 
     public ParticleEffect? MainEffect => _mainEffect;
@@ -152,7 +157,7 @@ public class SpecialAttack : MonoCustom
         }
     }
 
-    public void EnableCooldown() => _cooldownProcess = StartTask(AttackCooldown());
+    public void EnableCooldown() => _cooldownProcess = StartTask(_cooldowns.Next(0f, _cooldown));
 
     /// <summary>Shows or hides an effect's object; an absent effect is skipped.</summary>
     public static void SetActiveEffect(ParticleEffect? effect, bool value)
@@ -249,20 +254,21 @@ public class SpecialAttack : MonoCustom
     }
 
     /// <summary>Paused time does not count; a cooldown of zero or less leaves the attack free at once.</summary>
-    private IEnumerator<Wait> AttackCooldown()
+    /// <remarks>The time passed is the routine's number, the cooldown as it was at the start its limit.</remarks>
+    private bool AttackCooldown(StagedRoutine routine, out Wait wait)
     {
-        var passed = 0f;
-        var toWait = _cooldown;
-        while (passed < toWait)
+        wait = Wait.NextFrame;
+        if (routine.Number < routine.Limit)
         {
             if (!GameStates.Paused)
             {
-                passed += Time.FrameTime;
+                routine.Number += Time.FrameTime;
             }
 
-            yield return Wait.NextFrame;
+            return true;
         }
 
         _cooldownProcess = default;
+        return false;
     }
 }

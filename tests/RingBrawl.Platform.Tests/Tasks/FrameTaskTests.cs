@@ -1,6 +1,7 @@
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Platform.Tasks;
 using RingBrawl.Platform.Tests.Support;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Platform.Tests.Tasks;
 
@@ -191,6 +192,51 @@ public class FrameTaskTests
         engine.RunFrames(3);
         Assert.Equal(1, steps);
         Assert.False(routine.MoveNext());
+    }
+
+    [Fact]
+    public void Staged_routines_of_one_pool_run_side_by_side_keep_their_own_slots_and_are_reused_once_ended_or_stopped()
+    {
+        var (engine, host) = Setup();
+
+        // Counts frames up to its limit in its number, then ends.
+        var ended = new List<float>();
+        var pool = new StagedRoutinePool(
+            (StagedRoutine routine, out Wait wait) =>
+            {
+                wait = Wait.NextFrame;
+                if (++routine.Number < routine.Limit)
+                {
+                    return true;
+                }
+
+                ended.Add(routine.Limit);
+                return false;
+            },
+            prepared: 2);
+
+        var short1 = host.StartTask(pool.Next(limit: 2f));
+        var long1 = host.StartTask(pool.Next(limit: 4f));
+        var third = host.StartTask(pool.Next(limit: 3f));
+        Assert.Equal(3, pool.Count); // a third start while both run makes one more
+        engine.RunFrames(5);
+        Assert.Equal([2f, 3f, 4f], ended);
+        Assert.False(short1.IsRunning || long1.IsRunning || third.IsRunning);
+
+        // Stopped half-way, a routine is free at once; starts after that make nothing new.
+        var stopped = host.StartTask(pool.Next(limit: 10f));
+        Component.StopTask(stopped);
+        var allocated = Allocations.Least(() =>
+        {
+            var a = host.StartTask(pool.Next(limit: 2f));
+            var b = host.StartTask(pool.Next(limit: 2f));
+            Component.StopTask(a);
+            Component.StopTask(b);
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(3, pool.Count);
+        Assert.DoesNotContain(10f, ended);
     }
 
     [Fact]
