@@ -1,5 +1,6 @@
 using RingBrawl.Platform.Audio;
 using RingBrawl.Platform.Diagnostics;
+using RingBrawl.Platform.Effects;
 using RingBrawl.Platform.Input;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Platform.Tasks;
@@ -57,6 +58,9 @@ public sealed class Engine
 
     /// <summary>The sounds the frame asks for; the host plays them after the frame.</summary>
     public AudioRequests Audio { get; } = new();
+
+    /// <summary>The particle storage of discarded levels, for the effects of the next.</summary>
+    internal ParticleArrayPool ParticleArrays { get; } = new();
 
     /// <summary>Window size in pixels; the interface scales from it.</summary>
     public float ScreenWidth { get; set; } = 540f;

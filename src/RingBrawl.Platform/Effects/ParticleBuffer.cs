@@ -23,21 +23,33 @@ internal sealed class ParticleBuffer
     /// Resizes the storage; the oldest particles are kept when it shrinks below the live count. The world
     /// view is only needed, and only made, for particles simulated in local space.
     /// </summary>
-    public void SetCapacity(int capacity, bool withWorldView)
+    public void SetCapacity(int capacity, bool withWorldView, ParticleArrayPool pool)
     {
         if (capacity != _items.Length)
         {
-            var items = new Particle[capacity];
+            var items = pool.Rent(capacity);
             Count = Math.Min(Count, capacity);
             Array.Copy(_items, items, Count);
+            pool.Return(_items);
             _items = items;
+            pool.Return(_worldView);
             _worldView = [];
         }
 
         if (withWorldView)
         {
-            EnsureWorldView();
+            EnsureWorldView(pool);
         }
+    }
+
+    /// <summary>Gives the storage back for another effect; the buffer is empty afterwards.</summary>
+    public void Release(ParticleArrayPool pool)
+    {
+        pool.Return(_items);
+        pool.Return(_worldView);
+        _items = [];
+        _worldView = [];
+        Count = 0;
     }
 
     public void Add(in Particle particle)
@@ -94,11 +106,12 @@ internal sealed class ParticleBuffer
         return _worldView.AsSpan(0, Count);
     }
 
-    private void EnsureWorldView()
+    private void EnsureWorldView(ParticleArrayPool? pool = null)
     {
         if (_worldView.Length != _items.Length)
         {
-            _worldView = new Particle[_items.Length];
+            pool?.Return(_worldView);
+            _worldView = pool?.Rent(_items.Length) ?? new Particle[_items.Length];
         }
     }
 }

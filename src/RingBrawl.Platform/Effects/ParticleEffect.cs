@@ -309,6 +309,8 @@ public sealed class ParticleEffect : Component
 
     protected override void OnHidden() => Stop(clear: true);
 
+    internal override void ReleaseOnDestroy() => _buffer.Release(Engine.ParticleArrays);
+
     private void RunCycles(float seconds, in ParticleStepContext context)
     {
         var remaining = seconds;
@@ -411,7 +413,7 @@ public sealed class ParticleEffect : Component
     /// <summary>The way a particle launched at unit speed covers in its first seconds, its drag taken into account.</summary>
     private float Travel(float seconds) => _drag > 0f ? (1f - MathF.Exp(-_drag * seconds)) / _drag : seconds;
 
-    private void EnsureCapacity() => _buffer.SetCapacity(MaxParticles, withWorldView: SimulationSpace == ParticleSpace.Local);
+    private void EnsureCapacity() => _buffer.SetCapacity(MaxParticles, withWorldView: SimulationSpace == ParticleSpace.Local, Engine.ParticleArrays);
 
     private ParticleStepContext StepContext()
     {

@@ -100,6 +100,14 @@ public abstract class Component
     {
     }
 
+    /// <summary>
+    /// Once, as the component is destroyed, whether it ever came to life or not: the place for platform parts
+    /// to give back storage that the next level can use.
+    /// </summary>
+    internal virtual void ReleaseOnDestroy()
+    {
+    }
+
     /// <summary>Once, when the component comes to life in a shown object; every creation of a scene comes before any scene start.</summary>
     protected virtual void OnCreate()
     {

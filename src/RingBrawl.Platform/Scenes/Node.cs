@@ -14,7 +14,8 @@ public sealed class Node
 {
     private static long s_changes;
 
-    private readonly List<Node> _children = new(4);
+    // Most nodes are leaves (a spectator is mostly bones): the list makes its storage on the first child.
+    private readonly List<Node> _children = [];
     private Vector3 _localPosition;
     private Vector3 _localScale = Vector3.One;
     private Quaternion _localRotation = Quaternion.Identity;

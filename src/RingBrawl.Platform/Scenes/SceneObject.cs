@@ -3,7 +3,8 @@ namespace RingBrawl.Platform.Scenes;
 /// <summary>A named, tagged thing in a scene: a node in the hierarchy plus the components attached to it.</summary>
 public sealed class SceneObject
 {
-    private readonly List<Component> _components = new(4);
+    // Bones carry no component: the list makes its storage on the first one.
+    private readonly List<Component> _components = [];
     private bool _shownSelf = true;
 
     internal SceneObject(Scene scene, string name)
@@ -196,6 +197,8 @@ public sealed class SceneObject
                 {
                     component.InvokeDestroyed();
                 }
+
+                component.ReleaseOnDestroy();
             }
         }
     }

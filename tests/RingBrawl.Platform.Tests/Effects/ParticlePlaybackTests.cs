@@ -155,6 +155,42 @@ public class ParticlePlaybackTests
         Assert.True(drawn > 0);
     }
 
+    [Fact]
+    public void A_reloaded_level_takes_its_effects_storage_from_the_level_it_replaces_and_plays_as_before()
+    {
+        const int MaxParticles = 2000;
+        ParticleEffect effect = null!;
+        var engine = new Engine(new EngineOptions { Seed = 5 });
+        engine.RegisterScene("Arena", scene =>
+        {
+            // Hidden at load, as a victory's confetti waits: it never comes to life before the reload.
+            var holder = scene.CreateObject("Confetti");
+            effect = holder.AddComponent<ParticleEffect>();
+            effect.MaxParticles = MaxParticles;
+            effect.SimulationSpace = ParticleSpace.Local;
+            effect.Bursts.Add(new ParticleBurst(0f, 50));
+            effect.ReserveStorage();
+            holder.SetShown(false);
+        });
+        engine.LoadScene(0);
+        engine.Frame(1f / 60f);
+        void Reload()
+        {
+            engine.LoadScene(0);
+            engine.Frame(1f / 60f);
+        }
+
+        Reload();
+        var allocated = Allocations.Least(Reload);
+
+        // Two arrays of the particles (their own and the world's view) would be far more than the rest of the load.
+        Assert.InRange(allocated, 0, MaxParticles * 8);
+        effect.SceneObject.SetShown(true);
+        engine.Frame(1f / 60f);
+        Assert.Equal(50, effect.LiveCount);
+        Assert.Equal(50, effect.Particles.Length);
+    }
+
     [Theory]
     [InlineData(1f / 60f)]
     [InlineData(1f / 20f)]
