@@ -17,6 +17,8 @@ namespace RingBrawl.Content.Crown;
 /// </summary>
 public static class CrownContent
 {
+    private static readonly Lazy<AnimatorDefinition> SpinAnimator = SharedDefinition.Of(() => CrownAnimator.Create(ModelName));
+
     public const string CrownName = "Crown";
     public const string ModelName = "Crown Model";
 
@@ -60,7 +62,7 @@ public static class CrownContent
 
         var model = scene.CreateObject(ModelName, holder);
         AddModelParts(scene, model);
-        holder.AddComponent<AnimationController>().Definition = CrownAnimator.Create(ModelName);
+        holder.AddComponent<AnimationController>().Definition = SpinAnimator.Value;
         return holder.AddComponent<CrownComponent>()
             .With("_crownMesh", model)
             .With("_objectToAttach", follow)

@@ -14,6 +14,12 @@ namespace RingBrawl.Content.Hud;
 /// </summary>
 public static class DamageMultiplierWidgetBuilder
 {
+    private static readonly Lazy<AnimatorDefinition> BloatAnimator = SharedDefinition.Of(ComboAnimators.Bloat);
+
+    private static readonly Lazy<AnimatorDefinition> ShakingAnimator = SharedDefinition.Of(ComboAnimators.Shaking);
+
+    private static readonly Lazy<AnimatorDefinition> ScalerAnimator = SharedDefinition.Of(ComboAnimators.Scaler);
+
     /// <summary>The widget's centre, from the top-right corner.</summary>
     public static readonly Vector2 WidgetPosition = new(-230f, -170f);
 
@@ -32,11 +38,11 @@ public static class DamageMultiplierWidgetBuilder
             .Place(topRight, topRight, new Vector2(0.5f, 0.5f), WidgetPosition, WidgetSize);
         root.SceneObject.AddComponent<UiGroupAlpha>().BlocksPointer = false;
         var scaler = root.SceneObject.AddComponent<AnimationController>();
-        scaler.Definition = ComboAnimators.Scaler();
+        scaler.Definition = ScalerAnimator.Value;
 
         var shaker = FillParent(root.SceneObject.CreateUiChild("Shaker"));
         var shaking = shaker.SceneObject.AddComponent<AnimationController>();
-        shaking.Definition = ComboAnimators.Shaking();
+        shaking.Definition = ShakingAnimator.Value;
 
         // The caption names what the number is; it stays white while the value takes the combo's colours.
         var caption = shaker.SceneObject.CreateUiChild("Caption")
@@ -50,7 +56,7 @@ public static class DamageMultiplierWidgetBuilder
         value.ShadowOffset = new Vector2(0f, -7f);
         value.Text = "x1.0";
         var bloat = valueRect.SceneObject.AddComponent<AnimationController>();
-        bloat.Definition = ComboAnimators.Bloat();
+        bloat.Definition = BloatAnimator.Value;
 
         return fighter.AddComponent<DamageMultiplier>()
             .With("_scalerAnimator", scaler)

@@ -16,6 +16,8 @@ namespace RingBrawl.Content.Hud;
 /// </summary>
 public static class DamageNumbersBuilder
 {
+    private static readonly Lazy<AnimatorDefinition> NumberAnimator = SharedDefinition.Of(ComboAnimators.DamageNumber);
+
     /// <summary>Enough for the fastest punching a bout sees within one number's life, with room to spare.</summary>
     public const int PoolSize = 6;
 
@@ -38,7 +40,7 @@ public static class DamageNumbersBuilder
         var tilt = scene.CreateObject("Damage Numbers Tilt", pivot);
         pivot.AddComponent<UIRotater>().With("_healthBar", tilt.Node);
 
-        var animator = ComboAnimators.DamageNumber();
+        var animator = NumberAnimator.Value;
         var pool = new List<DamageMessage>(poolSize);
         for (var i = 0; i < poolSize; i++)
         {

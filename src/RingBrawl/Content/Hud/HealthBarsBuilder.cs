@@ -14,6 +14,8 @@ namespace RingBrawl.Content.Hud;
 /// </summary>
 public static class HealthBarsBuilder
 {
+    private static readonly Lazy<AnimatorDefinition> BarAnimator = SharedDefinition.Of(HudAnimators.HealthBar);
+
     /// <summary>
     /// The player's bar lies on the canvas in front of its feet, on the camera's side. The camera looks over the
     /// player's shoulder at the enemy, so anything above the player's head would sit on the enemy's face.
@@ -29,7 +31,7 @@ public static class HealthBarsBuilder
     /// <summary>Both fighters' bars, sharing one controller definition: green for the player, red for the enemy.</summary>
     public static HealthBars Add(Scene scene, SceneObject player, SceneObject enemy)
     {
-        var animator = HudAnimators.HealthBar();
+        var animator = BarAnimator.Value;
         return new HealthBars(
             AddHealthBar(scene, player, PlayerHealthBarPosition, HudPalette.Player, animator),
             AddHealthBar(scene, enemy, EnemyHealthBarPosition, HudPalette.Enemy, animator));

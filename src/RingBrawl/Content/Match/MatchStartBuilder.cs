@@ -24,6 +24,10 @@ namespace RingBrawl.Content.Match;
 /// </remarks>
 public static class MatchStartBuilder
 {
+    private static readonly Lazy<AnimatorDefinition> PauseButtonAnimator = SharedDefinition.Of(MatchStartWidgets.CreatePauseButtonAnimator);
+
+    private static readonly Lazy<AnimatorDefinition> TapHintAnimator = SharedDefinition.Of(MatchStartWidgets.CreateTapHintAnimator);
+
     /// <summary>Adds every part, in the order the widgets stack in, and returns them.</summary>
     public static MatchStartParts Build(Scene scene, ArenaParts arena)
     {
@@ -59,7 +63,7 @@ public static class MatchStartBuilder
         text.OutlineColor = MatchStartWidgets.TapHintOutlineColor;
         text.ShadowOffset = MatchStartWidgets.TapHintShadowOffset;
         text.ShadowColor = MatchStartWidgets.TapHintShadowColor;
-        hint.SceneObject.AddComponent<AnimationController>().Definition = MatchStartWidgets.CreateTapHintAnimator();
+        hint.SceneObject.AddComponent<AnimationController>().Definition = TapHintAnimator.Value;
         return substrate;
     }
 
@@ -77,7 +81,7 @@ public static class MatchStartBuilder
         background.Sprite = Sprite.RoundedRect(MatchStartWidgets.PauseButtonCornerRadius);
         background.Color = HudPalette.PanelBack;
         var button = rect.SceneObject.AddComponent<CustomButton>();
-        rect.SceneObject.AddComponent<AnimationController>().Definition = MatchStartWidgets.CreatePauseButtonAnimator();
+        rect.SceneObject.AddComponent<AnimationController>().Definition = PauseButtonAnimator.Value;
 
         var rim = rect.SceneObject.CreateUiChild("Rim");
         HudWidgets.FillParent(rim);

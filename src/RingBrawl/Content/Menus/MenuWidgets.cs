@@ -11,6 +11,8 @@ namespace RingBrawl.Content.Menus;
 /// <summary>The pieces the menus are made of: cards, outlined labels, icons and buttons that sink onto a base.</summary>
 internal static class MenuWidgets
 {
+    private static readonly Lazy<AnimatorDefinition> PulseAnimator = SharedDefinition.Of(MenuAnimators.ButtonPulse);
+
     public const float CardRadius = 48f;
     public const float RimThickness = 5f;
 
@@ -74,7 +76,7 @@ internal static class MenuWidgets
         faceImage.Color = colors.Face;
         Image(Child(face.SceneObject, "Shine", Top, Top, new Vector2(0f, -10f), new Vector2(size.X - 40f, size.Y * 0.32f)), Sprite.RoundedRect(size.Y * 0.16f), Rgba.White.WithAlpha(0.2f));
         Label(Stretch(face.SceneObject, "Caption"), caption, MenuLayout.ButtonFontSize, Rgba.White);
-        face.SceneObject.AddComponent<AnimationController>().Definition = MenuAnimators.ButtonPulse();
+        face.SceneObject.AddComponent<AnimationController>().Definition = PulseAnimator.Value;
         return face.SceneObject.AddComponent<CustomButton>()
             .With("_pressingDepth", MenuLayout.ButtonDepth)
             .With("_actions", action);

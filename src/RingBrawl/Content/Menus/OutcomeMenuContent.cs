@@ -15,6 +15,10 @@ namespace RingBrawl.Content.Menus;
 /// </summary>
 internal static class OutcomeMenuContent
 {
+    private static readonly Lazy<AnimatorDefinition> BadgeAnimator = SharedDefinition.Of(() => MenuAnimators.BonusBadge(MenuLayout.BonusPosition));
+
+    private static readonly Lazy<AnimatorDefinition> MenuAnimator = SharedDefinition.Of(() => MenuAnimators.OutcomeMenu(MenuLayout.OutcomeMenuPosition));
+
     private static readonly Vector2 CaptionPosition = new(0f, -44f);
     private static readonly Vector2 CaptionSize = new(600f, 70f);
     private const float CaptionFontSize = 54f;
@@ -49,7 +53,7 @@ internal static class OutcomeMenuContent
         var counter = AddRewardRow(menuObject);
         MenuWidgets.SinkingButton(menuObject, "Button", MenuWidgets.Bottom, MenuWidgets.Bottom, ButtonPosition, MenuLayout.MenuButtonSize, buttonCaption, buttonColors, () => actions.LoadLevel(menu.SelfAnimator!));
 
-        menuObject.AddComponent<AnimationController>().Definition = MenuAnimators.OutcomeMenu(MenuLayout.OutcomeMenuPosition);
+        menuObject.AddComponent<AnimationController>().Definition = MenuAnimator.Value;
         menu = menuObject.AddComponent<Menu>().With("_counter", counter);
         menuObject.SetShown(false);
         return menu;
@@ -73,7 +77,7 @@ internal static class OutcomeMenuContent
         var amount = badgeObject.CreateUiChild("Amount").Place(Vector2.Zero, Vector2.One, MenuWidgets.Centre, new Vector2(48f, 0f), new Vector2(-120f, 0f));
         var counter = MenuWidgets.Label(amount, "+0", BadgeFontSize, MenuPalette.Gold);
 
-        badgeObject.AddComponent<AnimationController>().Definition = MenuAnimators.BonusBadge(MenuLayout.BonusPosition);
+        badgeObject.AddComponent<AnimationController>().Definition = BadgeAnimator.Value;
         var bonus = badgeObject.AddComponent<CrownBonusUI>().With("_counter", counter);
         badgeObject.SetShown(false);
         return bonus;

@@ -12,6 +12,8 @@ namespace RingBrawl.Content.Menus;
 /// </summary>
 internal static class PauseMenuContent
 {
+    private static readonly Lazy<AnimatorDefinition> MenuAnimator = SharedDefinition.Of(() => MenuAnimators.PauseMenu(CardName));
+
     public const string CardName = "Card";
     public const string ResumeButtonName = "Resume Button";
 
@@ -37,7 +39,7 @@ internal static class PauseMenuContent
         MenuWidgets.SinkingButton(card.SceneObject, ResumeButtonName, MenuWidgets.Centre, MenuWidgets.Centre, ButtonPosition, MenuLayout.MenuButtonSize, "RESUME", MenuPalette.ResumeButton, ButtonActions.DisablePause);
 
         var animator = menuObject.AddComponent<AnimationController>();
-        animator.Definition = MenuAnimators.PauseMenu(CardName);
+        animator.Definition = MenuAnimator.Value;
         menuObject.SetShown(false);
         return animator;
     }

@@ -14,6 +14,8 @@ namespace RingBrawl.Content.Menus;
 /// </summary>
 internal static class UpgradeButtonContent
 {
+    private static readonly Lazy<AnimatorDefinition> CardAnimator = SharedDefinition.Of(MenuAnimators.UpgradeButton);
+
     private static readonly Vector2 CaptionPosition = new(0f, -26f);
     private static readonly Vector2 CaptionSize = new(310f, 64f);
     private static readonly Vector2 IconPosition = new(0f, 58f);
@@ -46,7 +48,7 @@ internal static class UpgradeButtonContent
         var cover = AddLockCover(cardObject);
         var price = AddPricePill(cardObject);
 
-        cardObject.AddComponent<AnimationController>().Definition = MenuAnimators.UpgradeButton();
+        cardObject.AddComponent<AnimationController>().Definition = CardAnimator.Value;
         cardObject.AddComponent<CustomButton>()
             .With("_pressingDepth", MenuLayout.UpgradeDepth)
             .With("_actions", buy);

@@ -15,6 +15,8 @@ namespace RingBrawl.Content.SpecialAttacks;
 /// </summary>
 public static class PullHintBuilder
 {
+    private static readonly Lazy<AnimatorDefinition> PulseAnimator = SharedDefinition.Of(ArrowAnimator);
+
     public const string HintText = "DRAG DOWN TO BREAK FREE";
 
     public const int ArrowsPerRow = 3;
@@ -43,7 +45,7 @@ public static class PullHintBuilder
         label.Text = HintText;
         label.RaycastTarget = false;
 
-        var pulse = ArrowAnimator();
+        var pulse = PulseAnimator.Value;
         return holder.AddComponent<HelpArrowsPointer>()
             .With("_leftArrows", Row(root, "Left", -ColumnOffset, pulse))
             .With("_rightArrows", Row(root, "Right", ColumnOffset, pulse));
