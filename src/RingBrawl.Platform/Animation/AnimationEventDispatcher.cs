@@ -10,11 +10,16 @@ namespace RingBrawl.Platform.Animation;
 internal sealed class AnimationEventDispatcher
 {
     private EventReceiver[][] _receivers = [];
+    private readonly List<EventReceiver> _found = [];
 
+    /// <summary>
+    /// Looks the receivers up anew; a slot that finds the receivers it had keeps its array, so binding again
+    /// after a ragdoll has handed its bones back (the same components) allocates nothing.
+    /// </summary>
     public void Bind(SceneObject owner, string[] eventNames)
     {
-        var receivers = new EventReceiver[eventNames.Length][];
-        var found = new List<EventReceiver>();
+        var receivers = _receivers.Length == eventNames.Length ? _receivers : new EventReceiver[eventNames.Length][];
+        var found = _found;
         for (var slot = 0; slot < eventNames.Length; slot++)
         {
             found.Clear();
@@ -32,10 +37,32 @@ internal sealed class AnimationEventDispatcher
                 }
             }
 
-            receivers[slot] = [.. found];
+            if (receivers[slot] is not { } kept || !Same(kept, found))
+            {
+                receivers[slot] = [.. found];
+            }
         }
 
+        _found.Clear();
         _receivers = receivers;
+    }
+
+    private static bool Same(EventReceiver[] kept, List<EventReceiver> found)
+    {
+        if (kept.Length != found.Count)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < kept.Length; i++)
+        {
+            if (kept[i] != found[i])
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     public bool HasReceiver(int slot) => slot >= 0 && slot < _receivers.Length && _receivers[slot].Length > 0;

@@ -231,15 +231,26 @@ public sealed class Node
     }
 
     /// <summary>Finds a descendant by a slash-separated path of names, for example "Hips/Spine/Chest".</summary>
+    /// <remarks>Walks the path in place, so that binding an animator again in play allocates nothing.</remarks>
     public Node? Find(string path)
     {
+        ArgumentNullException.ThrowIfNull(path);
         var current = this;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        var rest = path.AsSpan();
+        while (!rest.IsEmpty)
         {
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? [] : rest[(slash + 1)..];
+            if (part.IsEmpty)
+            {
+                continue;
+            }
+
             Node? next = null;
             for (var i = 0; i < current._children.Count; i++)
             {
-                if (current._children[i].SceneObject.Name == part)
+                if (part.SequenceEqual(current._children[i].SceneObject.Name))
                 {
                     next = current._children[i];
                     break;

@@ -57,6 +57,43 @@ public class AnimationAllocationTests
     }
 
     [Fact]
+    public void Binding_again_to_the_same_bones_and_receivers_allocates_nothing()
+    {
+        // As a fighter's animator does when a knockdown's ragdoll hands its bones back.
+        AnimationController controller = null!;
+        HitCounter counter = null!;
+        var engine = new Engine();
+        engine.RegisterScene("Ring", scene =>
+        {
+            var fighter = scene.CreateObject("Fighter");
+            var parent = fighter;
+            for (var b = 0; b < Bones; b++)
+            {
+                parent = parent.CreateChild($"Bone{b}");
+            }
+
+            counter = fighter.AddComponent<HitCounter>();
+            controller = fighter.AddComponent<AnimationController>();
+            controller.Definition = BoxerDefinition();
+        });
+        engine.LoadScene(0);
+        engine.Frame(1f / 60f);
+        controller.Rebind();
+
+        var allocated = Allocations.Least(controller.Rebind);
+
+        Assert.Equal(0, allocated);
+        Assert.Empty(controller.UnresolvedBindings);
+        controller.SetTrigger("Attack");
+        for (var i = 0; i < 30; i++)
+        {
+            engine.Frame(1f / 60f);
+        }
+
+        Assert.True(counter.Hits > 0); // the receivers kept still hear the events
+    }
+
+    [Fact]
     public void A_controller_first_shown_in_play_allocates_nothing_and_rests_where_it_was_left_meanwhile()
     {
         // A panel that only the bout's end shows: its pop curves the scale, its slide the position, which
