@@ -20,15 +20,16 @@ public static class CameraRigLayout
     public static readonly Quaternion StartAxisRotation = Geometry.FromEuler(0f, 20f, 0f);
 
     /// <summary>
-    /// The fighting view: high over the player's shoulder, the player a little below the middle of the screen.
-    /// It is set by two ends of a bout: below, a knocked-out player falls towards this camera and must still lie
-    /// in view once the rig has gone over to the enemy; above, the enemy's bar must stay under the coins panel
-    /// when the player backs into the farthest corner. With the camera's 64° field of view, 42° to 45° of tilt
-    /// satisfy both in every window shape.
+    /// The fighting view: high over the player's shoulder, the player a little below the middle of the screen,
+    /// as close as two ends of a bout allow. Below, a knocked-out player falls towards this camera, and the rig,
+    /// which stays on the lying body's hips, must keep the whole body above the outcome card. Above, the enemy's
+    /// bar must stay under the coins panel and the level caption when the player backs into the farthest corner.
+    /// Coming closer or tilting less breaks the first, tilting more the second; lower and flatter hides the
+    /// enemy behind the player. The camera's field of view is 64°.
     /// </summary>
-    public static readonly Vector3 FinalCameraPosition = new(0f, 6.2f, -5.2f);
+    public static readonly Vector3 FinalCameraPosition = new(0f, 5.6f, -4.6f);
 
-    public static readonly Quaternion FinalCameraRotation = Geometry.FromEuler(44f, 0f, 0f);
+    public static readonly Quaternion FinalCameraRotation = Geometry.FromEuler(43f, 0f, 0f);
 
     public static readonly Quaternion FinalAxisRotation = Quaternion.Identity;
 
