@@ -34,13 +34,13 @@ public static class CameraRigLayout
     public static readonly Quaternion FinalAxisRotation = Quaternion.Identity;
 
     /// <summary>
-    /// After a victory: low and out to the winner's right, looking ahead past it, so that the winner stands big on
-    /// the left and the loser lies beyond it on the right, where the knockout leaves it about a body's length and a
-    /// half away.
+    /// After a victory: out to the winner's right and a little behind, looking ahead past it, so that the winner
+    /// stands whole on the left, gloves up, above the victory card, and the loser lies beyond it on the right,
+    /// where the knockout leaves it about a body's length and a half away.
     /// </summary>
-    public static readonly Vector3 WinCameraPosition = new(2.4f, 2.0f, -1.4f);
+    public static readonly Vector3 WinCameraPosition = new(3.24f, 2.3f, -1.89f);
 
-    public static readonly Quaternion WinCameraRotation = Geometry.FromEuler(17f, -47f, 0f);
+    public static readonly Quaternion WinCameraRotation = Geometry.FromEuler(22f, -51f, 0f);
 
     /// <summary>The camera's vertical field of view in degrees, which every pose here is framed for.</summary>
     public const float FieldOfView = 64f;
