@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using RingBrawl.Desktop.Diagnostics;
 using RingBrawl.Desktop.Rendering.Particles;
 using RingBrawl.Desktop.Rendering.Ui;
 using RingBrawl.Platform;
@@ -97,11 +98,11 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// The host's diagnostics over the finished picture, at the right edge below the interface's top row and the combo;
+    /// The host's diagnostics over the finished picture, in the bottom right corner (<see cref="DiagnosticsPanelLayout"/>);
     /// after <see cref="Draw"/>.
     /// </summary>
     public void DrawDiagnostics(ReadOnlySpan<char> text, int width, int height) =>
-        _interface.DrawCornerPanel(text, MathF.Max(12f, height / 54f), width, height * 0.15f);
+        _interface.DrawCornerPanel(text, DiagnosticsPanelLayout.FontSize(width, height), width, height);
 
     public void Dispose()
     {
