@@ -15,6 +15,7 @@ namespace RingBrawl.Autoplay;
 /// <param name="HealthLevel">The player's health upgrade level in the bout.</param>
 /// <param name="StrengthLevel">The player's strength upgrade level in the bout.</param>
 /// <param name="Crown">The player wore the crown when the enemy fell, so the victory paid its bonus.</param>
+/// <param name="CrownsEarned">How many times the player earned the crown in the bout (each blow taken knocks it off).</param>
 public sealed record BoutResult(
     int Number,
     bool Finished,
@@ -27,7 +28,8 @@ public sealed record BoutResult(
     int Coins,
     int HealthLevel,
     int StrengthLevel,
-    bool Crown)
+    bool Crown,
+    int CrownsEarned)
 {
     /// <summary>The bout's line in a scripted run's output.</summary>
     public string Describe()
@@ -43,6 +45,7 @@ public sealed record BoutResult(
             line.Append(", crown");
         }
 
-        return line.Append($", best combo x{BestCombo:0.0}").ToString();
+        line.Append($", best combo x{BestCombo:0.0}");
+        return line.Append($", {CrownsEarned} {(CrownsEarned == 1 ? "crown" : "crowns")}").ToString();
     }
 }

@@ -27,6 +27,8 @@ public sealed class BoutTracker
     private float? _death;
     private bool _victory;
     private bool _crown;
+    private bool _wearing;
+    private int _crownsEarned;
     private long _frames;
     private float _bestCombo;
     private CombatManager? _watched;
@@ -47,6 +49,10 @@ public sealed class BoutTracker
         _death = null;
         _victory = false;
         _crown = false;
+        // Taken as worn at first: the last bout's crown stays on the flag until the new level's start clears it,
+        // and must not count here.
+        _wearing = true;
+        _crownsEarned = 0;
         _frames = 0;
         _bestCombo = 1f;
         _watched = null;
@@ -71,6 +77,7 @@ public sealed class BoutTracker
         _previous = now;
         var combat = CombatManager.Instance;
         Watch(combat);
+        CountCrowns();
         if (_death is null && combat is not null && (combat.Player.IsDead || combat.Enemy.IsDead))
         {
             _death = now;
@@ -96,7 +103,18 @@ public sealed class BoutTracker
         var health = combat?.Player.HealthUpgradeRate ?? SaveAndLoadManager.LoadMaxHealthRate();
         var strength = combat?.Player.DamageUpgradeRate ?? SaveAndLoadManager.LoadStrengthRate();
         return new BoutResult(
-            _number, finished, finished && _victory, _level, playSeconds, _frames, _bestCombo, reward, coins, health, strength, finished && _crown);
+            _number, finished, finished && _victory, _level, playSeconds, _frames, _bestCombo, reward, coins, health, strength, finished && _crown, _crownsEarned);
+    }
+
+    // The crown's flag is read once a frame: a crown earned and knocked off within one frame was never seen.
+    private void CountCrowns()
+    {
+        if (GameStates.HaveBonus && !_wearing)
+        {
+            _crownsEarned++;
+        }
+
+        _wearing = GameStates.HaveBonus;
     }
 
     /// <summary>

@@ -28,11 +28,13 @@ public static class CrownContent
 
     /// <summary>
     /// The share of the enemy's starting health to deal in one unanswered run. The fighters trade blows
-    /// together, so clean runs are short: on level 1 this is two clean blows at the combo's best, a run that
-    /// a pressed exchange finds and the next blow taken ends. Longer runs need the openings the enemy's
-    /// special attacks leave, and the upgrades shift it level by level; it wants a second look with them.
+    /// together, so clean runs are short, and how long they get follows the upgrades against the enemy's
+    /// growth: a scripted upgrading career earns it in about two of five victories over twelve levels, most
+    /// often on the first level and from level 11 on, and the next blow taken usually knocks it off before
+    /// the enemy falls, so the bonus stays a rare prize. A share of 4 % leaves crowns to a quarter of the first
+    /// ten levels' victories, 3.5 % gives them to two thirds.
     /// </summary>
-    public const float ThresholdPercentage = 0.06f;
+    public const float ThresholdPercentage = 0.0375f;
 
     public static CrownBonusHandler Build(Scene scene, FighterRig player, PlayerFighter fighter)
     {
