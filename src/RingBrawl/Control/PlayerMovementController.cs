@@ -65,15 +65,16 @@ public sealed class PlayerMovementController : Component
     {
         var pointer = Engine.Pointer;
         var wentDown = pointer.WentDownSinceLastStep;
-        var pressPosition = pointer.PressPosition;
+        // The drag starts where this finger went down even when control returns only while it is held (a
+        // press during the camera's rise or a knockdown); an older press's point would steer it anywhere.
+        if (wentDown)
+        {
+            _startMousePosition = new Vector3(pointer.PressPosition, 0f);
+        }
+
         if (GameStates.DisableControls || _player!.Ragdolled)
         {
             return;
-        }
-
-        if (wentDown)
-        {
-            _startMousePosition = new Vector3(pressPosition, 0f);
         }
 
         if (pointer.Held)

@@ -135,6 +135,27 @@ public sealed class DragSteeringTests
         Assert.Equal(Quaternion.Identity, rig.Body.LocalRotation);
     }
 
+    [Theory]
+    [MemberData(nameof(Lockouts))]
+    public void A_press_made_without_control_and_held_until_it_returns_steers_from_where_it_went_down(string _, Action<MovementRig> lockOut)
+    {
+        var rig = MovementRig.Create();
+        rig.Press(100f, 100f);
+        rig.Release();
+
+        lockOut(rig);
+        rig.Press(500f, 500f);
+        rig.Hold(500f, 500f, frames: 2);
+        GameStates.DisableControls = false;
+        rig.Fighter.Ragdolled = false;
+
+        // Measured from the old press at (100, 100) this would walk down and to the right.
+        var before = rig.Player.Node.Position;
+        rig.Hold(531f, 500f);
+
+        VectorAssert.Near(new Vector3(StepDistance, 0f, 0f), rig.Player.Node.Position - before, 1e-5f);
+    }
+
     [Fact]
     public void The_watching_bone_turns_to_the_heading_plus_25_degrees_plus_its_animated_turn()
     {
