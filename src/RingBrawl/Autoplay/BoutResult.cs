@@ -29,7 +29,7 @@ public sealed record BoutResult(
     int HealthLevel,
     int StrengthLevel,
     bool Crown,
-    int CrownsEarned)
+    int CrownsEarned = 0)
 {
     /// <summary>The bout's line in a scripted run's output.</summary>
     public string Describe()

@@ -6,12 +6,12 @@ namespace RingBrawl.Tests.Autoplay;
 internal static class Bouts
 {
     public static BoutResult Won(int level, float seconds = 30f, int reward = 50, int health = 1, int strength = 1) =>
-        new(1, true, true, level, seconds, 1800, 2.5f, reward, 0, health, strength, false, 0);
+        new(1, true, true, level, seconds, 1800, 2.5f, reward, 0, health, strength, false);
 
     public static BoutResult Lost(int level, float seconds = 30f, int reward = 10, int health = 1, int strength = 1) =>
-        new(1, true, false, level, seconds, 1800, 2.5f, reward, 0, health, strength, false, 0);
+        new(1, true, false, level, seconds, 1800, 2.5f, reward, 0, health, strength, false);
 
-    public static BoutResult Unfinished(int level) => new(1, false, false, level, 600f, 36000, 1f, 0, 0, 1, 1, false, 0);
+    public static BoutResult Unfinished(int level) => new(1, false, false, level, 600f, 36000, 1f, 0, 0, 1, 1, false);
 
     /// <summary>"W1 L2 U3": won on level 1, lost on level 2, unfinished on level 3; "L5x10" repeats a bout.</summary>
     public static List<BoutResult> Parse(string script)
