@@ -12,6 +12,17 @@ internal static class Program
             return WindowSideBySide.Run();
         }
 
+        if (args is [ReloadAllocationSampler.Argument, ..])
+        {
+            return ReloadAllocationSampler.Run(crowd: !args.Contains("--no-crowd"));
+        }
+
+        if (args is [FrameProfile.Argument, ..])
+        {
+            var bouts = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 12;
+            return FrameProfile.Run(bouts, crowd: !args.Contains("--no-crowd"));
+        }
+
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -45,7 +45,13 @@ internal static class Program
 
         using (session)
         {
-            return session.ExitCode(options.Headless ? HeadlessRunner.Run(engine, options) : WindowHost.Run(engine, options, session));
+            if (!options.Headless)
+            {
+                return session.ExitCode(WindowHost.Run(engine, options, session));
+            }
+
+            GameLauncher.LoadFirstScene(engine);
+            return session.ExitCode(HeadlessRunner.Run(engine, options));
         }
     }
 }

@@ -1,4 +1,5 @@
 using RingBrawl.Platform.Audio;
+using RingBrawl.Platform.Diagnostics;
 using RingBrawl.Platform.Input;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Platform.Tasks;
@@ -81,6 +82,9 @@ public sealed class Engine
     public bool QuitRequested => _quitRequested;
 
     public Scene? ActiveScene { get; private set; }
+
+    /// <summary>When set, times and weighs every stage of each frame (a measuring run); null in play.</summary>
+    public FrameStageProbe? StageProbe { get; set; }
 
     /// <summary>Holds the objects kept across loads.</summary>
     public Scene PersistentScene { get; }
@@ -194,6 +198,8 @@ public sealed class Engine
     public void Frame(float realSeconds)
     {
         var frameTime = Math.Clamp(float.IsFinite(realSeconds) ? realSeconds : 0f, 0f, Time.MaxFrameTime);
+        var probe = StageProbe;
+        probe?.BeginFrame();
         _inFrame = true;
         Time.RunningSlowly = realSeconds > Time.MaxFrameTime;
         try
@@ -209,6 +215,7 @@ public sealed class Engine
             Steering.Latch();
             Commands.Latch();
             RunPendingStarts();
+            probe?.EndStage(FrameStage.Input);
 
             // 2. Physics steps: as many fixed steps as the game time owes (see RunPhysicsSteps).
             Time.PreciseGameTime += frameTime;
@@ -216,19 +223,24 @@ public sealed class Engine
 
             // 3. Interface stage: pointer events to the widgets.
             _interface?.Run(this);
+            probe?.EndStage(FrameStage.Interface);
 
             // 4. Per-frame callbacks, then the tasks waiting for a frame or for game time.
             RunPendingStarts();
             PersistentScene.DispatchFrame();
             ActiveScene?.DispatchFrame();
+            probe?.EndStage(FrameStage.FrameCallbacks);
             Tasks.RunFrameWaiters();
+            probe?.EndStage(FrameStage.FrameTasks);
 
             // 5. Animation stage: controllers take their transitions, fire their events and pose the bones.
             _animation?.Run(this);
+            probe?.EndStage(FrameStage.Animation);
 
             // 6. After-animation callbacks, which see this frame's pose and may change it.
             PersistentScene.DispatchAfterAnimation();
             ActiveScene?.DispatchAfterAnimation();
+            probe?.EndStage(FrameStage.AfterAnimation);
         }
         finally
         {
@@ -245,6 +257,8 @@ public sealed class Engine
             _requestedScene = -1;
             PerformLoad(index);
         }
+
+        probe?.EndStage(FrameStage.EndOfFrame);
     }
 
     internal void MoveToPersistentScene(SceneObject sceneObject)
@@ -289,16 +303,20 @@ public sealed class Engine
             // 2a. Per-physics-step callbacks.
             PersistentScene.DispatchPhysicsStep();
             ActiveScene?.DispatchPhysicsStep();
+            StageProbe?.EndStage(FrameStage.PhysicsCallbacks);
 
             // 2b. Physics stage: the solver moves the bodies, then trigger volumes report what stays inside.
             if (AutomaticSimulation && _physics is not null)
             {
                 _physics.Simulate(step);
+                StageProbe?.EndStage(FrameStage.Simulation);
                 _physics.DispatchTriggerStays();
+                StageProbe?.EndStage(FrameStage.TriggerStays);
             }
 
             // 2c. The tasks waiting for a physics step.
             Tasks.RunPhysicsStepWaiters();
+            StageProbe?.EndStage(FrameStage.PhysicsTasks);
             Time.InPhysicsStep = false;
             Time.FrameTime = frameTime;
         }

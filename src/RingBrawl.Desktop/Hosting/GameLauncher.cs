@@ -10,9 +10,10 @@ using RingBrawl.Startup;
 namespace RingBrawl.Desktop.Hosting;
 
 /// <summary>
-/// Turns the options into a running engine with its first scene loaded. What a window needs, the data
-/// folder, the saved progress and the tuning file are all checked here, before any window opens: anything
-/// that stops the game from starting comes back as one line, and the host exits with code 1.
+/// Turns the options into an engine with its scenes registered, ready for <see cref="LoadFirstScene"/>. What a
+/// window needs, the data folder, the saved progress and the tuning file are all checked here, before any
+/// window opens: anything that stops the game from starting comes back as one line, and the host exits with
+/// code 1.
 /// </summary>
 internal static class GameLauncher
 {
@@ -85,6 +86,15 @@ internal static class GameLauncher
 
         engine.ScreenWidth = options.Width;
         engine.ScreenHeight = options.Height;
+    }
+
+    /// <summary>
+    /// Builds the first scene. It touches nothing of the window's, so the window host runs it on a worker while
+    /// the window, the sound and the renderer are set up; each of the two is a good part of a start.
+    /// </summary>
+    public static void LoadFirstScene(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
         engine.LoadScene(0);
     }
 }

@@ -18,15 +18,32 @@ internal static class WindowHost
     public const string Title = WindowTitle.Game;
 
     /// <summary>
-    /// Runs until the window closes, the requested frames are done or a quit is requested; returns the process
-    /// exit code. The session's data folder, when the run has one, keeps the fonts' atlases for the next start
-    /// and the sound settings.
+    /// Loads the engine's first scene and runs until the window closes, the requested frames are done or a quit
+    /// is requested; returns the process exit code. The session's data folder, when the run has one, keeps the
+    /// fonts' atlases for the next start and the sound settings.
     /// </summary>
     public static int Run(Engine engine, DesktopOptions options, HostSession session)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(session);
+
+        // The scene is built on a worker while this thread opens the window and sets up the sound and the
+        // renderer; the engine is not touched here until the scene is done.
+        var sceneLoad = Task.Run(() => GameLauncher.LoadFirstScene(engine));
+        try
+        {
+            return Open(engine, options, session, sceneLoad);
+        }
+        finally
+        {
+            // However the window went, the scene is not left half built behind the closing process.
+            ((IAsyncResult)sceneLoad).AsyncWaitHandle.WaitOne();
+        }
+    }
+
+    private static int Open(Engine engine, DesktopOptions options, HostSession session, Task sceneLoad)
+    {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
         // No multisampling: on a software rasteriser it doubles the frame; the renderer smooths edges itself.
@@ -65,6 +82,9 @@ internal static class WindowHost
 
             // Building the font atlases is most of a start; later starts read them from the data folder.
             using var renderer = new SceneRenderer(session.FolderPath is null ? null : Path.Combine(session.FolderPath, "cache"));
+
+            // A scene that failed to build throws its own exception here, as it would have on this thread.
+            sceneLoad.GetAwaiter().GetResult();
             return Loop(engine, options, renderer, pointerInput, audio);
         }
         finally

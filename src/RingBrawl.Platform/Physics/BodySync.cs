@@ -16,7 +16,11 @@ internal static class BodySync
         for (var i = 0; i < bodies.Count; i++)
         {
             var body = bodies[i];
-            if (body.IsKinematic)
+            if (body.IsKinematic && body.Colliders.Count == 0)
+            {
+                RestIdle(body, stepTime);
+            }
+            else if (body.IsKinematic)
             {
                 FollowNode(body, stepTime);
             }
@@ -26,6 +30,7 @@ internal static class BodySync
             }
         }
 
+        var sceneryMoved = false;
         for (var i = 0; i < statics.Count; i++)
         {
             var collider = statics[i];
@@ -37,6 +42,25 @@ internal static class BodySync
                 collider.StaticRotation = rotation;
                 collider.StaticBody!.Position = position;
                 collider.StaticBody.Orientation = rotation;
+                sceneryMoved = true;
+            }
+        }
+
+        // The solver does not wake what sleeps on a static volume that moves away; scenery seldom moves, so
+        // everything asleep is woken and falls back asleep where it still rests.
+        if (sceneryMoved)
+        {
+            WakeDynamic(bodies);
+        }
+    }
+
+    private static void WakeDynamic(List<RigidBody> bodies)
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            if (!bodies[i].IsKinematic && bodies[i].Body is { IsActive: false } solver)
+            {
+                solver.SetActivationState(true);
             }
         }
     }
@@ -112,9 +136,44 @@ internal static class BodySync
         }
     }
 
+    /// <summary>
+    /// A kinematic body without a solid collider (an animated ragdoll bone, whose collider is then a trigger)
+    /// can touch nothing, so the solver has nothing to do with it: it sleeps, and with it the joints between such
+    /// bodies, instead of being integrated, solved and kept in an island every pass. Triggers read the nodes, not
+    /// the solver. The velocity that would carry it onto its node is still worked out, from the node's last pose,
+    /// so a bone let go as a ragdoll flies on with the animation's motion; whatever gives it a solid shape or makes
+    /// it dynamic wakes it and places it at its node first.
+    /// </summary>
+    private static void RestIdle(RigidBody body, float stepTime)
+    {
+        var solver = body.Body!;
+        body.PendingAcceleration = Vector3.Zero;
+        var node = body.Node;
+        var targetRotation = node.Rotation;
+        var targetCentre = node.Position + Vector3.Transform(body.CenterOffset, targetRotation);
+        if (!body.IsIdle || !FollowVelocity(body.IdleCentre, body.IdleRotation, targetCentre, targetRotation, stepTime, out var velocity, out var angularVelocity))
+        {
+            velocity = Vector3.Zero;
+            angularVelocity = Vector3.Zero;
+        }
+
+        body.IdleCentre = targetCentre;
+        body.IdleRotation = targetRotation;
+        body.IdleVelocity = velocity;
+        body.IdleAngularVelocity = angularVelocity;
+        body.SnapToNode = true;
+        if (!body.IsIdle)
+        {
+            body.IsIdle = true;
+            SetVelocities(body, Vector3.Zero, Vector3.Zero);
+            solver.SetActivationState(false);
+        }
+    }
+
     /// <summary>Gives a kinematic body the velocity that carries it onto its node over this step.</summary>
     private static void FollowNode(RigidBody body, float stepTime)
     {
+        body.LeaveIdle();
         var solver = body.Body!;
         body.PendingAcceleration = Vector3.Zero;
         if (body.SnapToNode)
@@ -127,9 +186,19 @@ internal static class BodySync
         var node = body.Node;
         var targetRotation = node.Rotation;
         var targetCentre = node.Position + Vector3.Transform(body.CenterOffset, targetRotation);
-        Vector3 centre = solver.Position;
-        Quaternion rotation = solver.Orientation;
+        if (!FollowVelocity(solver.Position, solver.Orientation, targetCentre, targetRotation, stepTime, out var velocity, out var angularVelocity))
+        {
+            PlaceAtNode(body);
+            SetVelocities(body, Vector3.Zero, Vector3.Zero);
+            return;
+        }
 
+        SetVelocities(body, velocity, angularVelocity);
+    }
+
+    /// <summary>The velocities that carry a pose onto another over one step; false for a jump to teleport instead.</summary>
+    private static bool FollowVelocity(Vector3 centre, Quaternion rotation, Vector3 targetCentre, Quaternion targetRotation, float stepTime, out Vector3 velocity, out Vector3 angularVelocity)
+    {
         var offset = targetCentre - centre;
         var turn = Quaternion.Normalize(targetRotation * Quaternion.Conjugate(rotation));
         if (turn.W < 0f)
@@ -140,20 +209,20 @@ internal static class BodySync
         var angle = 2f * MathF.Acos(Math.Clamp(turn.W, -1f, 1f));
         if (offset.Length() > KinematicTeleportDistance || angle > KinematicTeleportAngle)
         {
-            PlaceAtNode(body);
-            SetVelocities(body, Vector3.Zero, Vector3.Zero);
-            return;
+            velocity = Vector3.Zero;
+            angularVelocity = Vector3.Zero;
+            return false;
         }
 
-        var velocity = offset.LengthSquared() > PositionTolerance * PositionTolerance ? offset / stepTime : Vector3.Zero;
-        var angularVelocity = Vector3.Zero;
+        velocity = offset.LengthSquared() > PositionTolerance * PositionTolerance ? offset / stepTime : Vector3.Zero;
+        angularVelocity = Vector3.Zero;
         var sinHalf = MathF.Sqrt(MathF.Max(0f, 1f - (turn.W * turn.W)));
         if (angle > 1e-5f && sinHalf > 1e-6f)
         {
             angularVelocity = new Vector3(turn.X, turn.Y, turn.Z) / sinHalf * (angle / stepTime);
         }
 
-        SetVelocities(body, velocity, angularVelocity);
+        return true;
     }
 
     private static void SetVelocities(RigidBody body, Vector3 velocity, Vector3 angularVelocity)

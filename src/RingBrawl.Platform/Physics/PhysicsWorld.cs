@@ -39,6 +39,7 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IEngineStage<PhysicsWorld
             // A bout replays exactly from its seed only if contacts are solved in the same order every run.
             SolveMode = SolveMode.Deterministic,
         };
+        PotentialPairTable.Shrink(_world.DynamicTree);
         _structure = new SolverStructure(_world, _filter);
 
         // Components that came to life before the world was installed join now.
@@ -94,6 +95,9 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IEngineStage<PhysicsWorld
 
     /// <summary>Rigid bodies currently in the solver.</summary>
     public int BodyCount => _structure.LiveBodies.Count;
+
+    /// <summary>Slots of the solver's table of potential contact pairs (see <see cref="PotentialPairTable"/>).</summary>
+    internal int PotentialPairSlots => _world.DynamicTree.HashSetInfo.TotalSize;
 
     /// <summary>Colliders currently taking part in contacts or trigger tests.</summary>
     public int ColliderCount => _structure.LiveColliders.Count;

@@ -59,6 +59,7 @@ public sealed class RigidBody : Component
             _isKinematic = value;
             if (Body is not null)
             {
+                LeaveIdle();
                 ApplyMotionType(Body);
 
                 // The node is where the animation left the bone; the body starts from there.
@@ -83,7 +84,7 @@ public sealed class RigidBody : Component
     /// <summary>In m/s, world space.</summary>
     public Vector3 Velocity
     {
-        get => Body is null ? _velocity : Body.Velocity;
+        get => Body is null ? _velocity : IsIdle ? IdleVelocity : Body.Velocity;
         set
         {
             _velocity = value;
@@ -97,7 +98,7 @@ public sealed class RigidBody : Component
     /// <summary>In radians per second about world axes.</summary>
     public Vector3 AngularVelocity
     {
-        get => Body is null ? _angularVelocity : Body.AngularVelocity;
+        get => Body is null ? _angularVelocity : IsIdle ? IdleAngularVelocity : Body.AngularVelocity;
         set
         {
             _angularVelocity = value;
@@ -225,6 +226,17 @@ public sealed class RigidBody : Component
 
     internal bool SnapToNode { get; set; }
 
+    /// <summary>Kinematic without a solid collider: asleep in the solver, following its node on its own (see BodySync).</summary>
+    internal bool IsIdle { get; set; }
+
+    internal Vector3 IdleCentre { get; set; }
+
+    internal Quaternion IdleRotation { get; set; }
+
+    internal Vector3 IdleVelocity { get; set; }
+
+    internal Vector3 IdleAngularVelocity { get; set; }
+
     internal bool StartAsleep { get; set; }
 
     internal bool HasWrittenPose { get; set; }
@@ -307,6 +319,9 @@ public sealed class RigidBody : Component
         Body?.SetActivationState(true);
     }
 
+    /// <summary>How long a body has to stay still before the solver puts it to sleep.</summary>
+    private static readonly TimeSpan SleepDelay = TimeSpan.FromSeconds(0.5);
+
     /// <summary>The smallest moment of inertia is lifted to this share of the largest.</summary>
     private const float InertiaFloor = 0.4f;
 
@@ -355,6 +370,10 @@ public sealed class RigidBody : Component
 
         // Without the gyroscopic term a spinning thin limb gains energy as it turns; the solver's implicit form is stable.
         body.EnableGyroscopicForces = true;
+
+        // A knocked-out ragdoll has stopped moving well before the solver's own second of stillness is up, and
+        // every pass until then solves all of its joints and contacts again for nothing.
+        body.DeactivationTime = SleepDelay;
         body.AffectedByGravity = _useGravity;
         body.Friction = _friction;
         body.Restitution = _bounciness;
@@ -366,13 +385,32 @@ public sealed class RigidBody : Component
         }
     }
 
+    /// <summary>
+    /// Wakes an idle body with the velocities its node gave it, as a followed kinematic body would have had them:
+    /// a ragdoll let go mid-swing carries the swing on.
+    /// </summary>
+    internal void LeaveIdle()
+    {
+        if (!IsIdle || Body is null)
+        {
+            IsIdle = false;
+            return;
+        }
+
+        IsIdle = false;
+        Body.Velocity = IdleVelocity;
+        Body.AngularVelocity = IdleAngularVelocity;
+        Body.SetActivationState(true);
+    }
+
     /// <summary>Keeps the solver's velocities before its body goes away, so a re-enabled body carries on.</summary>
     internal void RememberVelocities()
     {
         if (Body is not null)
         {
-            _velocity = Body.Velocity;
-            _angularVelocity = Body.AngularVelocity;
+            _velocity = Velocity;
+            _angularVelocity = AngularVelocity;
+            IsIdle = false;
         }
     }
 

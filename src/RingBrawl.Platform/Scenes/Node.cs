@@ -44,6 +44,13 @@ public sealed class Node
         get => _localPosition;
         set
         {
+            // Animation writes every channel every frame, most of them unchanged; a write that changes nothing
+            // keeps every node's world values.
+            if (_localPosition == value)
+            {
+                return;
+            }
+
             _localPosition = value;
             Moved();
         }
@@ -54,7 +61,13 @@ public sealed class Node
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            var rotation = Quaternion.Normalize(value);
+            if (_localRotation == rotation)
+            {
+                return;
+            }
+
+            _localRotation = rotation;
             Moved();
         }
     }
@@ -64,6 +77,11 @@ public sealed class Node
         get => _localScale;
         set
         {
+            if (_localScale == value)
+            {
+                return;
+            }
+
             _localScale = value;
             Moved();
         }

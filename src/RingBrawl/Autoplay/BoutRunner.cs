@@ -31,6 +31,9 @@ public sealed class BoutRunner
     /// <summary>Times each frame when set (a measured run).</summary>
     public FrameTimeRecorder? FrameTimes { get; set; }
 
+    /// <summary>Called after every frame (a measuring run reads the engine's stage probe there).</summary>
+    public Action? AfterFrame { get; set; }
+
     /// <summary>Stops the run before the next frame when it returns true (a frame budget), as a quit request does.</summary>
     public Func<bool>? ShouldStop { get; set; }
 
@@ -102,5 +105,6 @@ public sealed class BoutRunner
         _engine.Frame(FrameTime);
         FrameTimes?.EndFrame(_engine.Time.RunningSlowly);
         Frames++;
+        AfterFrame?.Invoke();
     }
 }

@@ -9,16 +9,17 @@ namespace RingBrawl.Hud;
 /// </summary>
 public static class CompactNumber
 {
-    private const int LastPlainValue = 9999;
+    public const int LastPlainValue = 9999;
     private const int LastOneDecimalValue = 99999;
 
     public static string Format(int value)
     {
-        var culture = CultureInfo.CurrentCulture;
         if (value <= LastPlainValue)
         {
-            return value.ToString(culture);
+            return NumberTexts.Of(value);
         }
+
+        var culture = CultureInfo.CurrentCulture;
 
         var thousands = value / 1000f;
         var pattern = value <= LastOneDecimalValue ? "0.0" : "0";

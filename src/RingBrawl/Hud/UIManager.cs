@@ -37,7 +37,13 @@ public sealed class UIManager : MonoCustom
         hub.OnSlideUI += SlideAwayUI;
     }
 
-    public override void MediumStart() => _counterSpeed = UISettings.CoinsCounterSpeed;
+    public override void MediumStart()
+    {
+        _counterSpeed = UISettings.CoinsCounterSpeed;
+
+        // A counting coins label writes a new number every physics step; their texts are made now, not then.
+        NumberTexts.Warm(CompactNumber.LastPlainValue);
+    }
 
     /// <summary>Writes a coins, reward or price value into a label in the compact number format.</summary>
     public static void SetTextValue(UiText label, int value) => label.Text = CompactNumber.Format(value);

@@ -8,6 +8,35 @@ namespace RingBrawl.Platform.Tests.Physics;
 public class PhysicsLifecycleTests
 {
     [Fact]
+    public void A_pile_with_more_pairs_than_the_small_pair_table_holds_still_collides_and_rests_on_the_floor()
+    {
+        const float radius = 0.25f;
+        var balls = new List<RigidBody>();
+        var engine = PhysicsScenes.Load(scene =>
+        {
+            PhysicsScenes.AddFloor(scene);
+            for (var i = 0; i < 64; i++)
+            {
+                var position = new Vector3((i % 4) * 0.55f, 0.3f + ((i / 16) * 0.55f), ((i / 4) % 4) * 0.55f);
+                balls.Add(PhysicsScenes.AddBall(scene, $"Ball {i}", position, radius));
+            }
+        });
+        Assert.Equal(PotentialPairTable.Slots, engine.World().PotentialPairSlots);
+
+        engine.RunSteps(150);
+
+        Assert.True(engine.World().PotentialPairSlots > PotentialPairTable.Slots);
+        Assert.All(balls, ball => Assert.True(ball.Node.Position.Y > radius * 0.8f, $"{ball.SceneObject.Name} sank to {ball.Node.Position.Y} m."));
+        for (var a = 0; a < balls.Count; a++)
+        {
+            for (var b = a + 1; b < balls.Count; b++)
+            {
+                Assert.True(Vector3.Distance(balls[a].Node.Position, balls[b].Node.Position) > radius * 1.6f, $"Balls {a} and {b} pass through each other.");
+            }
+        }
+    }
+
+    [Fact]
     public void Loading_a_scene_drops_the_old_scene_s_bodies_but_keeps_kept_objects()
     {
         var engine = new Engine();

@@ -103,6 +103,30 @@ public class RestingContactTests
     }
 
     [Fact]
+    public void A_body_asleep_on_a_static_collider_falls_when_the_collider_moves_away()
+    {
+        SceneObject? shelf = null;
+        RigidBody? ball = null;
+        var engine = PhysicsScenes.Load(scene =>
+        {
+            shelf = scene.CreateObject("Shelf");
+            shelf.Node.Position = new Vector3(0f, 1f, 0f);
+            shelf.AddComponent<BoxCollider>().Size = new Vector3(2f, 0.2f, 2f);
+            ball = PhysicsScenes.AddBall(scene, "Ball", new Vector3(0f, 1.5f, 0f), radius: 0.2f);
+        });
+        for (var step = 0; step < 500 && !ball!.IsSleeping; step++)
+        {
+            engine.RunSteps(1);
+        }
+
+        Assert.True(ball!.IsSleeping);
+        shelf!.Node.Position = new Vector3(5f, 1f, 0f);
+        engine.RunSteps(30);
+
+        Assert.True(ball.Node.Position.Y < 1f, $"The ball stayed at {ball.Node.Position.Y} m.");
+    }
+
+    [Fact]
     public void A_resting_body_falls_asleep_and_a_push_or_a_wake_up_call_brings_it_back()
     {
         RigidBody? ball = null;

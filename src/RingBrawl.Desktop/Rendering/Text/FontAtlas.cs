@@ -41,8 +41,13 @@ internal sealed unsafe class FontAtlas : IDisposable
         0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2212, 0x20AC,
     ];
 
-    /// <summary>What a cached atlas must have been built with to serve: the sizes and the characters taken.</summary>
-    private static int CacheSettings => HashCode.Combine(LineHeight, Spread, Supersample, GlyphAtlasBuilder.AtlasWidth, Codepoints.Length);
+    /// <summary>
+    /// What a cached atlas must have been built with to serve: the sizes and the characters taken. Spelt out
+    /// rather than hashed, since the runtime's hash codes differ from one process to the next and a file keyed
+    /// on one would never serve a later start.
+    /// </summary>
+    internal static string CacheSettings { get; } =
+        $"{LineHeight}/{Spread}/{Supersample}/{GlyphAtlasBuilder.AtlasWidth}/{string.Join(',', Codepoints)}";
 
     /// <summary>
     /// The font file's atlas, or null when the file cannot be read or Raylib cannot make sense of it. With a

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 
 namespace RingBrawl.Desktop.Rendering.Text;
@@ -15,7 +14,7 @@ internal static class GlyphAtlasCache
     private static readonly byte[] Magic = "RBFA"u8.ToArray();
 
     /// <summary>The cached atlas of the font, or null when there is none that fits.</summary>
-    public static GlyphAtlasImage? Read(string folder, string fontPath, int settings)
+    public static GlyphAtlasImage? Read(string folder, string fontPath, string settings)
     {
         var key = KeyOf(fontPath, settings);
         if (key is null)
@@ -61,7 +60,7 @@ internal static class GlyphAtlasCache
     }
 
     /// <summary>Writes the atlas for later starts; a folder that cannot be written only costs the next start its time.</summary>
-    public static void Write(string folder, string fontPath, int settings, GlyphAtlasImage atlas)
+    public static void Write(string folder, string fontPath, string settings, GlyphAtlasImage atlas)
     {
         var key = KeyOf(fontPath, settings);
         if (key is null)
@@ -108,7 +107,7 @@ internal static class GlyphAtlasCache
         }
     }
 
-    private static string? KeyOf(string fontPath, int settings)
+    private static string? KeyOf(string fontPath, string settings)
     {
         var font = new FileInfo(fontPath);
         return font.Exists
@@ -116,10 +115,19 @@ internal static class GlyphAtlasCache
             : null;
     }
 
+    /// <summary>
+    /// One file a font, named by a 64-bit FNV-1a hash of its full path: stable across runs and machines, and,
+    /// unlike a cryptographic hash, it needs no native library loaded at start-up just to name a file.
+    /// </summary>
     private static string FileFor(string folder, string fontPath)
     {
-        var name = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(Path.GetFullPath(fontPath))))[..16];
-        return Path.Combine(folder, $"font-{name.ToLowerInvariant()}.atlas");
+        var hash = 14695981039346656037UL;
+        foreach (var value in Encoding.UTF8.GetBytes(Path.GetFullPath(fontPath)))
+        {
+            hash = (hash ^ value) * 1099511628211UL;
+        }
+
+        return Path.Combine(folder, $"font-{hash:x16}.atlas");
     }
 
     private static void TryDelete(string path)

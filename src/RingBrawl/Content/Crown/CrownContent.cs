@@ -74,10 +74,11 @@ public static class CrownContent
         var gold = new Material("Crown Gold", Rgba.FromRgb(0xFFC21F));
         var pale = new Material("Crown Tips", Rgba.FromRgb(0xFFE9A0));
         var gem = new Material("Crown Gems", Rgba.FromRgb(0xE8324F));
-        SceneryParts.Add(scene, "Band", model, CrownMesh.Build(), gold, Vector3.Zero);
-        SceneryParts.Add(scene, "Rim", model, PrimitiveMeshes.Torus(CrownMesh.Radius - (CrownMesh.Thickness / 2f), 0.013f, 40, 8), gold, Vector3.Zero);
+        var meshes = CrownMeshes.Shared;
+        SceneryParts.Add(scene, "Band", model, meshes.Band, gold, Vector3.Zero);
+        SceneryParts.Add(scene, "Rim", model, meshes.Rim, gold, Vector3.Zero);
 
-        var ball = PrimitiveMeshes.Sphere(1f, 12, 8);
+        var ball = meshes.Ball;
         for (var i = 0; i < CrownMesh.Points; i++)
         {
             SceneryParts.Add(scene, $"Tip {i}", model, ball, pale, CrownMesh.TipPosition(i), localScale: new Vector3(0.018f));

@@ -4,7 +4,7 @@ namespace RingBrawl.Desktop.Tests.Rendering.Text;
 
 public sealed class GlyphAtlasCacheTests : IDisposable
 {
-    private const int Settings = 42;
+    private const string Settings = "64/8/4/1024/32,33";
 
     private static readonly GlyphBitmap Block = new('I', Enumerable.Repeat((byte)255, 40 * 80).ToArray(), 40, 80, 8, 12, 60f);
     private static readonly GlyphAtlasImage Atlas = GlyphAtlasBuilder.Build([Block, Block with { Codepoint = 'J' }], 128f, 4, 3);
@@ -47,7 +47,7 @@ public sealed class GlyphAtlasCacheTests : IDisposable
         switch (mismatch)
         {
             case "other settings":
-                settings++;
+                settings += ",34";
                 break;
             case "font changed":
                 File.WriteAllBytes(_font, [1, 2, 3, 4]);

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+
+namespace RingBrawl.Platform.Diagnostics;
+
+/// <summary>
+/// Splits each frame's time and allocations between its stages, for a measuring run that wants to know where a
+/// frame goes. The engine marks the end of every stage while a probe is set; without one it costs a null test.
+/// Storage is sized up front, so probing never allocates itself.
+/// </summary>
+public sealed class FrameStageProbe
+{
+    public const int StageCount = (int)FrameStage.EndOfFrame + 1;
+
+    private readonly long[] _lastTicks = new long[StageCount];
+    private readonly long[] _lastBytes = new long[StageCount];
+    private readonly long[] _totalTicks = new long[StageCount];
+    private readonly long[] _totalBytes = new long[StageCount];
+    private long _markTicks;
+    private long _markBytes;
+
+    /// <summary>Frames probed since the probe was made or reset.</summary>
+    public long Frames { get; private set; }
+
+    /// <summary>Called by the engine as a frame begins.</summary>
+    public void BeginFrame()
+    {
+        Array.Clear(_lastTicks);
+        Array.Clear(_lastBytes);
+        Frames++;
+        _markBytes = GC.GetAllocatedBytesForCurrentThread();
+        _markTicks = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Called by the engine as a stage ends; a stage run more than once a frame (a physics step's) adds up.</summary>
+    public void EndStage(FrameStage stage)
+    {
+        var ticks = Stopwatch.GetTimestamp();
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var index = (int)stage;
+        _lastTicks[index] += ticks - _markTicks;
+        _lastBytes[index] += bytes - _markBytes;
+        _totalTicks[index] += ticks - _markTicks;
+        _totalBytes[index] += bytes - _markBytes;
+
+        // The probe's own reads are left out of the next stage.
+        _markBytes = GC.GetAllocatedBytesForCurrentThread();
+        _markTicks = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Bytes the stage allocated in the last frame.</summary>
+    public long LastFrameBytes(FrameStage stage) => _lastBytes[(int)stage];
+
+    /// <summary>Everything the last frame allocated in its stages.</summary>
+    public long LastFrameBytes()
+    {
+        long sum = 0;
+        foreach (var bytes in _lastBytes)
+        {
+            sum += bytes;
+        }
+
+        return sum;
+    }
+
+    public TimeSpan LastFrameTime(FrameStage stage) => Stopwatch.GetElapsedTime(0, _lastTicks[(int)stage]);
+
+    public TimeSpan TotalTime(FrameStage stage) => Stopwatch.GetElapsedTime(0, _totalTicks[(int)stage]);
+
+    public long TotalBytes(FrameStage stage) => _totalBytes[(int)stage];
+
+    public void Reset()
+    {
+        Array.Clear(_totalTicks);
+        Array.Clear(_totalBytes);
+        Frames = 0;
+    }
+}
