@@ -33,6 +33,8 @@ internal sealed class RaylibKeyboard : IKeyboard
         return Raylib.IsKeyPressed(code) || ((uint)code < (uint)_queued.Length && _queued[(int)code]);
     }
 
+    public bool WasReleased(Key key) => Raylib.IsKeyReleased(ToRaylib(key));
+
     private static KeyboardKey ToRaylib(Key key) => key switch
     {
         Key.W => KeyboardKey.W,

@@ -108,13 +108,14 @@ public static class KeyboardAndPadFeed
     }
 
     /// <summary>
-    /// A modifier held for a combination: a quick Alt+Enter can go down and up between two frames, and then
-    /// the Alt is no longer held when the frame looks, only pressed.
+    /// A modifier held for a combination at any time since the previous frame: a quick Alt+Enter can go down
+    /// and up between two frames (the Alt only pressed), or its Alt can go down before one frame and up again
+    /// with the Enter before the next (the Alt only released) — on a busy machine, whose frames are long.
     /// </summary>
     public static bool IsHeldOrTapped(IKeyboard keyboard, Key key)
     {
         ArgumentNullException.ThrowIfNull(keyboard);
-        return keyboard.IsDown(key) || keyboard.WasPressed(key);
+        return keyboard.IsDown(key) || keyboard.WasPressed(key) || keyboard.WasReleased(key);
     }
 
     private static float Axis(bool positive, bool negative) => (positive ? 1f : 0f) - (negative ? 1f : 0f);

@@ -24,7 +24,15 @@ public sealed class WindowKeysTests
         Assert.Equal(Enum.Parse<WindowCommand>(expected), WindowKeys.Read(keyboard));
     }
 
-    [Fact]
-    public void A_quick_alt_enter_whose_alt_is_up_again_by_the_frame_still_goes_full_screen() =>
-        Assert.Equal(WindowCommand.ToggleFullscreen, WindowKeys.Read(new FakeKeyboard([], [Key.LeftAlt, Key.Enter])));
+    [Theory]
+    [InlineData(true)] // Alt and Enter both down and up between two frames: the Alt is only pressed
+    [InlineData(false)] // Alt down before the previous frame, up again with the Enter: the Alt is only released
+    public void A_quick_alt_enter_whose_alt_is_up_again_by_the_frame_still_goes_full_screen(bool altWithinTheFrame)
+    {
+        var keyboard = altWithinTheFrame
+            ? new FakeKeyboard([], [Key.LeftAlt, Key.Enter])
+            : new FakeKeyboard([], [Key.Enter], released: [Key.LeftAlt]);
+
+        Assert.Equal(WindowCommand.ToggleFullscreen, WindowKeys.Read(keyboard));
+    }
 }

@@ -9,6 +9,8 @@ internal sealed class FakeKeyboard : IKeyboard
 
     public HashSet<Key> Pressed { get; } = [];
 
+    public HashSet<Key> Released { get; } = [];
+
     /// <summary>Keys from a list such as "W+D"; an empty text holds nothing.</summary>
     public static FakeKeyboard Holding(string keys)
     {
@@ -27,4 +29,6 @@ internal sealed class FakeKeyboard : IKeyboard
     public bool IsDown(Key key) => Held.Contains(key);
 
     public bool WasPressed(Key key) => Pressed.Contains(key);
+
+    public bool WasReleased(Key key) => Released.Contains(key);
 }
