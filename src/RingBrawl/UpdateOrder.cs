@@ -7,7 +7,9 @@ using RingBrawl.Crowd;
 using RingBrawl.Hud;
 using RingBrawl.Match;
 using RingBrawl.Platform.Scenes;
+using RingBrawl.Ragdoll;
 using RingBrawl.Scenery;
+using RingBrawl.SpecialAttacks;
 
 // The order in which the game's components get their per-physics-step, per-frame and after-animation
 // callbacks, lowest first; components of one type run in creation order. Every game component that has one
@@ -16,20 +18,24 @@ using RingBrawl.Scenery;
 
 // The bout.
 //   Physics step: the steering walks the player.
-//   Per frame: the enemy turns towards the player; the combo counts down; then each health bar turns to
-//   face the camera, after the fighter it floats over has turned (its pivot is the fighter's child, so a
-//   bar turned first would be carried off by the fighter's turn for the rest of the frame); the crown spins
-//   and moves over the player's neck as the last pose left it.
+//   Per frame: the enemy's special attacks are chosen and timed first, so that an attack that starts this
+//   frame already holds the enemy's turn; the enemy turns towards the player; each special attack keeps its
+//   charge glow on its bone, as the enemy now stands; the combo counts down; a knocked-down player's root
+//   slides under its body; then each health bar turns to face the camera, after the fighter it floats over
+//   has turned or moved (its pivot is the fighter's child, so a bar turned first would be carried off for
+//   the rest of the frame); the crown spins and moves over the player's neck as the last pose left it.
 //   After animation: the steering turns the player's root to the enemy and its body to the walking
 //   direction; the enemy's recoil tilts its spine on top of the pose; whatever else moves a fighter after
-//   the animation (the knockdown's root follow) goes between them and the camera follower, which comes
-//   last so that it follows where the player stands and faces this frame. The joystick shows the keys'
-//   steering, the menu focus answers the keys' commands, and the sound cues read the combo after it has
-//   counted and set the crowd's level.
+//   the animation goes between them and the camera follower, which comes last so that it follows where
+//   the player stands and faces this frame. The joystick shows the keys' steering, the menu focus answers
+//   the keys' commands, and the sound cues read the combo after it has counted and set the crowd's level.
 [assembly: UpdateOrder(typeof(PlayerMovementController), 100)]
+[assembly: UpdateOrder(typeof(EnemyFighter), 150)]
 [assembly: UpdateOrder(typeof(EnemyRotater), 200)]
+[assembly: UpdateOrder(typeof(SpecialAttack), 250)]
 [assembly: UpdateOrder(typeof(EnemyKickbacking), 300)]
 [assembly: UpdateOrder(typeof(DamageMultiplier), 400)]
+[assembly: UpdateOrder(typeof(CombatRagdoll), 450)]
 [assembly: UpdateOrder(typeof(UIRotater), 500)]
 [assembly: UpdateOrder(typeof(Crown), 600)]
 [assembly: UpdateOrder(typeof(JoystickHandler), 700)]

@@ -15,10 +15,10 @@ namespace RingBrawl.Desktop.Rendering;
 
 /// <summary>
 /// Draws what the engine's scenes hold, seen from the main camera: the sky, every active mesh renderer in view,
-/// soft blob shadows under figures, blended materials farthest first, particles and world-space
-/// canvases, all through the edge-smoothing pass; then the screen canvases over the whole window. Meshes
-/// go down instanced, one draw per mesh and shading, from one upload of the frame's instances. Needs an
-/// open window.
+/// soft blob shadows under figures, attack areas marked on the ground, blended materials farthest first,
+/// particles and world-space canvases, all through the edge-smoothing pass; then the screen canvases over
+/// the whole window. Meshes go down instanced, one draw per mesh and shading, from one upload of the
+/// frame's instances. Needs an open window.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -247,6 +247,10 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
 
         DrawBatch(_shaders.Blob, _blobs.Mesh, null, _blobs.First, _blobs.Count);
+
+        // A marked area lies on the canvas under whatever stands there: tested against the depth laid
+        // down above, never written to it (depth writes are still off), over the blob shadows.
+        DrawBatches(Shading.AreaPreview, _shaders.AreaPreview);
         var first = _blobs.First + _blobs.Count;
         for (var i = 0; i < _transparent.Count; i++)
         {

@@ -13,6 +13,7 @@ internal sealed class ShaderLibrary : IDisposable
         Sky = new ShaderProgram("sky", ShaderSources.SkyVertex, SkyShaderSource.Fragment);
         Blob = new ShaderProgram("blob shadow", ShaderSources.Vertex, ShaderSources.BlobFragment);
         Depth = new ShaderProgram("depth", ShaderSources.Vertex, ShaderSources.DepthFragment);
+        AreaPreview = new ShaderProgram("area preview", ShaderSources.Vertex, ShaderSources.AreaPreviewFragment);
     }
 
     public ShaderProgram Lit { get; }
@@ -26,6 +27,9 @@ internal sealed class ShaderLibrary : IDisposable
     /// <summary>Lays down the opaque surfaces' depth before they are shaded, so each pixel is shaded once.</summary>
     public ShaderProgram Depth { get; }
 
+    /// <summary>An attack's area on the ground, revealed outward by its material's "_FarPlane".</summary>
+    public ShaderProgram AreaPreview { get; }
+
     public void ApplyScene(in SceneLighting lighting, Matrix4x4 viewProjection)
     {
         Lit.ApplyScene(lighting, viewProjection);
@@ -33,6 +37,7 @@ internal sealed class ShaderLibrary : IDisposable
         Sky.ApplyScene(lighting, viewProjection);
         Blob.ApplyScene(lighting, viewProjection);
         Depth.ApplyScene(lighting, viewProjection);
+        AreaPreview.ApplyScene(lighting, viewProjection);
     }
 
     public void Dispose()
@@ -42,5 +47,6 @@ internal sealed class ShaderLibrary : IDisposable
         Sky.Dispose();
         Blob.Dispose();
         Depth.Dispose();
+        AreaPreview.Dispose();
     }
 }

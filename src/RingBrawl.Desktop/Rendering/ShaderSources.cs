@@ -145,4 +145,32 @@ internal static class ShaderSources
             finalColor = vec4(fragColor.rgb, fragColor.a * (1.0 - smoothstep(0.15, 1.0, d)));
         }
         """;
+
+    /// <summary>
+    /// An attack's area on the ground, revealed from the centre out to _FarPlane (a share of the radius read off
+    /// the texture coordinates, which put the centre at 0.5, 0.5 and the rim half a unit away): a see-through
+    /// fill that deepens towards the rim, a bright front where the reveal has got to, and a rim line at the
+    /// edge of the reach once the reveal arrives there.
+    /// </summary>
+    public const string AreaPreviewFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        out vec4 finalColor;
+        uniform float _FarPlane;
+        void main()
+        {
+            float r = length(fragTexCoord - vec2(0.5)) * 2.0;
+            if (r > _FarPlane || _FarPlane <= 0.0)
+            {
+                discard;
+            }
+            float front = smoothstep(_FarPlane - 0.08, _FarPlane, r);
+            float rim = smoothstep(0.93, 0.99, r);
+            float glow = max(front, rim);
+            float fill = 0.45 + 0.35 * r;
+            vec3 color = mix(fragColor.rgb, vec3(1.0, 0.88, 0.62), glow * 0.7);
+            finalColor = vec4(color, fragColor.a * mix(fill, 1.0, glow));
+        }
+        """;
 }

@@ -13,5 +13,6 @@ internal static class TestSceneCatalog
         [CrowdGallery.Name] = CrowdGallery.Build,
         [CrowdEndScene.VictoryName] = CrowdEndScene.BuildVictory,
         [CrowdEndScene.DefeatName] = CrowdEndScene.BuildDefeat,
+        [AreaPreviewTestScene.Name] = AreaPreviewTestScene.Build,
     };
 }

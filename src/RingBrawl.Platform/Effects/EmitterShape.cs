@@ -14,4 +14,10 @@ public enum EmitterShape
     /// tilted outwards by up to the cone angle: the rim of the disc gets the full angle, its centre none.
     /// </summary>
     Cone,
+
+    /// <summary>
+    /// A flat fan in the local XZ plane: from within the shape radius of the centre, flying outwards along the
+    /// plane at up to the cone angle either side of local +z. A wave rolling over the ground.
+    /// </summary>
+    Fan,
 }

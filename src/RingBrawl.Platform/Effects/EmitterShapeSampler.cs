@@ -44,6 +44,14 @@ internal static class EmitterShapeSampler
                     break;
                 }
 
+            case EmitterShape.Fan:
+                {
+                    var heading = random.Range(-coneAngleDegrees, coneAngleDegrees) * (MathF.PI / 180f);
+                    direction = new Vector3(MathF.Sin(heading), 0f, MathF.Cos(heading));
+                    position = direction * (radius * random.Value());
+                    break;
+                }
+
             default:
                 throw new ArgumentOutOfRangeException(nameof(shape), shape, "Unknown emitter shape.");
         }

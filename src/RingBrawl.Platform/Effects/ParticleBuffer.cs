@@ -48,9 +48,12 @@ internal sealed class ParticleBuffer
 
     public void Clear() => Count = 0;
 
-    /// <summary>Ages and moves every particle by the step, dropping those whose lifetime is over.</summary>
-    public void Step(float deltaTime, Vector3 gravity, in ParticleAppearance appearance)
+    /// <summary>Ages, slows and moves every particle by the step, dropping those whose lifetime is over.</summary>
+    public void Step(float deltaTime, Vector3 gravity, float drag, in ParticleAppearance appearance)
     {
+        // Under drag the exact way covered in a step is v (1 − e^(−d t)) / d, so a big step does not overshoot.
+        var keep = MathF.Exp(-drag * deltaTime);
+        var travel = drag > 0f ? (1f - keep) / drag : deltaTime;
         var kept = 0;
         for (var i = 0; i < Count; i++)
         {
@@ -61,8 +64,9 @@ internal sealed class ParticleBuffer
                 continue;
             }
 
-            particle.Velocity += gravity * deltaTime;
-            particle.Position += particle.Velocity * deltaTime;
+            var velocity = particle.Velocity + (gravity * deltaTime);
+            particle.Position += velocity * travel;
+            particle.Velocity = velocity * keep;
             appearance.Apply(ref particle);
             if (kept != i)
             {

@@ -26,6 +26,7 @@ public sealed class ParticleEffect : Component
     private int _maxParticles = 256;
     private float _shapeRadius = 0.1f;
     private float _coneAngle = 25f;
+    private float _drag;
 
     /// <summary>Seconds of one cycle; a one-shot effect stops emitting at its end.</summary>
     public float Duration
@@ -81,6 +82,27 @@ public sealed class ParticleEffect : Component
 
     /// <summary>Scales <see cref="StandardGravity"/>; 0 lets particles fly straight.</summary>
     public float GravityModifier { get; set; }
+
+    /// <summary>
+    /// How fast particles lose their speed, per second: each second keeps e^−drag of it, whatever the frame
+    /// rate. A particle launched at speed v with drag d comes to rest about v / d from where it was born.
+    /// </summary>
+    public float Drag
+    {
+        get => _drag;
+        set
+        {
+            if (!(value >= 0f) || !float.IsFinite(value))
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "Drag cannot be negative.");
+            }
+
+            _drag = value;
+        }
+    }
+
+    /// <summary>Hides the effect's object once a one-shot cycle is over and its last particle has died, so showing it again replays it.</summary>
+    public bool HideWhenFinished { get; set; }
 
     /// <summary>Particles a second emitted steadily while the cycle runs.</summary>
     public float EmissionRate
@@ -202,6 +224,12 @@ public sealed class ParticleEffect : Component
         _emissionDebt = 0f;
     }
 
+    /// <summary>
+    /// Makes the particle storage now, for <see cref="MaxParticles"/>; otherwise it is made on the first Play or
+    /// Emit. An effect first played in the middle of a bout then allocates nothing there.
+    /// </summary>
+    public void ReserveStorage() => EnsureCapacity();
+
     /// <summary>Freezes the effect as it is, particles included.</summary>
     public void Pause()
     {
@@ -249,7 +277,7 @@ public sealed class ParticleEffect : Component
         }
 
         var context = StepContext();
-        _buffer.Step(seconds, context.Gravity, context.Appearance);
+        _buffer.Step(seconds, context.Gravity, _drag, context.Appearance);
         if (_emitting)
         {
             RunCycles(seconds, context);
@@ -259,6 +287,10 @@ public sealed class ParticleEffect : Component
         {
             // A one-shot effect is over once its last particle has died.
             _started = false;
+            if (HideWhenFinished)
+            {
+                SceneObject.SetShown(false);
+            }
         }
     }
 
@@ -365,8 +397,8 @@ public sealed class ParticleEffect : Component
         var gravity = context.Gravity;
         var particle = new Particle
         {
-            Position = position + (velocity * age) + (gravity * (0.5f * age * age)),
-            Velocity = velocity + (gravity * age),
+            Position = position + (velocity * Travel(age)) + (gravity * (0.5f * age * age)),
+            Velocity = (velocity * MathF.Exp(-_drag * age)) + (gravity * age),
             Age = age,
             Lifetime = lifetime,
             StartSize = size,
@@ -375,6 +407,9 @@ public sealed class ParticleEffect : Component
         context.Appearance.Apply(ref particle);
         _buffer.Add(particle);
     }
+
+    /// <summary>The way a particle launched at unit speed covers in its first seconds, its drag taken into account.</summary>
+    private float Travel(float seconds) => _drag > 0f ? (1f - MathF.Exp(-_drag * seconds)) / _drag : seconds;
 
     private void EnsureCapacity() => _buffer.SetCapacity(MaxParticles, withWorldView: SimulationSpace == ParticleSpace.Local);
 

@@ -305,6 +305,13 @@ public static class Geometry
     public static float InverseLerp(float from, float to, float value) =>
         from == to ? 0f : Clamp01((value - from) / (to - from));
 
+    /// <summary>An ease in and out over [0, 1]: 3t² − 2t³ of t held in [0, 1], flat at both ends.</summary>
+    public static float SmoothStep(float t)
+    {
+        var s = Clamp01(t);
+        return s * s * (3f - (2f * s));
+    }
+
     /// <summary>Steps toward the target by at most <paramref name="maxDelta"/>, landing on it rather than past.</summary>
     public static float MoveTowards(float current, float target, float maxDelta)
     {

@@ -14,4 +14,12 @@ public enum Shading
 
     /// <summary>Lit, blended by the colour's alpha, drawn after everything opaque.</summary>
     Transparent,
+
+    /// <summary>
+    /// An area marked on the ground: unlit, blended over what lies beneath, drawn after everything opaque
+    /// without writing depth, so whatever stands on it covers it. It is revealed from its centre outward: the
+    /// float "_FarPlane" (0 to 1) is how far out, as a share of the radius that the texture coordinates give
+    /// (the centre at (0.5, 0.5), the rim half a unit from it).
+    /// </summary>
+    AreaPreview,
 }

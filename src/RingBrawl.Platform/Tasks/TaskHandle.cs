@@ -1,8 +1,11 @@
 namespace RingBrawl.Platform.Tasks;
 
 /// <summary>
-/// A reference to a started frame task. The default value is the empty handle. A handle stays safe to
-/// test and to stop after its task has ended; it then simply reports that it is not running.
+/// A reference to a started frame task. The default value is the empty handle; starting a task that ends
+/// within its first step also gives the empty handle. Any other handle stays non-empty for as long as an
+/// owner keeps it, also after its task has ended or been stopped: whether a task is still running is
+/// <see cref="IsRunning"/>, and an owner that means "no task" empties its field itself. Testing and stopping
+/// a handle is safe at any time, also once the scheduler has reused the task's storage for another routine.
 /// </summary>
 public readonly struct TaskHandle : IEquatable<TaskHandle>
 {
@@ -15,10 +18,11 @@ public readonly struct TaskHandle : IEquatable<TaskHandle>
         _generation = task.Generation;
     }
 
+    /// <summary>True while the task still runs: not ended, not stopped, its owner's object not hidden or destroyed.</summary>
     public bool IsRunning => _task is { IsRunning: true } task && task.Generation == _generation;
 
-    /// <summary>True for the empty handle and for a handle whose task has ended.</summary>
-    public bool IsEmpty => !IsRunning;
+    /// <summary>True only for the empty handle: no task was ever given, or it ended within its first step.</summary>
+    public bool IsEmpty => _task is null;
 
     /// <summary>The task while it still runs this handle's routine; null once the task has ended or moved on.</summary>
     internal FrameTask? Task => _task is not null && _task.Generation == _generation ? _task : null;

@@ -12,10 +12,12 @@ namespace RingBrawl.Autoplay;
 
 /// <summary>
 /// Plays a level the way a person would, through the pointer only: it taps the start area, then drags to
-/// walk into reach and stands there trading punches, which is what builds the combo. It circles only when
-/// it needs to, when it stands in reach but its punches have stopped, backs off while the enemy charges a
-/// special attack, in some bouts pauses for a moment and resumes, and at the end presses the outcome menu's
-/// button to go on. It is fed before each frame, so the game cannot tell it from a finger.
+/// walk into reach and stands there trading punches, which is what builds the combo, stepping out for a
+/// breath now and then (<see cref="ExchangeRhythm"/>). It circles only when it needs to, when it stands in
+/// reach but its punches have stopped, answers the enemy's special attacks as
+/// a person learns to (<see cref="AttackReader"/>), in some bouts pauses for a moment and resumes, and at the
+/// end presses the outcome menu's button to go on. It is fed before each frame, so the game cannot tell it
+/// from a finger.
 /// </summary>
 public sealed class AutoPlayer
 {
@@ -40,7 +42,12 @@ public sealed class AutoPlayer
     // How long a person in reach waits for a punch to come before stepping round to find an opening.
     private const float PatienceInReach = 0.7f;
 
+    // Keeps the reading of attacks and the exchange rhythm on a sequence apart from the player's other choices.
+    private const int HabitsSeedOffset = 7919;
+
     private readonly RandomSource _random;
+    private readonly AttackReader _reader;
+    private readonly ExchangeRhythm _rhythm;
     private readonly List<Menu> _shownMenus = new(2);
     private readonly List<UpgradeButton> _upgradeCards = new(2);
     private AutoPlayerPhase _phase;
@@ -56,7 +63,17 @@ public sealed class AutoPlayer
     private float _stalledInReach;
     private float _approachSlant;
 
-    public AutoPlayer(int seed) => _random = new RandomSource(seed);
+    /// <param name="missChance">The share of special attacks it fails to read in time.</param>
+    public AutoPlayer(int seed, float missChance = AttackReader.MissChance)
+    {
+        _random = new RandomSource(seed);
+
+        // Chance of their own, so that what the player does before the first exchange or attack (the shopping,
+        // the walk-in) comes out the same as it did before they were taught.
+        var habits = new RandomSource(unchecked((seed * 31) + HabitsSeedOffset));
+        _reader = new AttackReader(habits, missChance);
+        _rhythm = new ExchangeRhythm(habits);
+    }
 
     public AutoPlayerPhase Phase => _phase;
 
@@ -77,6 +94,8 @@ public sealed class AutoPlayer
         _openingLook = OpeningPause;
         _dragDirection = Vector2.Zero;
         _decisionTimer = 0f;
+        _reader.Restart();
+        _rhythm.Restart();
         _stalledInReach = 0f;
         _menuSeenAt = null;
         _tapFramesLeft = 0;
@@ -161,7 +180,19 @@ public sealed class AutoPlayer
         var player = combat.Player;
         _stalledInReach = player.DistanceToOpponent < player.AttackRange && !player.IsAutoAttacking ? _stalledInReach + frameTime : 0f;
         _decisionTimer -= frameTime;
-        if (_decisionTimer <= 0f)
+        var steppingOut = _rhythm.SteppingOut(player, frameTime);
+        if (_reader.Answer(combat.Enemy, player, frameTime) is { } answer)
+        {
+            // The next ordinary decision comes as soon as the attack has been answered.
+            _dragDirection = answer;
+            _decisionTimer = 0f;
+        }
+        else if (steppingOut)
+        {
+            _dragDirection = new Vector2(0f, -1f);
+            _decisionTimer = 0f;
+        }
+        else if (_decisionTimer <= 0f)
         {
             _dragDirection = ChooseDirection(player);
             _decisionTimer = _random.Range(0.25f, 0.6f);
@@ -227,12 +258,6 @@ public sealed class AutoPlayer
     private Vector2 ChooseDirection(PlayerFighter player)
     {
         var distance = player.DistanceToOpponent;
-        if (GameStates.DoingSpecialAttack)
-        {
-            // The enemy is charging: back away, slanting to one side.
-            return Vector2.Normalize(new Vector2(_random.Range(-0.6f, 0.6f), -1f));
-        }
-
         if (distance > player.AttackRange * 0.85f)
         {
             return Vector2.Normalize(new Vector2(_approachSlant + _random.Range(-0.2f, 0.2f), 1f));

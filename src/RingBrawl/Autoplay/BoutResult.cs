@@ -15,6 +15,8 @@ namespace RingBrawl.Autoplay;
 /// <param name="HealthLevel">The player's health upgrade level in the bout.</param>
 /// <param name="StrengthLevel">The player's strength upgrade level in the bout.</param>
 /// <param name="Crown">The player wore the crown when the enemy fell, so the victory paid its bonus.</param>
+/// <param name="SpecialAttacks">Special attacks the enemy began, broken charges included.</param>
+/// <param name="Knockdowns">Knockdowns of the player, a second one while it lay included.</param>
 /// <param name="CrownsEarned">How many times the player earned the crown in the bout (each blow taken knocks it off).</param>
 public sealed record BoutResult(
     int Number,
@@ -29,6 +31,8 @@ public sealed record BoutResult(
     int HealthLevel,
     int StrengthLevel,
     bool Crown,
+    int SpecialAttacks = 0,
+    int Knockdowns = 0,
     int CrownsEarned = 0)
 {
     /// <summary>The bout's line in a scripted run's output.</summary>
@@ -45,7 +49,10 @@ public sealed record BoutResult(
             line.Append(", crown");
         }
 
-        line.Append($", best combo x{BestCombo:0.0}");
-        return line.Append($", {CrownsEarned} {(CrownsEarned == 1 ? "crown" : "crowns")}").ToString();
+        return line.Append($", best combo x{BestCombo:0.0}")
+            .Append($", {SpecialAttacks} special attack{(SpecialAttacks == 1 ? "" : "s")}")
+            .Append($", {Knockdowns} knockdown{(Knockdowns == 1 ? "" : "s")}")
+            .Append($", {CrownsEarned} {(CrownsEarned == 1 ? "crown" : "crowns")}")
+            .ToString();
     }
 }

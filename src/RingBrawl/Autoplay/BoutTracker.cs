@@ -18,6 +18,7 @@ public sealed class BoutTracker
     public const float AftermathSeconds = 2f;
 
     private readonly StatesEventsManager.MatchState _noteVictory;
+    private readonly Action<float, float> _noteKnockdown;
     private int _number;
     private int _level;
     private float _start;
@@ -29,12 +30,19 @@ public sealed class BoutTracker
     private bool _crown;
     private bool _wearing;
     private int _crownsEarned;
+    private int _specialAttacks;
+    private int _knockdowns;
+    private bool _attackUnderWay;
     private long _frames;
     private float _bestCombo;
     private CombatManager? _watched;
     private DamageMultiplier? _combo;
 
-    public BoutTracker() => _noteVictory = NoteVictory;
+    public BoutTracker()
+    {
+        _noteVictory = NoteVictory;
+        _noteKnockdown = NoteKnockdown;
+    }
 
     /// <summary>Starts watching a bout on the level that is loaded now.</summary>
     public void Begin(Engine engine, int number)
@@ -49,12 +57,16 @@ public sealed class BoutTracker
         _death = null;
         _victory = false;
         _crown = false;
+
         // Taken as worn at first: the last bout's crown stays on the flag until the new level's start clears it,
         // and must not count here.
         _wearing = true;
         _crownsEarned = 0;
         _frames = 0;
         _bestCombo = 1f;
+        _specialAttacks = 0;
+        _knockdowns = 0;
+        _attackUnderWay = false;
         _watched = null;
         _combo = null;
     }
@@ -103,7 +115,7 @@ public sealed class BoutTracker
         var health = combat?.Player.HealthUpgradeRate ?? SaveAndLoadManager.LoadMaxHealthRate();
         var strength = combat?.Player.DamageUpgradeRate ?? SaveAndLoadManager.LoadStrengthRate();
         return new BoutResult(
-            _number, finished, finished && _victory, _level, playSeconds, _frames, _bestCombo, reward, coins, health, strength, finished && _crown, _crownsEarned);
+            _number, finished, finished && _victory, _level, playSeconds, _frames, _bestCombo, reward, coins, health, strength, finished && _crown, _specialAttacks, _knockdowns, _crownsEarned);
     }
 
     // The crown's flag is read once a frame: a crown earned and knocked off within one frame was never seen.
@@ -119,7 +131,9 @@ public sealed class BoutTracker
 
     /// <summary>
     /// Follows the bout's scene: its combo, and its victory, heard as the outcome hears it. The crown is read
-    /// there because the killing blow may still bring one out after the victory has been paid without it.
+    /// there because the killing blow may still bring one out after the victory has been paid without it. A
+    /// special attack counts from the frame it is chosen; every knockdown the hub announces counts, one that
+    /// lands on a player already lying too.
     /// </summary>
     private void Watch(CombatManager? combat)
     {
@@ -133,11 +147,28 @@ public sealed class BoutTracker
             _watched = combat;
             _combo = combat.Enemy.SceneObject.GetComponent<DamageMultiplier>();
             StatesEventsManager.Instance.OnVictory += _noteVictory;
+            CombatEventsManager.Instance.OnKnockingDown += _noteKnockdown;
         }
+
+        var attackUnderWay = combat.Enemy.CurrentSpecialAttack is not null;
+        if (attackUnderWay && !_attackUnderWay)
+        {
+            _specialAttacks++;
+        }
+
+        _attackUnderWay = attackUnderWay;
 
         if (_combo is not null && _combo.Multiplier > _bestCombo)
         {
             _bestCombo = _combo.Multiplier;
+        }
+    }
+
+    private void NoteKnockdown(float force, float delay)
+    {
+        if (ReferenceEquals(CombatManager.Instance, _watched))
+        {
+            _knockdowns++;
         }
     }
 

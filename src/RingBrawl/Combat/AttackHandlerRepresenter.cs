@@ -1,6 +1,7 @@
 using System.Numerics;
 using RingBrawl.Events;
 using RingBrawl.Platform.Scenes;
+using RingBrawl.Startup;
 
 namespace RingBrawl.Combat;
 
@@ -41,6 +42,13 @@ public sealed class AttackHandlerRepresenter : Component
         var opponent = OpponentInReach();
         if (opponent is null)
         {
+            // The finishing punch disabled the controls until it landed. Thrown clear of it (by a special attack)
+            // the opponent lives on, and with the controls left off the bout could never end.
+            if (_thisFighter.Opponent is { IsDead: false } && !GameStates.Paused)
+            {
+                GameStates.DisableControls = false;
+            }
+
             return;
         }
 

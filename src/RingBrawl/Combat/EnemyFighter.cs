@@ -1,25 +1,56 @@
+using RingBrawl.Events;
+using RingBrawl.Platform.Animation;
+using RingBrawl.Platform.Maths;
+using RingBrawl.Platform.Tasks;
 using RingBrawl.SpecialAttacks;
 using RingBrawl.Startup;
 
 namespace RingBrawl.Combat;
 
-/// <summary>The enemy fighter: its statistics grow with the level number.</summary>
+/// <summary>
+/// The enemy fighter: its statistics grow with the level number, and it uses its special attacks on its own.
+/// Each frame it keeps one starter alive, which waits the global cooldown, picks an attack that reaches the
+/// player, starts its charge and, for the attacks it times itself, ends the charge with a release or a break.
+/// The enemy's animation reports the charge, the blow and the end of each attack; a tired pause follows, after
+/// which the attack's own cooldown starts.
+/// </summary>
 public sealed class EnemyFighter : Fighter
 {
-    private EnemyRotater? _rotater;
+    public const string ReleaseAttackTrigger = "ReleaseAttack";
+    public const string BreakChargeTrigger = "BreakCharge";
+    public const string IsTiredBool = "IsTired";
+    public const string IdleSpeedModifierFloat = "IdleSpeedModifier";
+
+    /// <summary>The first this many attacks of the list are always candidates of the random choice.</summary>
+    public const int RandomCandidates = 3;
+
+    private List<SpecialAttack> _specialAttacks = [];
+    private readonly List<SpecialAttack> _possibleRandomAttacks = new(RandomCandidates);
     private SpecialAttack? _currentSpecialAttack;
+    private TaskHandle _doingSpecialAttack;
+    private EnemyRotater? _rotater;
     private float _specialAttacksCooldown;
+    private bool _readyToStartAttack;
 
     public EnemyRotater? Rotater => _rotater;
 
     public float SpecialAttacksCooldown => _specialAttacksCooldown;
 
-    /// <summary>Whether the attack under way is being charged; false whenever no special attack is under way.</summary>
+    /// <summary>The attack under way, from its choice to the end of its tired pause; null when none.</summary>
+    public SpecialAttack? CurrentSpecialAttack => _currentSpecialAttack;
+
+    public IReadOnlyList<SpecialAttack> SpecialAttacks => _specialAttacks;
+
+    /// <summary>A special attack is under way and charging; false whenever none is.</summary>
     public bool IsCharging => _currentSpecialAttack is { IsCharging: true };
 
     public override void EarlyStart()
     {
         _rotater = SceneObject.GetComponent<EnemyRotater>();
+        var states = StatesEventsManager.Instance;
+        states.OnEnablePause += PauseSpecialAttacks;
+        states.OnDisablePause += UnpauseSpecialAttacks;
+
         AttackSpeed = EnemySettings.DefaultAttackSpeed;
         _addToAttackRange = EnemySettings.AddToAttackRange;
         _autoAttackAngle = FighterSettings.AutoAttackAngle;
@@ -27,7 +58,266 @@ public sealed class EnemyFighter : Fighter
         Health = _currentMaxHealth;
         Damage = BalanceFormulas.GetEnemyDamage(LevelSettings.Level);
         GameStates.DoingSpecialAttack = false;
-        _currentSpecialAttack = null;
         _specialAttacksCooldown = EnemySettings.SpecialAttacksCooldown;
+    }
+
+    /// <summary>Hears the victory and makes the first attacks random candidates, whatever the designer set on them.</summary>
+    public override void LateStart()
+    {
+        StatesEventsManager.Instance.OnVictory += StopCharging;
+        for (var i = 0; i < Math.Min(RandomCandidates, _specialAttacks.Count); i++)
+        {
+            _specialAttacks[i].ChooseItRandomly = true;
+        }
+    }
+
+    /// <summary>Animation event: the charge begins; the clip, when given, is the charge's own.</summary>
+    public void SpecialAttackCharge(AnimationClip? clip)
+    {
+        _animator?.SetFloat(IdleSpeedModifierFloat, 0f);
+        if (_currentSpecialAttack is not { } attack)
+        {
+            return;
+        }
+
+        if (clip is not null)
+        {
+            attack.SetChargeClipDuration(clip);
+        }
+
+        attack.AttackCharge();
+    }
+
+    /// <summary>Animation event: the charge ends as the release (or the break) begins.</summary>
+    public void SpecialAttackStopCharge()
+    {
+        if (_currentSpecialAttack is not { } attack)
+        {
+            return;
+        }
+
+        attack.FinishCharging();
+        SpecialAttack.SetActiveEffect(attack.ChargeEffect, false);
+    }
+
+    /// <summary>Animation event: the blow lands, tested against where the player stands now.</summary>
+    public void SpecialAttackRelease()
+    {
+        if (_currentSpecialAttack is not { } attack || _opponent is null)
+        {
+            return;
+        }
+
+        var own = Node.Position;
+        var target = _opponent.Node.Position;
+        var direction = Geometry.Normalize(target - own);
+        attack.AttackRelease(direction, Geometry.Angle(Node.Forward, direction), System.Numerics.Vector3.Distance(own, target));
+    }
+
+    /// <summary>Animation event: the attack's motion is over; the tired pause begins.</summary>
+    public void ClearCurrentSpecialAttack() => StartTask(WaitAndClearCurrentSA());
+
+    public void PauseSpecialAttacks() => SetSpecialAttackSpeed(0f);
+
+    public void UnpauseSpecialAttacks() => SetSpecialAttackSpeed(1f);
+
+    /// <summary>The bout is won: a charge that is still gathering dies down.</summary>
+    public void StopCharging()
+    {
+        if (_currentSpecialAttack is { IsCharging: true, ChargeEffect: { } effect })
+        {
+            effect.Stop();
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (GameStates.DisableControls && !GameStates.Paused)
+        {
+            // Before the bout, after a finishing punch, at its end: no new attack. One under way is left as it is.
+            if (!_doingSpecialAttack.IsEmpty)
+            {
+                StopTask(_doingSpecialAttack);
+                _doingSpecialAttack = default;
+            }
+
+            return;
+        }
+
+        if (_doingSpecialAttack.IsEmpty && _currentSpecialAttack is null)
+        {
+            StartStarter();
+        }
+    }
+
+    /// <summary>
+    /// Starts the starter. A starter that is ready at once would only choose and, finding nothing, end in its
+    /// first step; that choice is made here, so the frames in which nothing reaches the player start no task.
+    /// </summary>
+    private void StartStarter()
+    {
+        var chosen = false;
+        if (_readyToStartAttack)
+        {
+            chosen = ChooseSpecialAttack();
+            if (!chosen)
+            {
+                GameStates.DoingSpecialAttack = false;
+                return;
+            }
+        }
+
+        _doingSpecialAttack = StartTask(SpecialAttackStarter(chosen));
+    }
+
+    private IEnumerator<Wait> SpecialAttackStarter(bool alreadyChosen)
+    {
+        if (!alreadyChosen)
+        {
+            if (!_readyToStartAttack)
+            {
+                yield return Wait.For(StartTask(Timer(_specialAttacksCooldown, false)));
+            }
+
+            _readyToStartAttack = true;
+            if (!ChooseSpecialAttack())
+            {
+                // Ready stays set, so the next frame's starter chooses again at once, without the global wait.
+                _doingSpecialAttack = default;
+                GameStates.DoingSpecialAttack = false;
+                yield break;
+            }
+        }
+
+        var attack = _currentSpecialAttack!;
+        GameStates.DoingSpecialAttack = true;
+        _animator?.SetTrigger(attack.ChargeTriggerName);
+        _rotater?.RotateDuringAttack = attack.RotateDuringAttack;
+        attack.AttackStart();
+
+        if (attack.UseSAController)
+        {
+            yield return Wait.For(StartTask(Timer(attack.ChargeDuration, attack.HasUniqueChargeLogic)));
+            _readyToStartAttack = false;
+            attack.FinishCharging();
+            if (attack.AbleToReleaseAttack())
+            {
+                _animator?.SetTrigger(ReleaseAttackTrigger);
+            }
+            else
+            {
+                _animator?.SetTrigger(BreakChargeTrigger);
+                ClearCurrentSpecialAttack();
+            }
+        }
+        else
+        {
+            _readyToStartAttack = false;
+        }
+
+        _doingSpecialAttack = default;
+    }
+
+    /// <summary>
+    /// Picks the current attack among those that reach the player and are not cooling down. A non-random attack
+    /// wins only while no random candidate stands before it in the list; the random candidates are drawn from evenly.
+    /// </summary>
+    private bool ChooseSpecialAttack()
+    {
+        var distance = DistanceToOpponent;
+        _possibleRandomAttacks.Clear();
+        if (!_isAutoAttacking)
+        {
+            for (var i = 0; i < _specialAttacks.Count; i++)
+            {
+                var attack = _specialAttacks[i];
+                if (attack.InCooldown || !(attack.AttackRange > distance))
+                {
+                    continue;
+                }
+
+                if (attack.VisibilityRequirements && !(IsOpponentInView && distance > attack.MinRangeToAttack))
+                {
+                    continue;
+                }
+
+                if (!attack.ChooseItRandomly)
+                {
+                    if (_possibleRandomAttacks.Count == 0)
+                    {
+                        _currentSpecialAttack = attack;
+                        break;
+                    }
+
+                    continue;
+                }
+
+                _possibleRandomAttacks.Add(attack);
+            }
+        }
+
+        if (_possibleRandomAttacks.Count == 1)
+        {
+            _currentSpecialAttack = _possibleRandomAttacks[0];
+        }
+        else if (_possibleRandomAttacks.Count > 1)
+        {
+            _currentSpecialAttack = _possibleRandomAttacks[Random.Range(0, _possibleRandomAttacks.Count)];
+        }
+
+        return _currentSpecialAttack is not null;
+    }
+
+    /// <summary>
+    /// Counts unpaused frame time up to the wait. With unique charge logic it also ends as soon as the current
+    /// attack is not charging, which is how an attack that ends its own charge cuts the wait short.
+    /// </summary>
+    private IEnumerator<Wait> Timer(float timeToWait, bool forUniqueChargeLogic)
+    {
+        var passed = 0f;
+        while (passed < timeToWait && !(forUniqueChargeLogic && !IsCharging))
+        {
+            if (!GameStates.Paused)
+            {
+                passed += Time.FrameTime;
+            }
+
+            yield return Wait.NextFrame;
+        }
+    }
+
+    private IEnumerator<Wait> WaitAndClearCurrentSA()
+    {
+        if (_currentSpecialAttack is not { } attack)
+        {
+            yield break;
+        }
+
+        GameStates.TiredAfterSpecialAttack = true;
+        _animator?.SetBool(IsTiredBool, true);
+        yield return Wait.For(StartTask(Timer(attack.PauseAfterAttack, false)));
+
+        _animator?.SetBool(IsTiredBool, false);
+        _animator?.SetFloat(IdleSpeedModifierFloat, 1f);
+        GameStates.TiredAfterSpecialAttack = false;
+        GameStates.DoingSpecialAttack = false;
+        attack.EnableCooldown();
+        if (ReferenceEquals(_currentSpecialAttack, attack))
+        {
+            _currentSpecialAttack = null;
+        }
+    }
+
+    private void SetSpecialAttackSpeed(float speed)
+    {
+        if (GameStates.DoingSpecialAttack && _animator is not null)
+        {
+            _animator.Speed = speed;
+        }
+
+        if (_currentSpecialAttack is { IsCharging: true, ChargeEffect: { } effect })
+        {
+            effect.SimulationSpeed = speed;
+        }
     }
 }

@@ -1,13 +1,268 @@
+using System.Numerics;
+using RingBrawl.Combat;
+using RingBrawl.Events;
+using RingBrawl.Platform.Animation;
+using RingBrawl.Platform.Effects;
+using RingBrawl.Platform.Maths;
+using RingBrawl.Platform.Meshes;
+using RingBrawl.Platform.Scenes;
+using RingBrawl.Platform.Tasks;
 using RingBrawl.Startup;
 
 namespace RingBrawl.SpecialAttacks;
 
 /// <summary>
-/// A charged area blow of the enemy, and the base of its variants. So far it is only the type that the
-/// combat hub passes to the preview events; its data, phases and hooks come with the special attacks.
+/// A charged blow of the enemy over an area in front of it or all around it, and the base of its variants.
+/// The enemy's scheduler drives it through its phases (start, charge, end of the charge, release, cooldown);
+/// a variant changes them through the five protected hooks. Damage, push force and the time the player lies
+/// all shrink with the distance to the player, and the player is hit only if it stands inside the area at the
+/// moment of release.
 /// </summary>
 public class SpecialAttack : MonoCustom
 {
-    /// <summary>Between the start of the charge and its release or break.</summary>
-    public bool IsCharging { get; protected set; }
+    /// <summary>Start speed of a blast's particles per unit of range: they cover about the range as they slow.</summary>
+    public const float BlastSpeedPerRange = 25f;
+
+    /// <summary>Range times angle over this is the particle count of the main blast.</summary>
+    public const float MainBurstDivisor = 13f;
+
+    /// <summary>Range times angle over this is the particle count of the ground effect: denser than the blast.</summary>
+    public const float PreviewBurstDivisor = 3f;
+
+    /// <summary>The ground effect lives between a third less and half as long again as the charge.</summary>
+    public const float PreviewLifetimeSpread = 1.5f;
+
+    protected string _chargeTriggerName = "";
+    protected bool _useSAController = true;
+    protected bool _rotateDuringAttack;
+    protected bool _visibilityRequirements;
+    protected bool _boundMainEffectWithValues = true;
+    protected ParticleEffect? _mainEffect;
+    protected bool _boundPreviewEffectWithValues = true;
+    protected ParticleEffect? _previewEffect;
+    protected bool _boundChargeEffectWithValues = true;
+    protected bool _hasUniqueChargeLogic;
+    protected ParticleEffect? _chargeEffect;
+    protected Node? _chargingBone;
+    protected bool _willKnockDown = true;
+    protected float _pushForce = 600f;
+    protected float _minDistancedForce = 0.5f;
+    protected float _getUpDelay = 2f;
+    protected float _minDistancedDelay = 0.5f;
+    protected float _attackRange;
+    protected float _minRangeToAttack;
+    protected float _minDistancedDamage = 0.5f;
+    protected float _attackAngle;
+    protected float _chargeDuration;
+    protected float _cooldown;
+    protected float _pauseAfterAttack = 1f;
+    protected float _damageMultiplier = 1f;
+    protected float _chargeClipDuration;
+    protected Mesh? _previewMesh;
+    protected bool _chooseItRandomly;
+    protected bool _isCharging;
+    protected TaskHandle _cooldownProcess;
+
+    public string ChargeTriggerName => _chargeTriggerName;
+
+    public ParticleEffect? MainEffect => _mainEffect;
+
+    public ParticleEffect? PreviewEffect => _previewEffect;
+
+    public ParticleEffect? ChargeEffect => _chargeEffect;
+
+    public float AttackRange => _attackRange;
+
+    public float MinRangeToAttack => _minRangeToAttack;
+
+    /// <summary>Full opening angle in degrees, centred on the enemy's facing; exactly 360 reaches all around.</summary>
+    public float AttackAngle => _attackAngle;
+
+    public float ChargeDuration => _chargeDuration;
+
+    public float PauseAfterAttack => _pauseAfterAttack;
+
+    public bool IsCharging => _isCharging;
+
+    public bool HasUniqueChargeLogic => _hasUniqueChargeLogic;
+
+    public bool RotateDuringAttack => _rotateDuringAttack;
+
+    public bool UseSAController => _useSAController;
+
+    public bool VisibilityRequirements => _visibilityRequirements;
+
+    public bool WillKnockDown => _willKnockDown;
+
+    public Mesh? PreviewMesh => _previewMesh;
+
+    public bool ChooseItRandomly
+    {
+        get => _chooseItRandomly;
+        set => _chooseItRandomly = value;
+    }
+
+    /// <summary>True from <see cref="EnableCooldown"/> until the attack's own cooldown has run out.</summary>
+    public bool InCooldown => !_cooldownProcess.IsEmpty;
+
+    /// <summary>A fresh draw of the enemy's damage, scaled by this attack and by the distance to the player.</summary>
+    public int Damage => Geometry.TruncToInt(GetDistanceRatio(_minDistancedDamage) * (_damageMultiplier * Enemy.Damage));
+
+    public float PushForce => _pushForce * GetDistanceRatio(_minDistancedForce);
+
+    public float GetUpDelay => _getUpDelay * GetDistanceRatio(_minDistancedDelay);
+
+    private static EnemyFighter Enemy => CombatManager.Instance.Enemy;
+
+    /// <summary>Fits the effects to this attack's area and charge, then asks the preview drawer for the ground mesh.</summary>
+    public override void LateStart()
+    {
+        BoundAttackValuesWithEffects(_mainEffect, _chargeEffect, _previewEffect);
+        _previewMesh = CombatEventsManager.Instance.ToDrawMesh(this);
+    }
+
+    /// <summary>Called by the charge animation with its clip, so that a variant can time its charge to the clip.</summary>
+    public void SetChargeClipDuration(AnimationClip clip) => _chargeClipDuration = clip.Length;
+
+    public void AttackStart() => StartLogic();
+
+    public void AttackCharge()
+    {
+        _isCharging = true;
+        ChargeLogic();
+    }
+
+    /// <summary>Only the flag: the effects stay as they are until the release or the scheduler changes them.</summary>
+    public void FinishCharging() => _isCharging = false;
+
+    public bool AbleToReleaseAttack() => AbleToReleaseLogic();
+
+    /// <summary>
+    /// The blow lands. The caller gives the angle between the enemy's facing and the player (0 to 180 degrees)
+    /// and the distance between them; the player is hit only strictly inside both the half angle and the range.
+    /// The direction is part of what the caller knows and is not needed here.
+    /// </summary>
+    public void AttackRelease(Vector3 direction, float angleToTarget, float distanceToTarget)
+    {
+        AddReleaseLogic();
+        if (angleToTarget < _attackAngle * 0.5f && distanceToTarget < _attackRange)
+        {
+            AddDamageLogic();
+            CombatEventsManager.Instance.ToDealDamage(CombatManager.Instance.Player, Damage);
+        }
+    }
+
+    public void EnableCooldown() => _cooldownProcess = StartTask(AttackCooldown());
+
+    /// <summary>Shows or hides an effect's object; an absent effect is skipped.</summary>
+    public static void SetActiveEffect(ParticleEffect? effect, bool value)
+    {
+        if (effect is not null && SceneObject.IsPresent(effect.SceneObject))
+        {
+            effect.SceneObject.SetShown(value);
+        }
+    }
+
+    /// <summary>1 at the enemy's feet, falling linearly to 0 at the edge of the range, never below <paramref name="minDistancedValue"/>.</summary>
+    public float GetDistanceRatio(float minDistancedValue) =>
+        Geometry.Clamp(1f - (Enemy.DistanceToOpponent / _attackRange), minDistancedValue, 1f);
+
+    /// <summary>The charge effect stays on the bone that gathers the power.</summary>
+    protected override void OnFrame()
+    {
+        if (_chargingBone is not null && _chargeEffect is not null)
+        {
+            _chargeEffect.Node.Position = _chargingBone.Position;
+        }
+    }
+
+    protected virtual void StartLogic()
+    {
+    }
+
+    protected virtual void ChargeLogic()
+    {
+        SetActiveEffect(_chargeEffect, true);
+        SetActiveEffect(_previewEffect, true);
+    }
+
+    protected virtual void AddReleaseLogic() => SetActiveEffect(_mainEffect, true);
+
+    /// <summary>Asks for a knockdown unless this attack does not knock down or a fresh damage draw would kill.</summary>
+    protected virtual void AddDamageLogic()
+    {
+        if (!_willKnockDown)
+        {
+            return;
+        }
+
+        // A blow taken as lethal is left to the death; the damage event draws again, so a close one may go either way.
+        if (Damage >= CombatManager.Instance.Player.Health)
+        {
+            return;
+        }
+
+        CombatEventsManager.Instance.ToKnockDown(PushForce, GetUpDelay);
+    }
+
+    protected virtual bool AbleToReleaseLogic() => true;
+
+    /// <summary>
+    /// Fits the given effects, each of which may be absent: a blast's particles fly out about as far as the range
+    /// and grow in number with the area, and the ground effect lives about as long as the charge.
+    /// </summary>
+    protected void BoundAttackValuesWithEffects(ParticleEffect? main, ParticleEffect? charge, ParticleEffect? preview)
+    {
+        var range = _attackRange;
+        var angle = _attackAngle;
+        if (main is not null && _boundMainEffectWithValues)
+        {
+            main.StartSpeed = new RandomRange(BlastSpeedPerRange * range * 0.75f, BlastSpeedPerRange * range);
+            SetFirstBurst(main, angle * range / MainBurstDivisor);
+        }
+
+        if (charge is not null && _boundChargeEffectWithValues)
+        {
+            charge.Duration = _chargeDuration;
+        }
+
+        if (preview is not null && _boundPreviewEffectWithValues)
+        {
+            preview.StartSpeed = new RandomRange(preview.StartSpeed.Min, BlastSpeedPerRange * range);
+            SetFirstBurst(preview, angle * range / PreviewBurstDivisor);
+            preview.StartLifetime = new RandomRange(_chargeDuration / PreviewLifetimeSpread, _chargeDuration * PreviewLifetimeSpread);
+        }
+    }
+
+    /// <summary>A new burst at time 0 in place of the first one; a fractional count is rounded to whole particles.</summary>
+    private static void SetFirstBurst(ParticleEffect effect, float count)
+    {
+        var burst = new ParticleBurst(0f, Math.Max(0, (int)MathF.Round(count)));
+        if (effect.Bursts.Count == 0)
+        {
+            effect.Bursts.Add(burst);
+        }
+        else
+        {
+            effect.Bursts[0] = burst;
+        }
+    }
+
+    /// <summary>Paused time does not count; a cooldown of zero or less leaves the attack free at once.</summary>
+    private IEnumerator<Wait> AttackCooldown()
+    {
+        var passed = 0f;
+        var toWait = _cooldown;
+        while (passed < toWait)
+        {
+            if (!GameStates.Paused)
+            {
+                passed += Time.FrameTime;
+            }
+
+            yield return Wait.NextFrame;
+        }
+
+        _cooldownProcess = default;
+    }
 }

@@ -80,7 +80,7 @@ public sealed class OptionsParserTests
     [InlineData("--height 99999999999", "ringbrawl: option '--height' expects a whole number, not '99999999999'; see --help")]
     [InlineData("--headless=yes", "ringbrawl: unrecognized command or argument 'yes'; see --help")]
     [InlineData("--screenshot a.png --headless", "ringbrawl: --screenshot needs a window and cannot be combined with --headless; see --help")]
-    [InlineData("--test-scene nowhere", "ringbrawl: option '--test-scene' expects one of handedness, interface, crowd, crowd-victory, crowd-defeat, not 'nowhere'; see --help")]
+    [InlineData("--test-scene nowhere", "ringbrawl: option '--test-scene' expects one of handedness, interface, crowd, crowd-victory, crowd-defeat, area-preview, not 'nowhere'; see --help")]
     [InlineData("--headless --diagnostics", "ringbrawl: --diagnostics shows on the window and cannot be combined with --headless; see --help")]
     [InlineData("--showcase --test-scene interface", "ringbrawl: --showcase and --test-scene each choose the scene; give only one; see --help")]
     [InlineData("--headless --bouts 3", "ringbrawl: --bouts needs --autoplay; see --help")]

@@ -154,4 +154,57 @@ public class ParticlePlaybackTests
         Assert.Equal(0, allocated);
         Assert.True(drawn > 0);
     }
+
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 20f)]
+    public void Drag_brings_a_burst_to_rest_about_its_speed_over_the_drag_from_its_birth_at_any_frame_rate(float frameTime)
+    {
+        var fixture = EffectScene.Create(effect =>
+        {
+            effect.Looping = false;
+            effect.EmissionRate = 0f;
+            effect.Bursts.Add(new ParticleBurst(0f, 20));
+            effect.Shape = EmitterShape.Sphere;
+            effect.ShapeRadius = 0f;
+            effect.StartSpeed = RandomRange.Constant(50f);
+            effect.StartLifetime = RandomRange.Constant(3f);
+            effect.Drag = 25f;
+        });
+
+        fixture.Run(2f, frameTime);
+
+        Assert.Equal(20, fixture.Effect.LiveCount);
+        foreach (var particle in fixture.Effect.Particles)
+        {
+            Assert.InRange(particle.Position.Length(), 1.9f, 2.7f);
+            Assert.True(particle.Velocity.Length() < 0.01f, $"still moving at {particle.Velocity.Length()}");
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_one_shot_effect_that_hides_when_finished_hides_after_its_last_particle_and_replays_when_shown(bool hides)
+    {
+        var fixture = EffectScene.Create(effect =>
+        {
+            effect.Looping = false;
+            effect.Duration = 0.2f;
+            effect.EmissionRate = 0f;
+            effect.Bursts.Add(new ParticleBurst(0f, 5));
+            effect.StartLifetime = RandomRange.Constant(0.3f);
+            effect.HideWhenFinished = hides;
+        });
+
+        fixture.Run(0.2f);
+        Assert.True(fixture.Holder.IsShownSelf);
+        fixture.Run(0.3f);
+
+        Assert.Equal(!hides, fixture.Holder.IsShownSelf);
+        Assert.False(fixture.Effect.IsPlaying);
+        fixture.Holder.SetShown(true);
+        fixture.Run(0.01f);
+        Assert.Equal(hides, fixture.Effect.IsPlaying);
+    }
 }

@@ -26,10 +26,13 @@ public class ParticleShapeTests
         MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(a), Vector3.Normalize(b)), -1f, 1f)) * 180f / MathF.PI;
 
     [Theory]
-    [InlineData(0f)]
-    [InlineData(30f)]
-    [InlineData(60f)]
-    public void A_cone_emits_along_the_nodes_forward_within_its_angle(float coneAngle)
+    [InlineData(EmitterShape.Cone, 0f)]
+    [InlineData(EmitterShape.Cone, 30f)]
+    [InlineData(EmitterShape.Cone, 60f)]
+    [InlineData(EmitterShape.Fan, 0f)]
+    [InlineData(EmitterShape.Fan, 50f)]
+    [InlineData(EmitterShape.Fan, 90f)]
+    public void A_cone_or_a_fan_emits_along_the_nodes_forward_within_its_angle(EmitterShape shape, float coneAngle)
     {
         // Turned a quarter about y, so forward is world +x and a mix-up of axes shows.
         var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
@@ -38,10 +41,16 @@ public class ParticleShapeTests
         var particles = EmitFrom(
             effect =>
             {
-                effect.Shape = EmitterShape.Cone;
+                effect.Shape = shape;
                 effect.ConeAngle = coneAngle;
             },
             rotation);
+
+        // A fan stays flat on its node's ground plane.
+        if (shape == EmitterShape.Fan)
+        {
+            Assert.All(particles, particle => Assert.Equal(0f, particle.Velocity.Y, 4));
+        }
 
         var angles = particles.Select(particle => DegreesBetween(particle.Velocity, forward)).ToArray();
         Assert.All(angles, angle => Assert.InRange(angle, 0f, coneAngle + 0.05f));
@@ -66,6 +75,7 @@ public class ParticleShapeTests
     {
         // The plane each flat shape is born in, given by the axis its birth points never leave.
         { EmitterShape.Circle, Vector3.UnitY },
+        { EmitterShape.Fan, Vector3.UnitY },
         { EmitterShape.Cone, Vector3.UnitZ },
         { EmitterShape.Sphere, Vector3.Zero },
     };

@@ -126,4 +126,17 @@ public class InterpolationTests
     {
         Assert.Equal(expected, Geometry.InverseLerp(from, to, value), 5);
     }
+
+    [Theory]
+    [InlineData(-0.5f, 0f)]
+    [InlineData(0f, 0f)]
+    [InlineData(0.25f, 0.15625f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0.75f, 0.84375f)]
+    [InlineData(1f, 1f)]
+    [InlineData(2f, 1f)]
+    public void SmoothStep_eases_in_and_out_of_the_unit_range(float t, float expected)
+    {
+        Assert.Equal(expected, Geometry.SmoothStep(t), 5);
+    }
 }

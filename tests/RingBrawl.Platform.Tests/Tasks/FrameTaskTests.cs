@@ -82,6 +82,7 @@ public class FrameTaskTests
 
         engine.RunFrames(1);
         Assert.False(handle.IsRunning);
+        Assert.False(handle.IsEmpty);
     }
 
     [Fact]
@@ -142,7 +143,9 @@ public class FrameTaskTests
 
         engine.RunFrames(3);
 
+        // Stopped, not emptied: the owner that kept the handle decides when its field means "no task".
         Assert.False(handle.IsRunning);
+        Assert.False(handle.IsEmpty);
         Assert.Equal(resumes, host.Log.Count(line => line.StartsWith("task resume", StringComparison.Ordinal)));
         Component.StopTask(handle); // stopping an ended task again is harmless
         Component.StopTask(default);

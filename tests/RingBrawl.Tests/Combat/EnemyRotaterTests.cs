@@ -94,6 +94,9 @@ public sealed class EnemyRotaterTests : IDisposable
                 GameStates.TiredAfterSpecialAttack = true;
                 break;
             default:
+                // The enemy's own scheduler would clear a flag that no attack of its set; it is held here.
+                _bout.Enemy.Enabled = false;
+                _bout.Enemy.StopAllTasks();
                 _rotater.RotateDuringAttack = state.EndsWith("turning", StringComparison.Ordinal);
                 GameStates.DoingSpecialAttack = true;
                 break;

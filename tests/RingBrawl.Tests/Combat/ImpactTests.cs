@@ -112,6 +112,22 @@ public sealed class ImpactTests
         Assert.Empty(_bout.Log);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_finishing_punch_that_finds_its_living_opponent_out_of_reach_gives_the_controls_back_unless_paused(bool paused, bool disabledAfter)
+    {
+        // The finishing punch was thrown; then the opponent was thrown clear before its impact.
+        GameStates.DisableControls = true;
+        GameStates.Paused = paused;
+        _bout.PlaceEnemy(_bout.Player.AttackRange + 1f);
+
+        _bout.PlayerImpacts.ToLastHit();
+
+        Assert.Equal(disabledAfter, GameStates.DisableControls);
+        Assert.False(_bout.Enemy.IsDead);
+    }
+
     [Fact]
     public void A_lethal_blow_on_the_player_discards_the_bonus_after_the_defeat()
     {

@@ -45,6 +45,9 @@ public sealed class WholeBoutTests : IDisposable
 
         // Standing and trading builds a combo on the enemy.
         Assert.InRange(result.BestCombo, 1.5f, DamageMultSettings.MaxMultiplier);
+
+        // The enemy uses its special attacks on its own.
+        Assert.InRange(result.SpecialAttacks, 2, 20);
         Fighter loser = result.Victory ? combat.Enemy : combat.Player;
         Fighter winner = loser.Opponent!;
         Assert.True(loser.IsDead);
@@ -60,6 +63,28 @@ public sealed class WholeBoutTests : IDisposable
         var hips = loser.Ragdoll.RagdollBones[0].Node.Position;
         var away = System.Numerics.Vector3.Distance(hips, winner.Node.Position);
         Assert.True(away > loser.MinAttackRange, $"the loser's hips lie {away:0.00} from the winner");
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(11)]
+    public void A_player_that_reads_the_attacks_steps_out_of_them_and_one_that_reads_none_is_knocked_down(int seed)
+    {
+        static BoutResult Play(int seed, float missChance)
+        {
+            GameStatics.Reset();
+            var engine = new Engine(new EngineOptions { Seed = seed });
+            ArenaScene.Register(engine, TuningFile.LoadShipped());
+            engine.LoadScene(0);
+            return new BoutRunner(engine, new AutoPlayer(seed, missChance)).PlayOne(1)!;
+        }
+
+        var reading = Play(seed, 0f);
+        var blind = Play(seed, 1f);
+
+        Assert.True(reading.Finished && blind.Finished);
+        Assert.InRange(reading.Knockdowns, 0, 1);
+        Assert.True(blind.Knockdowns >= 2 && blind.Knockdowns > reading.Knockdowns, $"{blind.Knockdowns} knockdowns in {blind.SpecialAttacks} attacks");
     }
 
     [Fact]

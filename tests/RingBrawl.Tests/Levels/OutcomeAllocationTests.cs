@@ -1,5 +1,6 @@
 using RingBrawl.Combat;
 using RingBrawl.Platform.Scenes;
+using RingBrawl.SpecialAttacks;
 using RingBrawl.Tests.Support;
 using RingBrawl.TestSupport;
 
@@ -15,9 +16,15 @@ public sealed class OutcomeAllocationTests : IDisposable
     [Fact]
     public void A_held_crown_and_a_crowned_victory_allocate_nothing_once_under_way()
     {
+        // The enemy's special attacks are left out: their launches allocate their tasks, and their own frames are
+        // measured in SpecialAttackAllocationTests.
         var level = ArenaLevel.Open(
             new MemoryStore().With("CurrentLevel", 2),
-            scene => scene.Find("Player")!.GetComponent<CrownBonusHandler>()!.With("_thresholdPercentage", 0.25f));
+            scene =>
+            {
+                scene.Find("Player")!.GetComponent<CrownBonusHandler>()!.With("_thresholdPercentage", 0.25f);
+                scene.Find("Enemy")!.GetComponent<EnemyFighter>()!.With("_specialAttacks", new List<SpecialAttack>());
+            });
         level.StartBout();
         level.Hit(level.Enemy, (level.Enemy.Health / 4) + 1);
         Assert.True(RingBrawl.Startup.GameStates.HaveBonus);

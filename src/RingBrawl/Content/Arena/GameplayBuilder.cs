@@ -5,6 +5,8 @@ using RingBrawl.Content.Crown;
 using RingBrawl.Content.Hud;
 using RingBrawl.Content.Match;
 using RingBrawl.Content.Menus;
+using RingBrawl.Content.Ragdoll;
+using RingBrawl.Content.SpecialAttacks;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Scenes;
 
@@ -40,6 +42,9 @@ public static class GameplayBuilder
         scenery.Player.Root.Tag = PlayerTag;
         scenery.Enemy.Root.Tag = EnemyTag;
         FightersBuilder.Add(scene, scenery.Player, scenery.Enemy, coins.Counter);
+        KnockdownBuilder.Add(scenery.Player);
+        SpecialAttacksBuilder.Add(scenery.Enemy, scenery.Enemy.Root.GetComponent<EnemyFighter>()!, canvas);
+        AreaPreviewBuilder.Add(scene, ArenaScenery.CanvasHeight);
 
         var matchStart = MatchStartBuilder.Build(scene, new ArenaParts
         {

@@ -28,13 +28,12 @@ public static class CrownContent
 
     /// <summary>
     /// The share of the enemy's starting health to deal in one unanswered run. The fighters trade blows
-    /// together, so clean runs are short, and how long they get follows the upgrades against the enemy's
-    /// growth: a scripted upgrading career earns it in about two of five victories over twelve levels, most
-    /// often on the first level and from level 11 on, and the next blow taken usually knocks it off before
-    /// the enemy falls, so the bonus stays a rare prize. A share of 4 % leaves crowns to a quarter of the first
-    /// ten levels' victories, 3.5 % gives them to two thirds.
+    /// together, so clean runs come mostly from the openings the enemy's special attacks leave (the blows landed
+    /// while it charges or rests after one). At this share a scripted upgrading career earns the crown in a
+    /// little under half of its victories, and the next blow taken usually knocks it off before the enemy
+    /// falls, so the bonus stays a rare prize. 8 % gives crowns to two thirds of the victories, 10 % to a third.
     /// </summary>
-    public const float ThresholdPercentage = 0.0375f;
+    public const float ThresholdPercentage = 0.09f;
 
     public static CrownBonusHandler Build(Scene scene, FighterRig player, PlayerFighter fighter)
     {

@@ -9,6 +9,7 @@ using RingBrawl.Platform;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Scenes;
+using RingBrawl.SpecialAttacks;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Support;
 
@@ -32,6 +33,10 @@ public sealed class ArenaCombatWiringTests : IDisposable
         _engine.LoadScene(0);
         _enemy = CombatManager.Instance.Enemy;
         _player = CombatManager.Instance.Player;
+
+        // A player out of the enemy's punches draws its special attacks, which hold its turning and whose
+        // launches allocate their tasks; they have tests of their own (SpecialAttackAllocationTests among them).
+        DesignerFields.Set(_enemy, "_specialAttacks", new List<SpecialAttack>());
     }
 
     public void Dispose() => GameStatics.Reset();

@@ -1,0 +1,141 @@
+using RingBrawl.Combat;
+using RingBrawl.Content.Fighters;
+using RingBrawl.Content.Fighters.Motion;
+using RingBrawl.Platform.Effects;
+using RingBrawl.Platform.Interface;
+using RingBrawl.Platform.Scenes;
+using RingBrawl.SpecialAttacks;
+
+namespace RingBrawl.Content.SpecialAttacks;
+
+/// <summary>
+/// The enemy's four special attacks, each on an object of its own at the enemy's feet that turns with it: a
+/// ground slam all around, a wave rolling out in front, a two-stage pound and slam, and a pull for a player
+/// who keeps away. All four are drawn from at random among those that reach; the pull only reaches a player
+/// who stands in view, two steps off or more. After each the enemy is spent for a moment and does not punch:
+/// that is the player's opening, and what keeps a bout with special attacks winnable.
+/// </summary>
+/// <remarks>
+/// The pushes are impulses on the ragdoll's trunk, sized for its weight (<see cref="FighterRagdollLayout.TotalMass"/>):
+/// a close blast lifts the player off the canvas and throws it a metre or so back, a far one barely topples it.
+/// </remarks>
+public static class SpecialAttacksBuilder
+{
+    public const string SlamName = "Ground Slam";
+    public const string WaveName = "Wave";
+    public const string DoubleName = "Double Slam";
+    public const string PullName = "Pull";
+
+    /// <summary>Adds the attacks, gives them to the enemy in their order of preference and returns them.</summary>
+    public static IReadOnlyList<SpecialAttack> Add(FighterRig enemy, EnemyFighter enemyFighter, Canvas screenCanvas)
+    {
+        ArgumentNullException.ThrowIfNull(enemy);
+        ArgumentNullException.ThrowIfNull(enemyFighter);
+        ArgumentNullException.ThrowIfNull(screenCanvas);
+        List<SpecialAttack> attacks = [Slam(enemy), Wave(enemy), Double(enemy), Pull(enemy, screenCanvas.SortOrder + 1)];
+        enemyFighter.With("_specialAttacks", attacks);
+        return attacks;
+    }
+
+    /// <summary>Both fists into the canvas: all around, short, slow to charge and hard-hitting.</summary>
+    private static AOESingleAttack Slam(FighterRig enemy)
+    {
+        var holder = Holder(enemy, SlamName);
+        return holder.AddComponent<AOESingleAttack>()
+            .With("_chargeTriggerName", EnemyParameters.AOESingleCharge)
+            .With("_chargeEffect", AttackEffects.ChargeGlow(holder, "Slam Charge", AttackPalette.Slam))
+            .With("_chargingBone", enemy.Bone(FighterBone.RightHand))
+            .With("_mainEffect", AttackEffects.ShockRing(holder, "Slam Ring", AttackPalette.Slam, 0.38f))
+            .With("_previewEffect", AttackEffects.GroundSparks(holder, "Slam Dust", AttackPalette.SlamDust, EmitterShape.Circle))
+            .With("_attackRange", 2.3f)
+            .With("_attackAngle", 360f)
+            .With("_chargeDuration", 1.5f)
+            .With("_cooldown", 8f)
+            .With("_pauseAfterAttack", 1.8f)
+            .With("_damageMultiplier", 1.5f)
+            .With("_pushForce", 950f)
+            .With("_minDistancedForce", 0.55f)
+            .With("_getUpDelay", 1.5f)
+            .With("_minDistancedDelay", 0.6f);
+    }
+
+    /// <summary>Both arms flung out: a fan in front that reaches far, quicker to charge, softer.</summary>
+    private static WaveAttack Wave(FighterRig enemy)
+    {
+        var holder = Holder(enemy, WaveName);
+        return holder.AddComponent<WaveAttack>()
+            .With("_chargeTriggerName", EnemyParameters.WaveCharge)
+            .With("_chargeEffect", AttackEffects.ChargeGlow(holder, "Wave Charge", AttackPalette.Wave))
+            .With("_chargingBone", enemy.Bone(FighterBone.RightHand))
+            .With("_mainEffect", AttackEffects.WaveFront(holder, "Wave Front", AttackPalette.Wave, 0.5f))
+            .With("_previewEffect", AttackEffects.GroundSparks(holder, "Wave Dust", AttackPalette.WaveDust, EmitterShape.Fan))
+            .With("_attackRange", 3.2f)
+            .With("_attackAngle", 100f)
+            .With("_chargeDuration", 1.2f)
+            .With("_cooldown", 7f)
+            .With("_pauseAfterAttack", 1.5f)
+            .With("_damageMultiplier", 1.25f)
+            .With("_pushForce", 850f)
+            .With("_getUpDelay", 1.3f);
+    }
+
+    /// <summary>A pound and then a slam over the same ground: the second blast catches a player who stepped back in.</summary>
+    private static AOEMultipleAttack Double(FighterRig enemy)
+    {
+        var holder = Holder(enemy, DoubleName);
+        return holder.AddComponent<AOEMultipleAttack>()
+            .With("_chargeTriggerName", EnemyParameters.AOEMultipleCharge)
+            .With("_chargeEffect", AttackEffects.ChargeGlow(holder, "Double Charge", AttackPalette.DoubleFirst))
+            .With("_chargingBone", enemy.Bone(FighterBone.Chest))
+            .With("_additionalChargeBone", enemy.Bone(FighterBone.RightHand))
+            .With("_mainEffect", AttackEffects.ShockRing(holder, "Double Pound Ring", AttackPalette.DoubleFirst, 0.3f))
+            .With("_previewEffect", AttackEffects.GroundSparks(holder, "Double Dust", AttackPalette.DoubleDust, EmitterShape.Circle))
+            .With("_addMainEffect", AttackEffects.ShockRing(holder, "Double Slam Ring", AttackPalette.DoubleSecond, 0.42f))
+            .With("_addPreviewEffect", AttackEffects.GroundSparks(holder, "Double Second Dust", AttackPalette.DoubleSecond, EmitterShape.Circle))
+            .With("_attackRange", 1.9f)
+            .With("_attackAngle", 360f)
+            .With("_chargeDuration", 1.1f)
+            .With("_addChargeDuration", 0.7f)
+            .With("_cooldown", 10f)
+            .With("_pauseAfterAttack", 2f)
+            .With("_damageMultiplier", 0.9f)
+            .With("_pushForce", 750f)
+            .With("_getUpDelay", 1.1f);
+    }
+
+    /// <summary>
+    /// Hauls in a player who stands off in view and ends with an uppercut that throws the player up and back
+    /// rather than down. Dragging down the screen breaks free; the hint says so while it pulls.
+    /// </summary>
+    private static PullAttack Pull(FighterRig enemy, int hintSortOrder)
+    {
+        var holder = Holder(enemy, PullName);
+        var stream = AttackEffects.PullStream(holder, "Pull Stream", AttackPalette.Pull);
+        PullHintBuilder.Add(stream.SceneObject, hintSortOrder);
+        return holder.AddComponent<PullAttack>()
+            .With("_chargeTriggerName", EnemyParameters.PullCharge)
+            .With("_chooseItRandomly", true)
+            .With("_rotateDuringAttack", true)
+            .With("_visibilityRequirements", true)
+            .With("_hasUniqueChargeLogic", true)
+            .With("_chargeEffect", AttackEffects.ChargeGlow(holder, "Pull Charge", AttackPalette.Pull))
+            .With("_chargingBone", enemy.Bone(FighterBone.RightHand))
+            .With("_mainEffect", stream)
+            .With("_boundMainEffectWithValues", false)
+            .With("_helpArrows", AttackEffects.PullVortex(holder, "Pull Vortex", AttackPalette.Pull))
+            .With("_willKnockDown", false)
+            .With("_attackRange", 5.5f)
+            .With("_minRangeToAttack", 2f)
+            .With("_attackAngle", 110f)
+            .With("_chargeDuration", 3.2f)
+            .With("_cooldown", 9f)
+            .With("_pauseAfterAttack", 1.8f)
+            .With("_damageMultiplier", 1.4f)
+            .With("_pullSpeed", 1.2f)
+            .With("_pullAcceleration", 1.6f)
+            .With("_playerResistLimit", 20f)
+            .With("_uppercutThustPower", 300f);
+    }
+
+    private static SceneObject Holder(FighterRig enemy, string name) => enemy.Root.CreateChild(name);
+}

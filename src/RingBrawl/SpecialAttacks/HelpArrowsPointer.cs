@@ -1,0 +1,46 @@
+using RingBrawl.Platform.Animation;
+using RingBrawl.Platform.Scenes;
+using RingBrawl.Platform.Tasks;
+
+namespace RingBrawl.SpecialAttacks;
+
+/// <summary>
+/// A hint of two rows of animated arrows. While its object is shown it lights the arrows of each row one
+/// after the other, both rows side by side, each arrow half its animation's length after the one before;
+/// when the object is hidden, every arrow goes out and the next showing starts both rows from the first.
+/// </summary>
+public sealed class HelpArrowsPointer : Component
+{
+    private List<AnimationController> _leftArrows = [];
+    private List<AnimationController> _rightArrows = [];
+
+    protected override void OnShown()
+    {
+        StartTask(LaunchPointers(_leftArrows));
+        StartTask(LaunchPointers(_rightArrows));
+    }
+
+    /// <summary>Hiding the object has already ended both rows' sequences.</summary>
+    protected override void OnHidden()
+    {
+        HideAll(_leftArrows);
+        HideAll(_rightArrows);
+    }
+
+    private static void HideAll(List<AnimationController> arrows)
+    {
+        foreach (var arrow in arrows)
+        {
+            arrow.SceneObject.SetShown(false);
+        }
+    }
+
+    private static IEnumerator<Wait> LaunchPointers(List<AnimationController> arrows)
+    {
+        foreach (var arrow in arrows)
+        {
+            arrow.SceneObject.SetShown(true);
+            yield return Wait.ForSeconds(arrow.CurrentStateLength * 0.5f);
+        }
+    }
+}

@@ -1,0 +1,191 @@
+using System.Numerics;
+using RingBrawl.Combat;
+using RingBrawl.Control;
+using RingBrawl.Events;
+using RingBrawl.Platform.Effects;
+using RingBrawl.Platform.Maths;
+using RingBrawl.Platform.Physics;
+using RingBrawl.Platform.Scenes;
+using RingBrawl.Platform.Tasks;
+using RingBrawl.Startup;
+
+namespace RingBrawl.SpecialAttacks;
+
+/// <summary>
+/// Drags the player in before the blow. As soon as the scheduler chooses it, it charges and pulls the player
+/// towards the enemy one physics step at a time, the enemy turning faster meanwhile and a hint of arrows
+/// showing the way out: dragging down the screen long enough breaks free. Only a pull that ends with the
+/// player within the enemy's punch reach lets the blow go; otherwise the charge is broken. A blow that is not
+/// set to knock down throws the player up and back instead.
+/// </summary>
+public sealed class PullAttack : SpecialAttack
+{
+    /// <summary>Where the pull starts from: a tenth of the remaining way per second, rising towards the pull speed.</summary>
+    public const float StartPullSpeed = 0.1f;
+
+    /// <summary>The share of the enemy's extra reach, beyond touching, within which the player has arrived.</summary>
+    public const float ArrivalShareOfReach = 0.25f;
+
+    private float _pullSpeed;
+    private float _pullAcceleration;
+    private float _playerResistLimit;
+    private float _uppercutThustPower;
+    private ParticleEffect? _helpArrows;
+    private PlayerMovementController? _playerMovement;
+    private RigidBody? _playerRigidbody;
+    private Node? _player;
+    private bool _ableToAttack;
+
+    /// <summary>How the last pull ended: true when the blow may be released.</summary>
+    public bool AbleToAttack => _ableToAttack;
+
+    public ParticleEffect? HelpArrows => _helpArrows;
+
+    public override void LateStart()
+    {
+        base.LateStart();
+        var states = StatesEventsManager.Instance;
+        states.OnEnablePause += Paused;
+        states.OnDisablePause += Unpaused;
+        var player = CombatManager.Instance.Player;
+        _player = player.Node;
+        _playerMovement = player.SceneObject.GetComponent<PlayerMovementController>();
+        _playerRigidbody = player.SceneObject.GetComponent<RigidBody>();
+    }
+
+    public void Paused()
+    {
+        if (_isCharging)
+        {
+            _helpArrows?.Pause();
+        }
+    }
+
+    public void Unpaused()
+    {
+        if (_isCharging)
+        {
+            _helpArrows?.Play();
+        }
+    }
+
+    /// <summary>While it pulls, the main effect stands at the player, turned away from the enemy's pulling hand.</summary>
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (!_isCharging || _mainEffect is null || _player is null)
+        {
+            return;
+        }
+
+        var effect = _mainEffect.Node;
+        var player = _player.Position;
+        effect.Position = new Vector3(player.X, effect.Position.Y, player.Z);
+        if (_chargingBone is not null)
+        {
+            effect.Rotation = Geometry.LookRotation(Geometry.Normalize(effect.Position - _chargingBone.Position));
+        }
+    }
+
+    /// <summary>The pull charges the moment it is chosen; its animation sends no charge event.</summary>
+    protected override void StartLogic()
+    {
+        _isCharging = true;
+        ChargeLogic();
+    }
+
+    protected override void ChargeLogic()
+    {
+        SetActiveEffect(_chargeEffect, true);
+        SetActiveEffect(_previewEffect, true);
+        SetActiveEffect(_mainEffect, true);
+        _helpArrows?.Play();
+        var combat = CombatManager.Instance;
+        StartTask(Pulling(combat.Player, combat.Enemy));
+    }
+
+    protected override bool AbleToReleaseLogic() => _ableToAttack;
+
+    /// <summary>The main effect has been showing since the charge.</summary>
+    protected override void AddReleaseLogic()
+    {
+    }
+
+    protected override void AddDamageLogic()
+    {
+        if (_willKnockDown)
+        {
+            base.AddDamageLogic();
+            return;
+        }
+
+        // Up and back from the player's point of view, whether or not the blow kills.
+        var player = CombatManager.Instance.Player.Node;
+        _playerRigidbody?.AddImpulse((Vector3.UnitY - player.Forward) * _uppercutThustPower);
+    }
+
+    /// <summary>
+    /// Draws the player in until it arrives, breaks free or the scheduler ends the charge. Only the movement
+    /// waits out a pause; the arrival and the resistance are checked every physics step, paused or not.
+    /// </summary>
+    private IEnumerator<Wait> Pulling(PlayerFighter player, EnemyFighter enemy)
+    {
+        CombatEventsManager.Instance.ToAccelerateRotation();
+        var playerNode = player.Node;
+        var enemyNode = enemy.Node;
+        var height = playerNode.Position.Y;
+        var resistance = 0f;
+        var pullSpeed = StartPullSpeed;
+        _ableToAttack = false;
+        if (_helpArrows is not null)
+        {
+            var arrows = _helpArrows.Node;
+            var at = enemyNode.Position;
+            arrows.Position = new Vector3(at.X, arrows.Position.Y, at.Z);
+        }
+
+        var distance = 0f;
+        while (_isCharging)
+        {
+            if (!GameStates.Paused)
+            {
+                var step = Time.PhysicsStepTime;
+                pullSpeed = Geometry.Lerp(pullSpeed, _pullSpeed, _pullAcceleration * step);
+                var from = playerNode.Position;
+                var to = enemyNode.Position;
+                playerNode.Position = Geometry.Lerp(new Vector3(from.X, height, from.Z), new Vector3(to.X, height, to.Z), pullSpeed * step);
+            }
+
+            yield return Wait.PhysicsStep;
+
+            distance = Vector3.Distance(playerNode.Position, enemyNode.Position);
+            var arrival = enemy.MinAttackRange + ((enemy.AttackRange - enemy.MinAttackRange) * ArrivalShareOfReach);
+            if (distance <= arrival)
+            {
+                _isCharging = false;
+            }
+            else if (resistance > _playerResistLimit)
+            {
+                _ableToAttack = false;
+                _isCharging = false;
+            }
+
+            // The drag of this step counts from the next test on: a full drag down adds one a step.
+            var drag = _playerMovement?.MovementDirection.Z ?? 0f;
+            if (drag < 0f)
+            {
+                resistance += MathF.Abs(drag);
+            }
+        }
+
+        if (distance <= enemy.AttackRange)
+        {
+            _ableToAttack = true;
+        }
+
+        SetActiveEffect(_mainEffect, false);
+        SetActiveEffect(_chargeEffect, false);
+        _helpArrows?.Stop();
+        CombatEventsManager.Instance.ToDiscardRotationAcceleration();
+    }
+}
