@@ -44,7 +44,7 @@ internal static class HostOptions
             static options => options with { Headless = true }),
         HostOption.Switch("--autoplay", "the game plays itself the way a person would, through the pointer: on the opening screen it presses an upgrade card while it can afford one, taps the start area, steers into the fight, steps out of the enemy's special attacks (missing about one in five), in some bouts pauses for a moment, and presses the outcome menu's button to go on",
             static options => options with { Autoplay = true }),
-        HostOption.Number("--bouts", "N", "with --autoplay --headless: play a career of N bouts (each next level loaded from the outcome's menu), print one line per bout (outcome, level, seconds of play, reward, coins, upgrade levels, crown, best combo, special attacks, knockdowns) and a summary with the frames per second",
+        HostOption.Number("--bouts", "N", "with --autoplay --headless: play a career of N bouts (each next level loaded from the outcome's menu), print one line per bout (outcome, level, seconds of play, reward, coins, upgrade levels, the crown's bonus, best combo, special attacks, knockdowns, crowns earned) and a summary with the frames per second",
             1, int.MaxValue, static (options, value) => options with { Bouts = value }),
         HostOption.Switch("--announce-saves", "after each save step has been written to the store, print one line on standard output, \"saved\" and the whole saved progress as KEY=VALUE pairs (\"-\" for a key never saved), for the kill check to learn what a killed run had committed",
             static options => options with { AnnounceSaves = true }),

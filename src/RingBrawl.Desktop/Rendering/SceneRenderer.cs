@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using RingBrawl.Desktop.Diagnostics;
 using RingBrawl.Desktop.Rendering.Particles;
 using RingBrawl.Desktop.Rendering.Ui;
 using RingBrawl.Platform;
@@ -22,6 +23,12 @@ namespace RingBrawl.Desktop.Rendering;
 internal sealed class SceneRenderer : IDisposable
 {
     private const int UnusedFramesBeforeRelease = 600;
+
+    /// <summary>The largest bounding radius, in metres, of a mesh left out when it crowds the camera: a corner post's is 1.3 (its unit mesh stretched to 1.55 m).</summary>
+    private const float CrowdingRadius = 1.5f;
+
+    /// <summary>How near, in metres past the near plane, a small mesh may come before it is left out.</summary>
+    private const float CrowdingMargin = 1f;
 
     private static readonly Rgba NoCameraColor = new(0.02f, 0.02f, 0.03f);
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f));
@@ -97,11 +104,11 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// The host's diagnostics over the finished picture, at the right edge below the interface's top row and the combo;
+    /// The host's diagnostics over the finished picture, in the bottom right corner (<see cref="DiagnosticsPanelLayout"/>);
     /// after <see cref="Draw"/>.
     /// </summary>
     public void DrawDiagnostics(ReadOnlySpan<char> text, int width, int height) =>
-        _interface.DrawCornerPanel(text, MathF.Max(12f, height / 54f), width, height * 0.15f);
+        _interface.DrawCornerPanel(text, DiagnosticsPanelLayout.FontSize(width, height), width, height);
 
     public void Dispose()
     {
@@ -153,7 +160,10 @@ internal sealed class SceneRenderer : IDisposable
 
             var model = Handedness.ModelToRaylib(_table.WorldOf(entry));
             var (centre, radius) = _bounds.Placed(mesh, model);
-            var seen = frustum.Sees(centre, radius);
+            // A small thing right in front of the camera (a corner post under the lowered winning camera) would
+            // fill a corner of the picture with a grey block; it is left out, as an eye looks past it. Large
+            // ones (the canvas, the apron, the ropes) stay.
+            var seen = frustum.Sees(centre, radius) && !(radius <= CrowdingRadius && frustum.Crowds(centre, radius, CrowdingMargin));
             var instance = new InstanceData(model, material.Color.ToVector4());
             if (material.Shading == Shading.Transparent)
             {

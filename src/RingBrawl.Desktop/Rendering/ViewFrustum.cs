@@ -40,6 +40,9 @@ internal readonly struct ViewFrustum
         && Distance(_bottom, centre) >= -radius && Distance(_top, centre) >= -radius
         && Distance(_near, centre) >= -radius && Distance(_far, centre) >= -radius;
 
+    /// <summary>The sphere comes nearer to the near plane than <paramref name="margin"/>.</summary>
+    public bool Crowds(Vector3 centre, float radius, float margin) => Distance(_near, centre) < radius + margin;
+
     private static float Distance(Vector4 plane, Vector3 point) => (plane.X * point.X) + (plane.Y * point.Y) + (plane.Z * point.Z) + plane.W;
 
     private static Vector4 Normalise(Vector4 plane)

@@ -17,6 +17,7 @@ namespace RingBrawl.Autoplay;
 /// <param name="Crown">The player wore the crown when the enemy fell, so the victory paid its bonus.</param>
 /// <param name="SpecialAttacks">Special attacks the enemy began, broken charges included.</param>
 /// <param name="Knockdowns">Knockdowns of the player, a second one while it lay included.</param>
+/// <param name="CrownsEarned">How many times the player earned the crown in the bout (each blow taken knocks it off).</param>
 public sealed record BoutResult(
     int Number,
     bool Finished,
@@ -31,7 +32,8 @@ public sealed record BoutResult(
     int StrengthLevel,
     bool Crown,
     int SpecialAttacks = 0,
-    int Knockdowns = 0)
+    int Knockdowns = 0,
+    int CrownsEarned = 0)
 {
     /// <summary>The bout's line in a scripted run's output.</summary>
     public string Describe()
@@ -50,6 +52,7 @@ public sealed record BoutResult(
         return line.Append($", best combo x{BestCombo:0.0}")
             .Append($", {SpecialAttacks} special attack{(SpecialAttacks == 1 ? "" : "s")}")
             .Append($", {Knockdowns} knockdown{(Knockdowns == 1 ? "" : "s")}")
+            .Append($", {CrownsEarned} {(CrownsEarned == 1 ? "crown" : "crowns")}")
             .ToString();
     }
 }

@@ -28,6 +28,8 @@ public sealed class BoutTracker
     private float? _death;
     private bool _victory;
     private bool _crown;
+    private bool _wearing;
+    private int _crownsEarned;
     private int _specialAttacks;
     private int _knockdowns;
     private bool _attackUnderWay;
@@ -55,6 +57,11 @@ public sealed class BoutTracker
         _death = null;
         _victory = false;
         _crown = false;
+
+        // Taken as worn at first: the last bout's crown stays on the flag until the new level's start clears it,
+        // and must not count here.
+        _wearing = true;
+        _crownsEarned = 0;
         _frames = 0;
         _bestCombo = 1f;
         _specialAttacks = 0;
@@ -82,6 +89,7 @@ public sealed class BoutTracker
         _previous = now;
         var combat = CombatManager.Instance;
         Watch(combat);
+        CountCrowns();
         if (_death is null && combat is not null && (combat.Player.IsDead || combat.Enemy.IsDead))
         {
             _death = now;
@@ -107,7 +115,18 @@ public sealed class BoutTracker
         var health = combat?.Player.HealthUpgradeRate ?? SaveAndLoadManager.LoadMaxHealthRate();
         var strength = combat?.Player.DamageUpgradeRate ?? SaveAndLoadManager.LoadStrengthRate();
         return new BoutResult(
-            _number, finished, finished && _victory, _level, playSeconds, _frames, _bestCombo, reward, coins, health, strength, finished && _crown, _specialAttacks, _knockdowns);
+            _number, finished, finished && _victory, _level, playSeconds, _frames, _bestCombo, reward, coins, health, strength, finished && _crown, _specialAttacks, _knockdowns, _crownsEarned);
+    }
+
+    // The crown's flag is read once a frame: a crown earned and knocked off within one frame was never seen.
+    private void CountCrowns()
+    {
+        if (GameStates.HaveBonus && !_wearing)
+        {
+            _crownsEarned++;
+        }
+
+        _wearing = GameStates.HaveBonus;
     }
 
     /// <summary>

@@ -8,7 +8,8 @@ namespace RingBrawl.Match;
 
 /// <summary>
 /// Carries the camera rig after the fighter at a constant height and turns it to the heading of a chosen
-/// node, so the view stays behind the player however it circles. After a defeat it follows the winner.
+/// node, so the view stays behind the player however it circles. After a defeat it follows another node (in the
+/// arena, the knocked-out player's lying body).
 /// </summary>
 public sealed class CameraFollower : MonoCustom
 {

@@ -23,4 +23,16 @@ public sealed class ViewFrustumTests
 
         Assert.Equal(seen, frustum.Sees(Handedness.ToRaylib(new Vector3(x, y, z)), radius));
     }
+
+    [Theory]
+    [InlineData(0f, 0f, 2f, 1f, true)] // its near side 0.7 past the near plane: within a margin of 1
+    [InlineData(0f, 0f, 2.4f, 1f, false)] // its near side 1.1 past it
+    [InlineData(0f, 0f, 0.5f, 0.1f, true)] // cut by the near plane
+    [InlineData(1f, 0f, 1.5f, 1f, true)] // off to the side: the distance is along the view, not straight
+    public void A_sphere_crowds_the_camera_when_it_comes_nearer_to_the_near_plane_than_the_margin(float x, float y, float z, float radius, bool crowds)
+    {
+        var frustum = ViewFrustum.From(View.View * View.Projection);
+
+        Assert.Equal(crowds, frustum.Crowds(Handedness.ToRaylib(new Vector3(x, y, z)), radius, margin: 1f));
+    }
 }

@@ -5,7 +5,7 @@ public sealed class DiagnosticsScreenshotTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("ringbrawl-diagnostics-").FullName;
 
     [DisplayFact]
-    public void The_diagnostics_overlay_shows_its_lines_at_the_top_right_over_the_game()
+    public void The_diagnostics_overlay_shows_its_lines_at_the_bottom_right_over_the_game()
     {
         var plain = Shot("plain.png");
         var shown = Shot("shown.png", "--diagnostics");
@@ -28,7 +28,7 @@ public sealed class DiagnosticsScreenshotTests : IDisposable
     private static int Readout(PngImage image)
     {
         var count = 0;
-        for (var y = image.Height / 10; y < image.Height * 3 / 10; y++)
+        for (var y = image.Height * 3 / 4; y < image.Height; y++)
         {
             for (var x = image.Width / 2; x < image.Width; x++)
             {

@@ -9,6 +9,8 @@ namespace RingBrawl.Desktop.Tests.Window;
 /// </summary>
 public sealed class MuteKeyTests : IDisposable
 {
+    // The search waits for the title that names the level, set once the first frame has run: a busy machine
+    // can show the window well before the game reads any input.
     // Arguments: the host, the settings file, then the host's own options. Three presses leave the sound muted.
     // The game runs until killed and each press waits for the file to change: a busy machine may take a while
     // to run the frame that reads a key, and a frame count could run out first.
@@ -16,7 +18,7 @@ public sealed class MuteKeyTests : IDisposable
         host=$1; settings=$2; shift 2
         dotnet "$host" "$@" >/dev/null &
         game=$!
-        window=$(xdotool search --sync --onlyvisible --pid "$game" --name RingBrawl | head -n 1)
+        window=$(xdotool search --sync --onlyvisible --pid "$game" --name 'RingBrawl.*Level [0-9]' | head -n 1)
         xdotool sleep 1 windowfocus "$window"
         state() { cat "$settings" 2>/dev/null; }
         press() { before=$(state); xdotool key m; for i in $(seq 60); do [ "$(state)" != "$before" ] && return; sleep 0.5; done; }
@@ -29,7 +31,7 @@ public sealed class MuteKeyTests : IDisposable
         host=$1; shot=$2; shift 2
         dotnet "$host" "$@" --frames 300 --screenshot "$shot" &
         game=$!
-        window=$(xdotool search --sync --onlyvisible --pid "$game" --name RingBrawl | head -n 1)
+        window=$(xdotool search --sync --onlyvisible --pid "$game" --name 'RingBrawl.*Level [0-9]' | head -n 1)
         xdotool sleep 1 windowfocus "$window" key m sleep 0.3 key m sleep 0.3 key m
         wait "$game"
         """;

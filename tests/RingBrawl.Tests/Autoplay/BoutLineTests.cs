@@ -7,16 +7,16 @@ public sealed class BoutLineTests
     public static TheoryData<BoutResult, string> Lines => new()
     {
         {
-            new BoutResult(3, true, true, 3, 34.12f, 2046, 2.5f, 221, 271, 2, 1, true, SpecialAttacks: 4, Knockdowns: 1),
-            "bout 3: victory, level 3, 34.1 s of play, 2046 frames, reward 221, coins 271, health LV. 2, strength LV. 1, crown, best combo x2.5, 4 special attacks, 1 knockdown"
+            new BoutResult(3, true, true, 3, 34.12f, 2046, 2.5f, 221, 271, 2, 1, true, SpecialAttacks: 4, Knockdowns: 1, CrownsEarned: 2),
+            "bout 3: victory, level 3, 34.1 s of play, 2046 frames, reward 221, coins 271, health LV. 2, strength LV. 1, crown, best combo x2.5, 4 special attacks, 1 knockdown, 2 crowns"
         },
         {
-            new BoutResult(4, true, false, 4, 21.96f, 1500, 1.8f, 30, 80, 2, 2, false, SpecialAttacks: 1, Knockdowns: 2),
-            "bout 4: defeat, level 4, 22.0 s of play, 1500 frames, reward 30, coins 80, health LV. 2, strength LV. 2, best combo x1.8, 1 special attack, 2 knockdowns"
+            new BoutResult(4, true, false, 4, 21.96f, 1500, 1.8f, 30, 80, 2, 2, false, SpecialAttacks: 1, Knockdowns: 2, CrownsEarned: 1),
+            "bout 4: defeat, level 4, 22.0 s of play, 1500 frames, reward 30, coins 80, health LV. 2, strength LV. 2, best combo x1.8, 1 special attack, 2 knockdowns, 1 crown"
         },
         {
             new BoutResult(1, false, false, 1, 600f, 36120, 1f, 0, 0, 1, 1, false),
-            "bout 1: unfinished after 600.0 s of play, level 1, 36120 frames, reward 0, coins 0, health LV. 1, strength LV. 1, best combo x1.0, 0 special attacks, 0 knockdowns"
+            "bout 1: unfinished after 600.0 s of play, level 1, 36120 frames, reward 0, coins 0, health LV. 1, strength LV. 1, best combo x1.0, 0 special attacks, 0 knockdowns, 0 crowns"
         },
     };
 

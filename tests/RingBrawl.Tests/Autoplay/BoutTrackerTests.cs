@@ -33,6 +33,33 @@ public sealed class BoutTrackerTests : IDisposable
     }
 
     [Fact]
+    public void Every_crown_earned_counts_once_however_long_it_is_worn_but_not_the_last_bouts()
+    {
+        var level = ArenaLevel.Open(new MemoryStore());
+        var tracker = new BoutTracker();
+        var player = new AutoPlayer(1);
+        GameStates.HaveBonus = true;
+        tracker.Begin(level.Engine, 1);
+        level.StartBout();
+
+        // Earned, worn for a second, knocked off; earned again and worn to the victory.
+        foreach (var wearing in (bool[])[false, true, true, false, true])
+        {
+            GameStates.HaveBonus = wearing;
+            for (var frame = 0; frame < 30; frame++)
+            {
+                level.Frames(1);
+                Assert.Null(tracker.AfterFrame(level.Engine, player));
+            }
+        }
+
+        level.Kill(level.Enemy);
+        var result = Finish(level, tracker, player);
+
+        Assert.Equal((2, true), (result.CrownsEarned, result.Crown));
+    }
+
+    [Fact]
     public void Seconds_of_play_leave_out_the_time_in_the_pause_menu()
     {
         var level = ArenaLevel.Open(new MemoryStore());

@@ -17,6 +17,9 @@ namespace RingBrawl.Tests.Framing;
 /// </summary>
 public sealed class HealthBarFramingTests : IDisposable
 {
+    /// <summary>The share of the window's height, from the bottom, that the host's diagnostics overlay may take.</summary>
+    private const float DiagnosticsBand = 0.23f;
+
     public HealthBarFramingTests() => GameStatics.Reset();
 
     public void Dispose() => GameStatics.Reset();
@@ -50,7 +53,7 @@ public sealed class HealthBarFramingTests : IDisposable
                 bout.Run(FramedBout.FrameTime);
 
                 var bars = new[] { ("the player's bar", bout.BarBox(bout.Player)), ("the enemy's bar", bout.BarBox(bout.Enemy)) };
-                var covers = new[]
+                var covers = new List<(string, ViewportBox)>
                 {
                     ("the player's head", bout.HeadBox(bout.Player)),
                     ("the enemy's head", bout.HeadBox(bout.Enemy)),
@@ -60,6 +63,13 @@ public sealed class HealthBarFramingTests : IDisposable
                     ("the level caption", bout.WidgetBox(MenuContent.LevelCaptionName)),
                     (bars[1].Item1, bars[1].Item2),
                 };
+
+                // The camera passes the hand-over pose on its way up, before the player can have backed off.
+                if (pose.Name == FramedBout.Fighting.Name)
+                {
+                    covers.Add(("the bottom of the screen, where the diagnostics overlay stands", bout.View.FromScreen(0f, 0f, width, height * DiagnosticsBand)));
+                }
+
                 foreach (var (bar, box) in bars)
                 {
                     var place = $"{pose.Name}, {stance.Name}: {bar} ({box})";

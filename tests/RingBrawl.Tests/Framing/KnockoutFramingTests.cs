@@ -4,9 +4,11 @@ using RingBrawl.Content;
 using RingBrawl.Content.Arena;
 using RingBrawl.Content.Fighters;
 using RingBrawl.Content.Match;
+using RingBrawl.Content.Menus;
 using RingBrawl.Events;
 using RingBrawl.Match;
 using RingBrawl.Platform.Maths;
+using RingBrawl.Platform.Meshes;
 using RingBrawl.Platform.Physics;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Support;
@@ -16,8 +18,9 @@ namespace RingBrawl.Tests.Framing;
 /// <summary>
 /// A knockout as the window shows it, the finishing blow landing through the combat hub wherever the two stand.
 /// The player's own: pushed away from the enemy, towards the camera that sits behind the player, while the rig
-/// goes over to the enemy and the camera keeps its fighting pose. The enemy's: pushed away from the player while
-/// the camera lowers into the winning pose, as the match outcome lowers it.
+/// stays on the player's lying body, the camera keeps its fighting pose and the defeat menu comes up below. The enemy's: pushed away from the player while
+/// the camera lowers into the winning pose, as the match outcome lowers it, and the winner celebrates whole and
+/// big above the victory menu.
 /// </summary>
 public sealed class KnockoutFramingTests : IDisposable
 {
@@ -38,24 +41,48 @@ public sealed class KnockoutFramingTests : IDisposable
         { "along a rope", -1.6f, 2.45f, -0.45f, 2.45f },
     };
 
-    [Theory]
-    [MemberData(nameof(Spots))]
-    public void The_players_fall_ends_in_the_fighting_view_and_inside_the_ropes(string spot, float playerX, float playerZ, float enemyX, float enemyZ)
+    /// <summary>Every spot in the shipped window and in a narrower one, where the menu takes less of the height.</summary>
+    public static TheoryData<string, float, float, float, float, int, int> SpotsOnScreens
     {
-        var bout = Face(playerX, playerZ, enemyX, enemyZ);
+        get
+        {
+            var cases = new TheoryData<string, float, float, float, float, int, int>();
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(540, 960), (400, 900)])
+            {
+                foreach (var spot in Spots)
+                {
+                    cases.Add((string)spot[0], (float)spot[1], (float)spot[2], (float)spot[3], (float)spot[4], width, height);
+                }
+            }
+
+            return cases;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(SpotsOnScreens))]
+    public void The_players_fall_ends_in_the_fighting_view_inside_the_ropes_and_clear_of_the_defeat_menu(string spot, float playerX, float playerZ, float enemyX, float enemyZ, int width, int height)
+    {
+        var bout = Face(playerX, playerZ, enemyX, enemyZ, width, height);
 
         CombatEventsManager.Instance.ToDealLethalDamage(bout.Player, bout.Enemy.Damage);
         bout.Run(SettleSeconds);
 
         Assert.True(bout.Player.IsDead, spot);
         AssertLiesInViewInsideTheRopes(bout, bout.Player, spot);
+        var menu = bout.WidgetBox(MenuContent.DefeatMenuName);
+        foreach (var bone in bout.Player.Ragdoll!.RagdollBones)
+        {
+            var box = bout.View.Box(CapsuleExtent((CapsuleCollider)bone.ThisCollider!));
+            Assert.False(box.Overlaps(menu), $"{spot}, {width}×{height}: the player's {bone.SceneObject.Name} ({box}) lies under the defeat menu ({menu}).");
+        }
     }
 
     [Theory]
-    [MemberData(nameof(Spots))]
-    public void The_enemys_fall_ends_in_the_winning_view_mostly_clear_of_the_winner_and_inside_the_ropes(string spot, float playerX, float playerZ, float enemyX, float enemyZ)
+    [MemberData(nameof(SpotsOnScreens))]
+    public void The_enemys_fall_ends_in_the_winning_view_mostly_clear_of_the_winner_who_stands_whole_above_the_victory_menu(string spot, float playerX, float playerZ, float enemyX, float enemyZ, int width, int height)
     {
-        var bout = Face(playerX, playerZ, enemyX, enemyZ);
+        var bout = Face(playerX, playerZ, enemyX, enemyZ, width, height);
 
         CombatEventsManager.Instance.ToDealLethalDamage(bout.Enemy, bout.Player.Damage);
         CameraHandler.Instance.LowerCamera(CameraSettings.LowerDelay, CameraSettings.CameraLowerSpeed, CameraSettings.AxisLowerSpeed, null);
@@ -68,15 +95,19 @@ public sealed class KnockoutFramingTests : IDisposable
         Assert.True(bout.Enemy.IsDead, spot);
         Assert.Equal(CameraRigLayout.WinCameraPosition, bout.Camera.Node.LocalPosition);
         AssertLiesInViewInsideTheRopes(bout, bout.Enemy, spot);
-        var winner = bout.BodyBox(bout.Player);
+        var winner = CelebrationBox(bout);
+        Assert.True(winner.IsOnScreen(0.02f), $"{spot}, {width}×{height}: the winner is cut off by the screen's edge at {winner}.");
+        var menu = bout.WidgetBox(MenuContent.VictoryMenuName);
+        Assert.False(winner.Overlaps(menu), $"{spot}, {width}×{height}: the winner ({winner}) stands behind the victory menu ({menu}).");
+        Assert.True(winner.Top - winner.Bottom > 0.6f, $"{spot}, {width}×{height}: the winner ({winner}) stands small in the winning view.");
         var hidden = bout.Enemy.Ragdoll!.RagdollBones.Count(bone => winner.Overlaps(bout.View.Box([bone.ThisCollider!.WorldCenter])));
         Assert.True(hidden * 2 < bout.Enemy.Ragdoll.RagdollBones.Count, $"{spot}: {hidden} of the loser's bones lie behind the winner ({winner}).");
     }
 
     /// <summary>The two facing each other on their spots, the rig behind the player in the fighting pose, nothing moving by itself.</summary>
-    private static FramedBout Face(float playerX, float playerZ, float enemyX, float enemyZ)
+    private static FramedBout Face(float playerX, float playerZ, float enemyX, float enemyZ, int width = 400, int height = 900)
     {
-        var bout = FramedBout.Start(400, 900);
+        var bout = FramedBout.Start(width, height);
         var player = new Vector3(playerX, ArenaScenery.CanvasHeight, playerZ);
         var enemy = new Vector3(enemyX, ArenaScenery.CanvasHeight, enemyZ);
         GameStates.DisableControls = true;
@@ -104,6 +135,16 @@ public sealed class KnockoutFramingTests : IDisposable
                     $"{spot}: the {who}'s {name} lies through the ropes at {end}.");
             }
         }
+    }
+
+    /// <summary>The winner as the window shows it celebrating: every part of its body, gloves held high, a little room round them.</summary>
+    private static ViewportBox CelebrationBox(FramedBout bout)
+    {
+        var renderers = new List<MeshRenderer>();
+        bout.Player.SceneObject.GetComponentsInChildren(renderers);
+        var box = bout.View.Box(renderers.Select(part => part.Node.Position).ToArray());
+        const float room = 0.06f;
+        return new ViewportBox(box.Left - room, box.Bottom - room, box.Right + room, box.Top + room);
     }
 
     /// <summary>The ends of the capsule's axis pushed out by its radius along every world axis: its whole extent.</summary>

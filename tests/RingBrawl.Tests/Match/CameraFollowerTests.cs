@@ -42,10 +42,10 @@ public sealed class CameraFollowerTests
     }
 
     [Fact]
-    public void A_defeat_switches_the_rig_to_the_enemy_and_a_victory_changes_nothing()
+    public void A_defeat_switches_the_rig_to_the_fallen_player_and_a_victory_changes_nothing()
     {
         var rig = CreateWithRates();
-        rig.Enemy.Position = new Vector3(-10f, 0f, 0f);
+        rig.Fallen.Position = new Vector3(-10f, 0f, 0f);
         rig.Player.Position = new Vector3(10f, 0f, 0f);
 
         StatesEventsManager.Instance.ToActivateVictory();

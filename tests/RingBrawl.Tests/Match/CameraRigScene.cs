@@ -10,7 +10,7 @@ using RingBrawl.Tests.Support;
 
 namespace RingBrawl.Tests.Match;
 
-/// <summary>The game's camera rig in an arena with its hubs and start-up, a player and an enemy to follow.</summary>
+/// <summary>The game's camera rig in an arena with its hubs and start-up, a player to follow and the lying body to follow after a defeat.</summary>
 internal sealed class CameraRigScene
 {
     public const float Step = 0.02f;
@@ -23,7 +23,7 @@ internal sealed class CameraRigScene
         Camera = Scene.Find("Main Camera")!.Node;
         Axis = Scene.Find("Camera Axis")!.Node;
         Player = Scene.Find("Player")!.Node;
-        Enemy = Scene.Find("Enemy")!.Node;
+        Fallen = Scene.Find("Fallen Player")!.Node;
         Handler = Rig.GetComponent<CameraHandler>()!;
         Follower = Rig.GetComponent<CameraFollower>()!;
     }
@@ -40,7 +40,8 @@ internal sealed class CameraRigScene
 
     public Node Player { get; }
 
-    public Node Enemy { get; }
+    /// <summary>Stands apart from the player, as a ragdoll's hips leave the player's root behind.</summary>
+    public Node Fallen { get; }
 
     public CameraHandler Handler { get; }
 
@@ -53,13 +54,13 @@ internal sealed class CameraRigScene
         var engine = TestScenes.Load(scene => SceneLogicBuilder.Build(scene, TuningFile.Empty, s =>
         {
             var player = s.CreateObject("Player");
-            var enemy = s.CreateObject("Enemy");
-            enemy.Node.LocalPosition = new Vector3(0f, 0f, 3f);
+            var fallen = s.CreateObject("Fallen Player");
+            fallen.Node.LocalPosition = new Vector3(0f, 0f, -3f);
             var rig = s.CreateObject("CameraRig");
             var view = s.CreateObject("Main Camera", rig);
             view.Tag = Platform.Rendering.Camera.MainCameraTag;
             view.AddComponent<Camera>();
-            CameraRigBuilder.Build(s, rig, player, enemy);
+            CameraRigBuilder.Build(s, rig, player, fallen.Node);
             addMore?.Invoke(s);
         }));
         return new CameraRigScene(engine);

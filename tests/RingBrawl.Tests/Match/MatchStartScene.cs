@@ -110,6 +110,7 @@ internal sealed class MatchStartScene
                 Enemy = enemy,
                 PlayerBody = model.Node,
                 PlayerWatchingBone = head.Node,
+                PlayerFallenCentre = model.Node,
                 CoinsPanel = coins.Panel,
                 CameraRig = rig,
             });

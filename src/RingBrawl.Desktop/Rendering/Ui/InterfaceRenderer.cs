@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using RingBrawl.Desktop.Diagnostics;
 using RingBrawl.Desktop.Rendering.Text;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Interface;
@@ -64,25 +65,25 @@ internal sealed class InterfaceRenderer : IDisposable
     public void DrawScreen(float screenHeight) => DrawAll(_drawList.ScreenCommands, OutputSpace.Screen(screenHeight));
 
     /// <summary>
-    /// Lines of text on a dark panel at the window's right edge, <paramref name="top"/> pixels down, over
-    /// everything: the host's own readouts, which are not part of the game's interface. Sizes are in pixels.
+    /// Lines of text on a dark panel in the window's bottom right corner, over everything: the host's own
+    /// readouts, which are not part of the game's interface. Sizes are in pixels.
     /// </summary>
-    public void DrawCornerPanel(ReadOnlySpan<char> text, float fontSize, float screenWidth, float top)
+    public void DrawCornerPanel(ReadOnlySpan<char> text, float fontSize, int screenWidth, int screenHeight)
     {
         if (text.IsEmpty || !(fontSize > 0f))
         {
             return;
         }
 
-        var atlas = _fonts.For(bold: false);
+        var atlas = _fonts.For(bold: true);
         var size = TextLayout.Measure(atlas.Glyphs, text, fontSize);
-        var padding = fontSize * 0.6f;
-        var width = size.X + (2f * padding);
-        var height = size.Y + (2f * padding);
+        var place = DiagnosticsPanelLayout.Panel(size, fontSize, screenWidth, screenHeight);
+        var padding = fontSize * DiagnosticsPanelLayout.PaddingPerFont;
+        var width = place.Width;
+        var height = place.Height;
 
         // Raylib's 2D space has y down; a frame's own units run up from its bottom-left corner.
-        var left = screenWidth - width - padding;
-        var panel = new QuadFrame(new Vector3(left, top + height, 0f), Vector3.UnitX, -Vector3.UnitY, width, height);
+        var panel = new QuadFrame(new Vector3(place.X, place.Bottom, 0f), Vector3.UnitX, -Vector3.UnitY, width, height);
         var lines = new QuadFrame(panel.At(padding, padding), Vector3.UnitX, -Vector3.UnitY, size.X, size.Y);
 
         Rlgl.DisableBackfaceCulling();

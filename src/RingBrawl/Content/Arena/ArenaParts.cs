@@ -24,6 +24,9 @@ public sealed record ArenaParts
     /// <summary>The bone of the player that stays turned to the enemy.</summary>
     public required Node PlayerWatchingBone { get; init; }
 
+    /// <summary>The node the camera stays on once the player has been knocked out: the bone the lying body centres on.</summary>
+    public required Node PlayerFallenCentre { get; init; }
+
     /// <summary>The coins panel, slid aside when the bout starts.</summary>
     public required UiRect CoinsPanel { get; init; }
 

@@ -53,6 +53,7 @@ public static class GameplayBuilder
             Enemy = scenery.Enemy.Root,
             PlayerBody = scenery.Player.Body.Node,
             PlayerWatchingBone = scenery.Player.WatchingBone,
+            PlayerFallenCentre = scenery.Player.Hips,
             CoinsPanel = coins.Panel,
             CameraRig = scenery.CameraRig,
         });

@@ -30,11 +30,12 @@ public static class CrownContent
 
     /// <summary>
     /// The share of the enemy's starting health to deal in one unanswered run. The fighters trade blows
-    /// together, so clean runs are short: on level 1 this is two clean blows at the combo's best, a run that
-    /// a pressed exchange finds and the next blow taken ends. Longer runs need the openings the enemy's
-    /// special attacks leave, and the upgrades shift it level by level; it wants a second look with them.
+    /// together, so clean runs come mostly from the openings the enemy's special attacks leave (the blows landed
+    /// while it charges or rests after one). At this share a scripted upgrading career earns the crown in a
+    /// little under half of its victories, and the next blow taken usually knocks it off before the enemy
+    /// falls, so the bonus stays a rare prize. 8 % gives crowns to two thirds of the victories, 10 % to a third.
     /// </summary>
-    public const float ThresholdPercentage = 0.06f;
+    public const float ThresholdPercentage = 0.09f;
 
     public static CrownBonusHandler Build(Scene scene, FighterRig player, PlayerFighter fighter)
     {

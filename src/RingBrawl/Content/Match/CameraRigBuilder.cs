@@ -13,15 +13,16 @@ public static class CameraRigBuilder
 {
     /// <summary>
     /// Puts an axis between the rig and its camera, adds the pose markers, and the handler and follower on the
-    /// rig. The follower keeps the rig on the player and turned to the player's heading, and after a defeat
-    /// follows the enemy.
+    /// rig. The follower keeps the rig on the player and turned to the player's heading; after a defeat it
+    /// follows <paramref name="fallenPlayer"/>, a bone of the lying ragdoll (the hips), since the player's root
+    /// stays where the blow landed while the body is thrown back.
     /// </summary>
-    public static CameraHandler Build(Scene scene, SceneObject cameraRig, SceneObject player, SceneObject enemy)
+    public static CameraHandler Build(Scene scene, SceneObject cameraRig, SceneObject player, Node fallenPlayer)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(cameraRig);
         ArgumentNullException.ThrowIfNull(player);
-        ArgumentNullException.ThrowIfNull(enemy);
+        ArgumentNullException.ThrowIfNull(fallenPlayer);
         var camera = cameraRig.GetComponentInChildren<Camera>(includeHidden: true)
             ?? throw new InvalidOperationException($"The camera rig '{cameraRig.Name}' has no camera below it.");
 
@@ -44,7 +45,7 @@ public static class CameraRigBuilder
             .With("_finalAxisPosition", finalAxis);
         cameraRig.AddComponent<CameraFollower>()
             .With("_mainObjToFollow", player.Node)
-            .With("_defeatObjToFollow", enemy.Node)
+            .With("_defeatObjToFollow", fallenPlayer)
             .With("_objToRotate", player.Node)
             .With("_followSpeed", CameraRigLayout.FollowSpeed)
             .With("_rotationFollowSpeed", CameraRigLayout.RotationFollowSpeed);

@@ -20,26 +20,27 @@ public static class CameraRigLayout
     public static readonly Quaternion StartAxisRotation = Geometry.FromEuler(0f, 20f, 0f);
 
     /// <summary>
-    /// The fighting view: high over the player's shoulder, the player a little below the middle of the screen.
-    /// It is set by two ends of a bout: below, a knocked-out player falls towards this camera and must still lie
-    /// in view once the rig has gone over to the enemy; above, the enemy's bar must stay under the coins panel
-    /// when the player backs into the farthest corner. With the camera's 64° field of view, 42° to 45° of tilt
-    /// satisfy both in every window shape.
+    /// The fighting view: high over the player's shoulder, the player a little below the middle of the screen,
+    /// as close as two ends of a bout allow. Below, a knocked-out player falls towards this camera, and the rig,
+    /// which stays on the lying body's hips, must keep the whole body above the outcome card. Above, the enemy's
+    /// bar must stay under the coins panel and the level caption when the player backs into the farthest corner.
+    /// Coming closer or tilting less breaks the first, tilting more the second; lower and flatter hides the
+    /// enemy behind the player. The camera's field of view is 64°.
     /// </summary>
-    public static readonly Vector3 FinalCameraPosition = new(0f, 6.2f, -5.2f);
+    public static readonly Vector3 FinalCameraPosition = new(0f, 5.6f, -4.6f);
 
-    public static readonly Quaternion FinalCameraRotation = Geometry.FromEuler(44f, 0f, 0f);
+    public static readonly Quaternion FinalCameraRotation = Geometry.FromEuler(43f, 0f, 0f);
 
     public static readonly Quaternion FinalAxisRotation = Quaternion.Identity;
 
     /// <summary>
-    /// After a victory: low and out to the winner's right, looking ahead past it, so that the winner stands big on
-    /// the left and the loser lies beyond it on the right, where the knockout leaves it about a body's length and a
-    /// half away.
+    /// After a victory: out to the winner's right and a little behind, looking ahead past it, so that the winner
+    /// stands whole on the left, gloves up, above the victory card, and the loser lies beyond it on the right,
+    /// where the knockout leaves it about a body's length and a half away.
     /// </summary>
-    public static readonly Vector3 WinCameraPosition = new(2.4f, 2.0f, -1.4f);
+    public static readonly Vector3 WinCameraPosition = new(3.24f, 2.3f, -1.89f);
 
-    public static readonly Quaternion WinCameraRotation = Geometry.FromEuler(17f, -47f, 0f);
+    public static readonly Quaternion WinCameraRotation = Geometry.FromEuler(22f, -51f, 0f);
 
     /// <summary>The camera's vertical field of view in degrees, which every pose here is framed for.</summary>
     public const float FieldOfView = 64f;

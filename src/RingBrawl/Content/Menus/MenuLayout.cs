@@ -31,12 +31,14 @@ internal static class MenuLayout
     public const float UpgradeSpacing = 400f;
     public const float UpgradeDepth = 12f;
 
-    // The outcome menus: a card at the bottom with the reward and the button that goes on.
-    public static readonly Vector2 OutcomeMenuPosition = new(0f, 130f);
-    public static readonly Vector2 OutcomeMenuSize = new(780f, 600f);
+    // The outcome menus: a card low at the bottom with the reward and the button that goes on. Its top edge
+    // (590 units up) stays under the knocked-out player, whom the camera keeps lying a little below the
+    // middle of the screen, and under the winner's waist in the winning view.
+    public static readonly Vector2 OutcomeMenuPosition = new(0f, 70f);
+    public static readonly Vector2 OutcomeMenuSize = new(780f, 520f);
 
     /// <summary>How far below its place a menu starts its slide: the card's height and its gap to the bottom, off the screen.</summary>
-    public const float OutcomeMenuSlide = 760f;
+    public const float OutcomeMenuSlide = 620f;
 
     // The bonus badge sits on the victory card's top right corner, clear of the "REWARD" caption.
     public static readonly Vector2 BonusPosition = new(30f, 0f);

@@ -22,7 +22,7 @@ internal static class OutcomeMenuContent
     private static readonly Vector2 CaptionPosition = new(0f, -44f);
     private static readonly Vector2 CaptionSize = new(600f, 70f);
     private const float CaptionFontSize = 54f;
-    private static readonly Vector2 RewardPosition = new(0f, 64f);
+    private static readonly Vector2 RewardPosition = new(0f, 44f);
     private static readonly Vector2 RewardSize = new(620f, 150f);
     private const float RewardFontSize = 124f;
     private static readonly Vector2 CoinSize = new(112f, 112f);
