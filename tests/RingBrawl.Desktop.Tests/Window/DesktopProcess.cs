@@ -8,6 +8,13 @@ internal static class DesktopProcess
     // Generous: a cold start on software rendering is slow, and this only guards against a hang.
     public static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
+    /// <summary>
+    /// The shell words that find the game's window, started as "$game", for xdotool to send input to: they
+    /// wait for the title that names the level, set once the first frame has run, since a busy machine can
+    /// show the window well before the game reads any input.
+    /// </summary>
+    public const string FindWindow = "xdotool search --sync --onlyvisible --pid \"$game\" --name 'RingBrawl.*Level [0-9]'";
+
     public static string HostPath => Path.Combine(AppContext.BaseDirectory, "RingBrawl.Desktop.dll");
 
     public static (int ExitCode, string Errors) Run(params string[] arguments)

@@ -5,14 +5,12 @@ namespace RingBrawl.Desktop.Tests.Window;
 /// <summary>F11 and Alt+Enter in a real window on a 1280×1024 X server of its own, the window's size read back from the server.</summary>
 public sealed partial class FullscreenKeyTests : IDisposable
 {
-    // The search waits for the title that names the level, set once the first frame has run: a busy machine
-    // can show the window well before the game reads any input.
     // Arguments: the host, the data folder. Prints the window's geometry before and after each key. The game runs
     // until killed: a frame count could run out before a busy machine has read both keys.
-    private const string Script = """
+    private const string Script = $$"""
         dotnet "$1" --data-dir "$2" >/dev/null &
         game=$!
-        window=$(xdotool search --sync --onlyvisible --pid "$game" --name 'RingBrawl.*Level [0-9]' | head -n 1)
+        window=$({{DesktopProcess.FindWindow}} | head -n 1)
         xdotool sleep 2 windowfocus "$window"
         size() { xdotool getwindowgeometry "$window" | grep Geometry; }
         # A busy machine may take a while to run the frame that reads the key: wait for the size to change.

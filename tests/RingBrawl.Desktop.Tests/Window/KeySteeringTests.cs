@@ -6,14 +6,12 @@ namespace RingBrawl.Desktop.Tests.Window;
 /// </summary>
 public sealed class KeySteeringTests : IDisposable
 {
-    // The search waits for the title that names the level, set once the first frame has run: a busy machine
-    // can show the window well before the game reads any input.
     // Arguments: the host, the data folder, the screenshot, the key to hold (or "none"). The bout is started
     // with a click; once the camera has risen the key goes down and stays down until the game has ended.
-    private const string Script = """
+    private const string Script = $$"""
         dotnet "$1" --data-dir "$2" --frames 540 --screenshot "$3" --seed 3 &
         game=$!
-        window=$(xdotool search --sync --onlyvisible --pid "$game" --name 'RingBrawl.*Level [0-9]' | head -n 1)
+        window=$({{DesktopProcess.FindWindow}} | head -n 1)
         xdotool sleep 1 mousemove --window "$window" 270 700 click 1 sleep 3
         if [ "$4" != none ]; then xdotool windowfocus "$window" keydown "$4"; fi
         wait "$game"

@@ -9,16 +9,14 @@ namespace RingBrawl.Desktop.Tests.Window;
 /// </summary>
 public sealed class MuteKeyTests : IDisposable
 {
-    // The search waits for the title that names the level, set once the first frame has run: a busy machine
-    // can show the window well before the game reads any input.
     // Arguments: the host, the settings file, then the host's own options. Three presses leave the sound muted.
     // The game runs until killed and each press waits for the file to change: a busy machine may take a while
     // to run the frame that reads a key, and a frame count could run out first.
-    private const string KeptScript = """
+    private const string KeptScript = $$"""
         host=$1; settings=$2; shift 2
         dotnet "$host" "$@" >/dev/null &
         game=$!
-        window=$(xdotool search --sync --onlyvisible --pid "$game" --name 'RingBrawl.*Level [0-9]' | head -n 1)
+        window=$({{DesktopProcess.FindWindow}} | head -n 1)
         xdotool sleep 1 windowfocus "$window"
         state() { cat "$settings" 2>/dev/null; }
         press() { before=$(state); xdotool key m; for i in $(seq 60); do [ "$(state)" != "$before" ] && return; sleep 0.5; done; }
@@ -27,11 +25,11 @@ public sealed class MuteKeyTests : IDisposable
         """;
 
     // Arguments: the host, the screenshot, then the host's own options. A counted run: nothing may be written.
-    private const string CountedScript = """
+    private const string CountedScript = $$"""
         host=$1; shot=$2; shift 2
         dotnet "$host" "$@" --frames 300 --screenshot "$shot" &
         game=$!
-        window=$(xdotool search --sync --onlyvisible --pid "$game" --name 'RingBrawl.*Level [0-9]' | head -n 1)
+        window=$({{DesktopProcess.FindWindow}} | head -n 1)
         xdotool sleep 1 windowfocus "$window" key m sleep 0.3 key m sleep 0.3 key m
         wait "$game"
         """;

@@ -7,14 +7,12 @@ namespace RingBrawl.Desktop.Tests.Window;
 /// </summary>
 public sealed class PauseKeyTests : IDisposable
 {
-    // The search waits for the title that names the level, set once the first frame has run: a busy machine
-    // can show the window well before the game reads any input.
     // Arguments: the host, the data folder, the screenshot. The press comes long after the bout has started
     // even on a slow, busy machine, and long before the last frame on a fast one.
-    private const string Script = """
+    private const string Script = $$"""
         dotnet "$1" --data-dir "$2" --frames 900 --screenshot "$3" &
         game=$!
-        xdotool search --sync --onlyvisible --pid "$game" --name 'RingBrawl.*Level [0-9]' sleep 1 windowfocus %1 mousemove --window %1 270 700 click 1 sleep 8 key --clearmodifiers Escape
+        {{DesktopProcess.FindWindow}} sleep 1 windowfocus %1 mousemove --window %1 270 700 click 1 sleep 8 key --clearmodifiers Escape
         wait "$game"
         """;
 

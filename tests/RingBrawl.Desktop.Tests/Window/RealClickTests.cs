@@ -7,13 +7,11 @@ namespace RingBrawl.Desktop.Tests.Window;
 /// </summary>
 public sealed class RealClickTests : IDisposable
 {
-    // The search waits for the title that names the level, set once the first frame has run: a busy machine
-    // can show the window well before the game reads any input.
     // Arguments: the host, the data folder, the screenshot, then xdotool commands with %1 for the game's window.
-    private const string Script = """
+    private const string Script = $$"""
         dotnet "$1" --data-dir "$2" --frames 420 --screenshot "$3" &
         game=$!
-        xdotool search --sync --onlyvisible --pid "$game" --name 'RingBrawl.*Level [0-9]' sleep 1 $4
+        {{DesktopProcess.FindWindow}} sleep 1 $4
         wait "$game"
         """;
 
