@@ -84,19 +84,11 @@ public class RestingContactTests
     [Fact]
     public void A_static_collider_follows_its_node_when_moved()
     {
-        SceneObject? shelf = null;
-        RigidBody? ball = null;
-        var engine = PhysicsScenes.Load(scene =>
-        {
-            shelf = scene.CreateObject("Shelf");
-            shelf.Node.Position = new Vector3(0f, 1f, 0f);
-            shelf.AddComponent<BoxCollider>().Size = new Vector3(2f, 0.2f, 2f);
-            ball = PhysicsScenes.AddBall(scene, "Ball", new Vector3(0f, 1.5f, 0f), radius: 0.2f);
-        });
+        var (engine, shelf, ball) = BallAboveShelf();
         engine.RunSteps(50);
-        Assert.Equal(1.3f, ball!.Node.Position.Y, 2);
+        Assert.Equal(1.3f, ball.Node.Position.Y, 2);
 
-        shelf!.Node.Position = new Vector3(0f, 0.5f, 0f);
+        shelf.Node.Position = new Vector3(0f, 0.5f, 0f);
         engine.RunSteps(50);
 
         Assert.Equal(0.8f, ball.Node.Position.Y, 2);
@@ -105,22 +97,14 @@ public class RestingContactTests
     [Fact]
     public void A_body_asleep_on_a_static_collider_falls_when_the_collider_moves_away()
     {
-        SceneObject? shelf = null;
-        RigidBody? ball = null;
-        var engine = PhysicsScenes.Load(scene =>
-        {
-            shelf = scene.CreateObject("Shelf");
-            shelf.Node.Position = new Vector3(0f, 1f, 0f);
-            shelf.AddComponent<BoxCollider>().Size = new Vector3(2f, 0.2f, 2f);
-            ball = PhysicsScenes.AddBall(scene, "Ball", new Vector3(0f, 1.5f, 0f), radius: 0.2f);
-        });
-        for (var step = 0; step < 500 && !ball!.IsSleeping; step++)
+        var (engine, shelf, ball) = BallAboveShelf();
+        for (var step = 0; step < 500 && !ball.IsSleeping; step++)
         {
             engine.RunSteps(1);
         }
 
-        Assert.True(ball!.IsSleeping);
-        shelf!.Node.Position = new Vector3(5f, 1f, 0f);
+        Assert.True(ball.IsSleeping);
+        shelf.Node.Position = new Vector3(5f, 1f, 0f);
         engine.RunSteps(30);
 
         Assert.True(ball.Node.Position.Y < 1f, $"The ball stayed at {ball.Node.Position.Y} m.");
@@ -151,5 +135,20 @@ public class RestingContactTests
         Assert.False(ball.IsSleeping);
         Assert.True(ball.Node.Position.X > 0.1f);
         Assert.True(hovering.Node.Position.Y < 2f);
+    }
+
+    /// <summary>A small ball dropped from just above a static shelf a metre up, its top 1.1 m high.</summary>
+    private static (Engine Engine, SceneObject Shelf, RigidBody Ball) BallAboveShelf()
+    {
+        SceneObject? shelf = null;
+        RigidBody? ball = null;
+        var engine = PhysicsScenes.Load(scene =>
+        {
+            shelf = scene.CreateObject("Shelf");
+            shelf.Node.Position = new Vector3(0f, 1f, 0f);
+            shelf.AddComponent<BoxCollider>().Size = new Vector3(2f, 0.2f, 2f);
+            ball = PhysicsScenes.AddBall(scene, "Ball", new Vector3(0f, 1.5f, 0f), radius: 0.2f);
+        });
+        return (engine, shelf!, ball!);
     }
 }
