@@ -96,13 +96,63 @@ public sealed class SchedulerTests
     [Fact]
     public void No_attack_is_chosen_while_the_enemy_trades_punches()
     {
-        var bout = AttackBout.Start([Attack(4f), Attack(4f), Attack(4f)]);
+        var bout = AttackBout.Start([Attack(4f), Attack(4f), Attack(4f)], settings: () => EnemySettings.SpecialAttacksCooldown = 0f);
         bout.Enemy.IsAutoAttacking = true;
 
-        bout.Run(30);
+        // The exchange may break off for an attack only when the tuning says after how long; by default it never does.
+        bout.Run(1200);
 
+        Assert.Equal(0f, EnemySettings.SpecialAttackAfterTrading);
         Assert.Null(bout.Enemy.CurrentSpecialAttack);
         Assert.False(GameStates.DoingSpecialAttack);
+
+        bout.Enemy.IsAutoAttacking = false;
+        bout.Run(1);
+        Assert.NotNull(bout.Enemy.CurrentSpecialAttack);
+    }
+
+    [Fact]
+    public void With_a_trading_time_set_the_enemy_breaks_off_an_exchange_that_has_gone_on_that_long()
+    {
+        var bout = AttackBout.Start([Attack(4f), Attack(4f), Attack(4f)], settings: () =>
+        {
+            EnemySettings.SpecialAttacksCooldown = 0f;
+            EnemySettings.SpecialAttackAfterTrading = 2f;
+        });
+        bout.Enemy.IsAutoAttacking = true;
+
+        bout.Run(115);
+        Assert.Null(bout.Enemy.CurrentSpecialAttack);
+
+        bout.Run(10);
+        Assert.NotNull(bout.Enemy.CurrentSpecialAttack);
+        Assert.True(GameStates.DoingSpecialAttack);
+    }
+
+    [Fact]
+    public void The_trading_time_counts_one_exchange_from_its_start_and_stops_while_paused()
+    {
+        // The global wait holds off the first choice for 3 s, so the moment out of the exchange starts no attack.
+        var bout = AttackBout.Start([Attack(4f), Attack(4f), Attack(4f)], settings: () =>
+        {
+            EnemySettings.SpecialAttacksCooldown = 3f;
+            EnemySettings.SpecialAttackAfterTrading = 2f;
+        });
+        bout.Enemy.IsAutoAttacking = true;
+        bout.Run(150);
+        bout.Enemy.IsAutoAttacking = false;
+        bout.Run(1);
+        bout.Enemy.IsAutoAttacking = true;
+        GameStates.Paused = true;
+        bout.Run(600);
+        GameStates.Paused = false;
+
+        // 2.5 s traded, then a new exchange: the wait is over at 3 s, and the new exchange is 2 s long at 4.5 s.
+        bout.Run(60);
+        Assert.Null(bout.Enemy.CurrentSpecialAttack);
+        Assert.InRange(bout.Enemy.TradingTime, 0.9f, 1.1f);
+        bout.RunUntil(() => bout.Enemy.CurrentSpecialAttack is not null, limit: 70);
+        Assert.Equal(0f, bout.Enemy.TradingTime);
     }
 
     public static TheoryData<string, float, float> Unseen => new()
