@@ -54,6 +54,9 @@ internal static class DesktopProcess
 
     private static Process Start(IReadOnlyList<string> wrapper, IReadOnlyDictionary<string, string?> environment, string[] arguments)
     {
+        // The host answers the ending signals only when it inherits them at their default: a test run as a
+        // background job ignores SIGINT, and so would the host it starts.
+        wrapper = [.. SignalsAtDefault.Value, .. wrapper];
         var start = new ProcessStartInfo(wrapper.Count == 0 ? "dotnet" : wrapper[0])
         {
             RedirectStandardError = true,
@@ -118,6 +121,72 @@ internal static class DesktopProcess
         _ = process.StandardOutput.ReadToEndAsync();
         return (WaitForExit(process), errors.Result);
     }
+
+    /// <summary>
+    /// The exit code, once the host has ended; a host that has not ended within the patience is killed, whatever
+    /// it does with signals, and fails the test.
+    /// </summary>
+    public static async Task<int> WaitForExitAsync(Process process)
+    {
+        ArgumentNullException.ThrowIfNull(process);
+        try
+        {
+            await process.WaitForExitAsync().WaitAsync(Patience);
+        }
+        catch (TimeoutException)
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The desktop host did not finish within {Patience.TotalMinutes} minutes.");
+        }
+
+        return process.ExitCode;
+    }
+
+    /// <summary>
+    /// Waits until the host's window shows the level in its title, which its first frame sets; returns at once
+    /// where xdotool is missing. Gives up, as the caller's next wait would, after the patience.
+    /// </summary>
+    public static void WaitForTitle(Process process)
+    {
+        ArgumentNullException.ThrowIfNull(process);
+        if (!MachineTools.IsOnPath("xdotool"))
+        {
+            return;
+        }
+
+        RunProgram("bash", ["-c", FindWindow.Replace("\"$game\"", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)]);
+    }
+
+    /// <summary>Kills the host if it still runs: for the way out of a test that failed before the host ended.</summary>
+    public static void EndIfRunning(Process process)
+    {
+        ArgumentNullException.ThrowIfNull(process);
+        try
+        {
+            if (!process.HasExited)
+            {
+                process.Kill(entireProcessTree: true);
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            // It had ended, or never started.
+        }
+    }
+
+    private static readonly Lazy<string[]> SignalsAtDefault = new(static () =>
+    {
+        string[] reset = ["env", "--default-signal=INT,TERM,HUP"];
+        try
+        {
+            using var probe = Process.Start(new ProcessStartInfo(reset[0], [.. reset[1..], "true"]) { UseShellExecute = false, RedirectStandardError = true });
+            return probe is not null && probe.WaitForExit(TimeSpan.FromSeconds(30)) && probe.ExitCode == 0 ? reset : [];
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return [];
+        }
+    });
 
     /// <summary>The exit code, once the host has ended; a host that hangs is killed and fails the test.</summary>
     public static int WaitForExit(Process process)
