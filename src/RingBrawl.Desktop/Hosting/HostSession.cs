@@ -67,14 +67,21 @@ internal sealed class HostSession : IDisposable
 
         var folder = DataFolder.Resolve(options.DataDirectory);
         DataFolder.EnsureUsable(folder);
-        DataFolder.RequireRegularFiles(folder);
+        DataFolder.RequireRegularFile(Path.Combine(folder, DataFolderLock.FileName));
 
-        // Taken before the store is touched: a second copy must not judge, or set aside, a file the first one
-        // is still creating.
+        // Taken before anything else is touched: a second copy must not judge, or set aside, a file the first one
+        // is still creating or writing.
         var folderLock = DataFolderLock.Acquire(folder);
         try
         {
+            var linkedLogs = DataFolder.SetAsideLinkedLogs(folder, DateTimeOffset.UtcNow);
+            DataFolder.RequireRegularFiles(folder);
             var log = new ErrorLog(folder);
+            foreach (var report in linkedLogs)
+            {
+                log.Error(report);
+            }
+
             return new HostSession(engine, options, folder, log, SqliteKeyValueStore.Open(folder, log.Error), folderLock);
         }
         catch

@@ -136,6 +136,25 @@ public sealed class SavedProgressHostTests : IDisposable
     }
 
     [Fact]
+    public void A_log_that_is_a_symbolic_link_is_set_aside_in_one_line_and_what_it_points_at_is_left_alone()
+    {
+        Directory.CreateDirectory(DataFolder);
+        var target = Path.Combine(_root, "someone else's file");
+        File.WriteAllText(target, "kept\n");
+        File.CreateSymbolicLink(Path.Combine(DataFolder, "ringbrawl.log"), target);
+        File.CreateSymbolicLink(Path.Combine(DataFolder, "analytics.log"), target);
+
+        var (exitCode, errors) = DesktopProcess.Run("--headless", "--frames", "5", "--data-dir", DataFolder);
+
+        Assert.True(exitCode == 0, errors);
+        Assert.Equal(2, Lines(errors).Count(line => line.Contains($"was a symbolic link to {target}", StringComparison.Ordinal)));
+        Assert.Equal("kept\n", File.ReadAllText(target));
+        Assert.Null(new FileInfo(Path.Combine(DataFolder, "ringbrawl.log")).LinkTarget);
+        Assert.Contains("started with seed", File.ReadAllText(Path.Combine(DataFolder, "ringbrawl.log")), StringComparison.Ordinal);
+        Assert.Equal(2, Directory.GetFiles(DataFolder, "*.log.damaged-*").Length);
+    }
+
+    [Fact]
     public void A_folder_in_place_of_the_store_is_one_line_and_exit_code_1()
     {
         Directory.CreateDirectory(StorePath);
