@@ -15,6 +15,17 @@ internal static class DesktopProcess
     /// </summary>
     public const string FindWindow = "xdotool search --sync --onlyvisible --pid \"$game\" --name 'RingBrawl.*Level [0-9]'";
 
+    /// <summary>
+    /// Shell functions for a script that has started the game as "$game" on the data folder "$data": note waits
+    /// until the game's log holds a line with the text given (false if the game ends first, or after a minute),
+    /// and start clicks the opening screen of "$window" until the log says the bout has begun, since a busy
+    /// machine may take a while to run the frame that reads the click.
+    /// </summary>
+    public const string WaitForNotes = """
+        note() { for i in $(seq 600); do grep -q "$1" "$data/ringbrawl.log" 2>/dev/null && return 0; kill -0 "$game" 2>/dev/null || return 1; sleep 0.1; done; return 1; }
+        start() { for i in $(seq 30); do xdotool mousemove --window "$window" 270 700 click 1; for j in $(seq 20); do grep -q 'the bout began' "$data/ringbrawl.log" 2>/dev/null && return 0; kill -0 "$game" 2>/dev/null || return 1; sleep 0.1; done; done; return 1; }
+        """;
+
     public static string HostPath => Path.Combine(AppContext.BaseDirectory, "RingBrawl.Desktop.dll");
 
     public static (int ExitCode, string Errors) Run(params string[] arguments)
