@@ -49,6 +49,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<Light> _lights = new(2);
     private readonly List<BlobShadow> _shadows = new(16);
     private readonly List<TransparentDraw> _transparent = new(64);
+    private ViewProjection _lastView;
     private int _frame;
 
     // Raylib sets up 3D drawing from a camera; the real matrices replace its result straight after.
@@ -67,6 +68,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>How often the table of renderers was built anew; a steady scene builds it once.</summary>
     public int RendererTableRebuilds => _table.Rebuilds;
 
+    /// <summary>What the last frame with a camera drew, for a measuring tool that draws the same another way.</summary>
+    public DrawnFrame LastFrame => new(_batchOrder, _blobs, _transparent, _lastView, _interface.Commands);
+
     public void Draw(Engine engine, int width, int height)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -83,6 +87,7 @@ internal sealed class SceneRenderer : IDisposable
         _smoothing.Begin(width, height);
         Raylib.ClearBackground(ColorConversion.ToRaylib(camera.Background));
         var view = ViewProjection.For(camera, width / (float)Math.Max(height, 1));
+        _lastView = view;
         _shaders.ApplyScene(Lighting(engine, camera, view), view.View * view.Projection);
 
         Raylib.BeginMode3D(_placeholder);
