@@ -19,7 +19,7 @@ internal static class WindowSideBySide
     public const string Argument = "--window-side-by-side";
 
     /// <summary>Runs the comparison the arguments after <see cref="Argument"/> ask for; returns the exit code.</summary>
-    public static int Run(ReadOnlySpan<string> args)
+    public static int Run(string[] args)
     {
         var floor = false;
         var width = 540;
@@ -28,22 +28,24 @@ internal static class WindowSideBySide
         var frames = 240;
         for (var i = 0; i < args.Length; i++)
         {
+            int Number() => int.Parse(args[++i], CultureInfo.InvariantCulture);
+            var hasValue = i + 1 < args.Length;
             switch (args[i])
             {
                 case "--floor":
                     floor = true;
                     break;
-                case "--width" when i + 1 < args.Length:
-                    width = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                case "--width" when hasValue:
+                    width = Number();
                     break;
-                case "--height" when i + 1 < args.Length:
-                    height = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                case "--height" when hasValue:
+                    height = Number();
                     break;
-                case "--rounds" when i + 1 < args.Length:
-                    rounds = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                case "--rounds" when hasValue:
+                    rounds = Number();
                     break;
-                case "--frames" when i + 1 < args.Length:
-                    frames = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                case "--frames" when hasValue:
+                    frames = Number();
                     break;
                 default:
                     Console.Error.WriteLine($"{Argument} [--floor] [--width W] [--height H] [--rounds N] [--frames N]: unknown '{args[i]}'");
