@@ -49,6 +49,9 @@ using RingBrawl.SpecialAttacks;
 [assembly: UpdateOrder(typeof(SkyboxRotation), 610)]
 [assembly: UpdateOrder(typeof(TestBools), 1000)]
 
+// The notice that the progress is not being saved follows the store, which no other callback reads.
+[assembly: UpdateOrder(typeof(SaveFailureNotice), 950)]
+
 // The crowd's test scene: its director ends a bout that never ran.
 [assembly: UpdateOrder(typeof(CrowdEndDirector), 100)]
 

@@ -5,7 +5,8 @@ namespace RingBrawl.Platform.Storage;
 /// and after each single write outside a batch. A tool that kills the game at a random moment learns from it
 /// which steps had been committed, and so what the progress must hold afterwards; normal play never wraps its
 /// store in one. The watcher is called only once the inner store's commit has returned, so what it reports
-/// is already written, and never half of a step.
+/// is already written, and never half of a step. A step the inner store could not write is not announced; the
+/// step that it does write next holds it too, and its announcement says so.
 /// </summary>
 public sealed class AnnouncingKeyValueStore : IKeyValueStore, IBatchJournal
 {
@@ -34,7 +35,7 @@ public sealed class AnnouncingKeyValueStore : IKeyValueStore, IBatchJournal
         _inner.SetInt(key, value);
         if (!_batches.IsOpen)
         {
-            _afterEachStep(this);
+            AfterStep();
         }
     }
 
@@ -43,6 +44,8 @@ public sealed class AnnouncingKeyValueStore : IKeyValueStore, IBatchJournal
     public bool HasKey(string key) => _inner.HasKey(key);
 
     public IKeyValueBatch BeginBatch() => new AnnouncedBatch(_batches.Begin(), _afterCommit);
+
+    public string? SaveFailure => _inner.SaveFailure;
 
     void IBatchJournal.BeginBatch(int depth) => _innerBatches.Add(_inner.BeginBatch());
 
@@ -64,6 +67,15 @@ public sealed class AnnouncingKeyValueStore : IKeyValueStore, IBatchJournal
     private void AfterCommit()
     {
         if (!_batches.IsOpen)
+        {
+            AfterStep();
+        }
+    }
+
+    /// <summary>A step the inner store could not write is not announced: the watcher hears only of what is kept.</summary>
+    private void AfterStep()
+    {
+        if (_inner.SaveFailure is null)
         {
             _afterEachStep(this);
         }

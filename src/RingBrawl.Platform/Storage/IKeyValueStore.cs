@@ -15,4 +15,11 @@ public interface IKeyValueStore
     /// of several keys can never be half done, whatever stops the process. Reads inside see the batch's writes.
     /// </summary>
     IKeyValueBatch BeginBatch();
+
+    /// <summary>
+    /// Why the last save step did not reach the lasting storage, in a few words; null while every step has, and
+    /// always for a store that is not meant to outlive the process. The values read back are the game's all the
+    /// same: a store that falls behind keeps them, and writes them with its next step.
+    /// </summary>
+    string? SaveFailure { get; }
 }

@@ -34,6 +34,8 @@ public sealed class InMemoryKeyValueStore : IKeyValueStore, IBatchJournal
 
     public IKeyValueBatch BeginBatch() => _batches.Begin();
 
+    public string? SaveFailure => null;
+
     void IBatchJournal.BeginBatch(int depth) => _snapshots.Push(new Dictionary<string, int>(_values, StringComparer.Ordinal));
 
     void IBatchJournal.CommitBatch(int depth) => _snapshots.Pop();

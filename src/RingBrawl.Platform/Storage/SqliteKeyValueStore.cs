@@ -1,59 +1,66 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
-using SQLitePCL;
 
 namespace RingBrawl.Platform.Storage;
 
 /// <summary>
-/// Saved progress in a SQLite file in the data folder. Each write, or each batch of writes, is durable once it
-/// returns (one transaction, one flush), so a crash or a killed process keeps every value that was set and never
-/// half of a batch. Closing merges the write-ahead log into the file. Used from one thread.
+/// Saved progress in a SQLite file in the data folder. The game plays from the values held in memory; each
+/// write outside a batch, and each outermost batch, is a save step that goes to the file in one transaction
+/// with one flush, so a crash or a killed process keeps every step that was saved and never half of one. A step
+/// the disk does not take (full, failing, write-protected, a table that refuses it) is reported in one line,
+/// <see cref="SaveFailure"/> says why, and the next step writes it again together with its own: the file then
+/// always holds a whole step, the last one it took. Closing merges the write-ahead log into the file. Used
+/// from one thread.
 /// </summary>
 public sealed class SqliteKeyValueStore : IKeyValueStore, IBatchJournal, IDisposable
 {
     public const string FileName = "progress.db";
 
-    // Waiting this long for a lock rides out a second copy of the game touching the file at the same moment.
-    private const int BusyTimeoutSeconds = 5;
-
     // Longest stretch of a foreign value quoted in a report; enough to recognise it, short enough for one line.
     private const int QuotedValueLength = 40;
 
-    private readonly SqliteConnection _connection;
+    private readonly ProgressDatabase _database;
     private readonly Action<string> _reportError;
     private readonly BatchStack _batches;
+
+    // Everything the game has saved, on the disk or not yet; the keys the disk lacks; and stored values that
+    // are not ours, by key, until the game writes the key (each reported the first time it is read).
+    private readonly Dictionary<string, int> _values;
+    private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _foreign;
     private readonly HashSet<string> _reportedKeys = new(StringComparer.Ordinal);
-    private readonly SqliteCommand _upsert;
-    private readonly SqliteParameter _upsertKey;
-    private readonly SqliteParameter _upsertValue;
-    private readonly SqliteCommand _select;
-    private readonly SqliteParameter _selectKey;
-    private SqliteTransaction? _transaction;
+
+    // What each open batch found when it began, to put back if it is thrown away.
+    private readonly Stack<Snapshot> _snapshots = new();
     private bool _disposed;
 
-    private SqliteKeyValueStore(SqliteConnection connection, string filePath, Action<string> reportError)
+    private SqliteKeyValueStore(ProgressDatabase database, string filePath, Action<string> reportError)
     {
-        _connection = connection;
+        _database = database;
         _reportError = reportError;
         _batches = new BatchStack(this);
         FilePath = filePath;
-        (_upsert, _upsertKey) = CreateKeyedCommand(
-            "INSERT INTO entries(key, value) VALUES ($key, $value) ON CONFLICT(key) DO UPDATE SET value = excluded.value");
-        _upsertValue = _upsert.Parameters.Add("$value", SqliteType.Integer);
-        (_select, _selectKey) = CreateKeyedCommand("SELECT value FROM entries WHERE key = $key");
+        _values = new Dictionary<string, int>(StringComparer.Ordinal);
+        _foreign = new Dictionary<string, string>(StringComparer.Ordinal);
     }
 
     public string FilePath { get; }
 
+    /// <summary>Why the last save step is not on the disk, in SQLite's words; null while every step is.</summary>
+    public string? SaveFailure { get; private set; }
+
     /// <summary>The database and the side files SQLite keeps beside it, by the suffixes SQLite finds them by.</summary>
     internal static IReadOnlyList<string> SideFileSuffixes { get; } = ["-wal", "-shm", "-journal"];
+
+    private string Folder => Path.GetDirectoryName(FilePath)!;
 
     /// <summary>
     /// Opens, or creates, <c>progress.db</c> in <paramref name="dataFolder"/>. A file that cannot be trusted is
     /// renamed aside, <paramref name="reportError"/> gets one line naming both paths, and the store starts empty.
-    /// A stored value that is not a 32-bit integer is reported there too, once per key, and reads as unset.
+    /// A stored value that is not a 32-bit integer is reported there too, once per key, and reads as unset. A
+    /// new file whose table cannot be made yet opens empty, reported as a failed save; the next save makes it.
     /// </summary>
-    /// <exception cref="DataFolderException">The file cannot be opened, written or set aside, or is not a regular file.</exception>
+    /// <exception cref="DataFolderException">The file cannot be opened, read or set aside, or is not a regular file.</exception>
     public static SqliteKeyValueStore Open(string dataFolder, Action<string> reportError) =>
         Open(dataFolder, reportError, TimeProvider.System);
 
@@ -65,6 +72,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IBatchJournal, IDispos
         ArgumentNullException.ThrowIfNull(clock);
 
         var path = Path.Combine(Path.GetFullPath(dataFolder), FileName);
+        ProgressDatabase? database = null;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -77,21 +85,26 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IBatchJournal, IDispos
                 DataFolder.RequireRegularFile(path + suffix);
             }
 
-            var connection = ConnectTrusted(path, reportError, clock);
-            try
+            database = ProgressDatabase.Open(path, reportError, clock);
+            var notPrepared = database.Prepare();
+            var store = new SqliteKeyValueStore(database, path, reportError);
+            store.Take(database.ReadAll());
+            if (notPrepared is not null)
             {
-                Prepare(connection, path);
-                return new SqliteKeyValueStore(connection, path, reportError);
+                store.NoteFailure(notPrepared);
             }
-            catch
-            {
-                connection.Dispose();
-                throw;
-            }
+
+            return store;
         }
         catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
         {
+            database?.Dispose();
             throw new DataFolderException($"Saved progress at {path} could not be opened: {ex.Message}", ex);
+        }
+        catch
+        {
+            database?.Dispose();
+            throw;
         }
     }
 
@@ -100,15 +113,13 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IBatchJournal, IDispos
         ArgumentNullException.ThrowIfNull(key);
         ObjectDisposedException.ThrowIf(_disposed, this);
 
-        if (_batches.IsOpen)
+        _values[key] = value;
+        _unsaved.Add(key);
+        _foreign.Remove(key);
+        if (!_batches.IsOpen)
         {
-            Upsert(key, value);
-            return;
+            Save();
         }
-
-        using var batch = _batches.Begin();
-        Upsert(key, value);
-        batch.Commit();
     }
 
     public int GetInt(string key, int defaultValue = 0)
@@ -134,8 +145,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IBatchJournal, IDispos
     }
 
     /// <summary>
-    /// Throws away an open batch, merges the write-ahead log into <c>progress.db</c> and closes the file, so
-    /// that the database file alone holds every value.
+    /// Throws away an open batch, tries once more to save what the disk has not taken (and says so when that
+    /// is lost), merges the write-ahead log into <c>progress.db</c> and closes the file, so that the database
+    /// file alone holds every value.
     /// </summary>
     public void Dispose()
     {
@@ -146,107 +158,126 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IBatchJournal, IDispos
 
         _batches.RollBackAll();
         _disposed = true;
-        Checkpoint();
-        _upsert.Dispose();
-        _select.Dispose();
-        _connection.Dispose();
-    }
-
-    void IBatchJournal.BeginBatch(int depth)
-    {
-        if (depth == 0)
+        if (_unsaved.Count > 0 && _database.Write(Unsaved()) is { } lost)
         {
-            _transaction = _connection.BeginTransaction();
-            return;
+            _reportError(
+                $"Progress could not be saved in {Folder} before closing ({lost}); the changes since the last save are lost, and {FileName} keeps the progress of that save.");
         }
 
-        // An inner batch is a savepoint: thrown away on its own, written only with the outermost commit.
-        Outermost().Save(SavepointName(depth));
+        if (_database.Checkpoint() is { } unmerged)
+        {
+            // Nothing is lost: the log stays beside the file and the next open replays it.
+            _reportError($"Saved progress at {FilePath} could not be merged into one file on closing: {unmerged}");
+        }
+
+        _database.Dispose();
     }
+
+    void IBatchJournal.BeginBatch(int depth) => _snapshots.Push(new Snapshot(
+        new Dictionary<string, int>(_values, StringComparer.Ordinal),
+        new HashSet<string>(_unsaved, StringComparer.Ordinal),
+        new Dictionary<string, string>(_foreign, StringComparer.Ordinal)));
 
     void IBatchJournal.CommitBatch(int depth)
     {
-        if (depth > 0)
+        _snapshots.Pop();
+        if (depth == 0)
         {
-            Outermost().Release(SavepointName(depth));
-            return;
+            Save();
         }
-
-        Outermost().Commit();
-        EndTransaction();
     }
 
     void IBatchJournal.RollBackBatch(int depth)
     {
-        var transaction = Outermost();
+        var snapshot = _snapshots.Pop();
+        Restore(_values, snapshot.Values);
+        Restore(_foreign, snapshot.Foreign);
+        _unsaved.Clear();
+        _unsaved.UnionWith(snapshot.Unsaved);
+    }
 
-        // SQLite itself ends the transaction after some failures (a full disk, an I/O error); then there is
-        // nothing left to roll back, and asking would only raise a second error over the first.
-        var stillOpen = raw.sqlite3_get_autocommit(_connection.Handle) == 0;
-        if (depth > 0)
+    private static void Restore<T>(Dictionary<string, T> target, Dictionary<string, T> saved)
+    {
+        target.Clear();
+        foreach (var (key, value) in saved)
         {
-            if (stillOpen)
-            {
-                transaction.Rollback(SavepointName(depth));
-                transaction.Release(SavepointName(depth));
-            }
+            target[key] = value;
+        }
+    }
 
+    /// <summary>A save step: everything the disk lacks goes in one transaction, or none of it.</summary>
+    private void Save()
+    {
+        if (_unsaved.Count == 0)
+        {
             return;
         }
 
-        if (stillOpen)
+        if (_database.Write(Unsaved()) is { } failure)
         {
-            transaction.Rollback();
+            NoteFailure(failure);
+            return;
         }
 
-        EndTransaction();
+        _unsaved.Clear();
+        if (SaveFailure is not null)
+        {
+            SaveFailure = null;
+            _reportError($"Progress is saved in {Folder} again; nothing was lost.");
+        }
     }
 
-    private static string SavepointName(int depth) => string.Create(CultureInfo.InvariantCulture, $"batch{depth}");
-
-    private SqliteTransaction Outermost() =>
-        _transaction ?? throw new InvalidOperationException("No batch is open.");
-
-    private void EndTransaction()
+    /// <summary>One line for the first failure, and for each new cause; the same cause again says nothing new.</summary>
+    private void NoteFailure(string failure)
     {
-        _transaction?.Dispose();
-        _transaction = null;
+        if (failure != SaveFailure)
+        {
+            _reportError(
+                $"Progress could not be saved in {Folder} ({failure}); the game plays on and tries again at the next save, and {FileName} keeps the last progress saved.");
+        }
+
+        SaveFailure = failure;
     }
 
-    private void Upsert(string key, int value)
+    private IEnumerable<KeyValuePair<string, int>> Unsaved() =>
+        _unsaved.Order(StringComparer.Ordinal).Select(key => new KeyValuePair<string, int>(key, _values[key]));
+
+    private void Take(List<(string Key, object Value)> rows)
     {
-        _upsert.Transaction = _transaction;
-        _upsertKey.Value = key;
-        _upsertValue.Value = value;
-        _upsert.ExecuteNonQuery();
+        foreach (var (key, value) in rows)
+        {
+            if (value is long stored and >= int.MinValue and <= int.MaxValue)
+            {
+                _values[key] = (int)stored;
+            }
+            else
+            {
+                _foreign[key] = Describe(value);
+            }
+        }
     }
 
-    /// <summary>The stored value, or null when there is none or it is not one of ours.</summary>
+    /// <summary>The value, or null when there is none or the one stored is not one of ours.</summary>
     private int? Read(string key)
     {
-        _select.Transaction = _transaction;
-        _selectKey.Value = key;
-        switch (_select.ExecuteScalar())
+        if (_values.TryGetValue(key, out var value))
         {
-            case null:
-                return null;
-            case long stored and >= int.MinValue and <= int.MaxValue:
-                return (int)stored;
-            case var foreign:
-                // Only this class writes the file, and only ints; anything else was put there by hand or by
-                // damage and is not ours to reinterpret. The next save of the key replaces it, so say what it was.
-                if (_reportedKeys.Add(key))
-                {
-                    _reportError(
-                        $"Saved progress at {FilePath}: the value under '{key}' is not a 32-bit integer ({Describe(foreign)}); it reads as unset.");
-                }
-
-                return null;
+            return value;
         }
+
+        // Only this class writes the file, and only ints; anything else was put there by hand or by damage and
+        // is not ours to reinterpret. The next save of the key replaces it, so say what it was.
+        if (_foreign.TryGetValue(key, out var foreign) && _reportedKeys.Add(key))
+        {
+            _reportError($"Saved progress at {FilePath}: the value under '{key}' is not a 32-bit integer ({foreign}); it reads as unset.");
+        }
+
+        return null;
     }
 
     private static string Describe(object value) => value switch
     {
+        DBNull => "no value",
         string text when text.Length > QuotedValueLength => $"the text \"{text[..QuotedValueLength]}…\"",
         string text => $"the text \"{text}\"",
         byte[] bytes => $"{bytes.Length} bytes of binary data",
@@ -254,102 +285,5 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IBatchJournal, IDispos
         _ => value.GetType().Name,
     };
 
-    private void Checkpoint()
-    {
-        try
-        {
-            using var command = _connection.CreateCommand();
-            command.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
-            command.ExecuteNonQuery();
-        }
-        catch (SqliteException ex)
-        {
-            // Nothing is lost: the log stays beside the file and the next open replays it.
-            _reportError($"Saved progress at {FilePath} could not be merged into one file on closing: {ex.Message}");
-        }
-    }
-
-    private static SqliteConnection ConnectTrusted(string path, Action<string> reportError, TimeProvider clock)
-    {
-        var damage = StoreFileCheck.FindForeignFile(path);
-        if (damage is null)
-        {
-            var connection = Connect(path);
-            try
-            {
-                damage = StoreFileCheck.FindDamage(connection);
-            }
-            catch
-            {
-                connection.Dispose();
-                throw;
-            }
-
-            if (damage is null)
-            {
-                return connection;
-            }
-
-            connection.Dispose();
-        }
-
-        var keptAs = DamagedFileKeeper.SetAside(path, clock.GetUtcNow());
-        reportError(
-            $"Saved progress at {path} was unreadable ({damage}); kept it as {keptAs} and started with empty progress.");
-        return Connect(path);
-    }
-
-    private static SqliteConnection Connect(string path)
-    {
-        var builder = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-
-            // A pooled connection would keep the file open after Dispose, blocking the rename of a damaged file
-            // and leaving the write-ahead log unmerged.
-            Pooling = false,
-            DefaultTimeout = BusyTimeoutSeconds,
-        };
-        var connection = new SqliteConnection(builder.ToString());
-        try
-        {
-            connection.Open();
-            return connection;
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
-    }
-
-    private static void Prepare(SqliteConnection connection, string path)
-    {
-        // SQLite quietly falls back to read-only for a write-protected file; better to say so now than lose
-        // the first save.
-        if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
-        {
-            throw new DataFolderException($"Saved progress at {path} cannot be written: the file is read-only.");
-        }
-
-        using var command = connection.CreateCommand();
-
-        // WAL with FULL sync makes each commit durable with one flush; a killed process at worst leaves a log
-        // that the next open replays.
-        command.CommandText = """
-            PRAGMA journal_mode = WAL;
-            PRAGMA synchronous = FULL;
-            CREATE TABLE IF NOT EXISTS entries(key TEXT PRIMARY KEY, value INTEGER NOT NULL);
-            """;
-        command.ExecuteNonQuery();
-    }
-
-    private (SqliteCommand Command, SqliteParameter Key) CreateKeyedCommand(string sql)
-    {
-        var command = _connection.CreateCommand();
-        command.CommandText = sql;
-        var key = command.Parameters.Add("$key", SqliteType.Text);
-        return (command, key);
-    }
+    private sealed record Snapshot(Dictionary<string, int> Values, HashSet<string> Unsaved, Dictionary<string, string> Foreign);
 }

@@ -10,6 +10,8 @@ public sealed class EnemySettingsLoader : MonoCustom
     private float _addToAttackRange;
     private float _rotationSpeed;
     private float _cooldown;
+    [ZeroByDefault]
+    private float _specialAttackAfterTrading;
 
     public override void EarlyAwake()
     {
@@ -20,5 +22,6 @@ public sealed class EnemySettingsLoader : MonoCustom
         EnemySettings.AddToAttackRange = _addToAttackRange;
         EnemySettings.RotationSpeed = _rotationSpeed;
         EnemySettings.SpecialAttacksCooldown = _cooldown;
+        EnemySettings.SpecialAttackAfterTrading = _specialAttackAfterTrading;
     }
 }

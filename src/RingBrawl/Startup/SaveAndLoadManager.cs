@@ -34,6 +34,12 @@ public static class SaveAndLoadManager
     }
 
     /// <summary>
+    /// Why the progress is not being saved (the disk is full, failing or write-protected), in a few words; null
+    /// while every save step reaches the store's lasting storage. The game plays on from what it holds.
+    /// </summary>
+    public static string? SaveFailure => _store.SaveFailure;
+
+    /// <summary>
     /// Sets <see cref="LevelSettings.Level"/>: a negative <paramref name="level"/> resets the progress (the
     /// pending reward survives and is still paid), 0 continues the saved level, a positive value plays that
     /// level without touching the store.

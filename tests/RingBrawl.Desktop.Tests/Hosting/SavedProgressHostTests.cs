@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using RingBrawl.Desktop.Hosting;
 using RingBrawl.Desktop.Tests.Window;
 using RingBrawl.Platform.Storage;
 
@@ -129,6 +130,115 @@ public sealed class SavedProgressHostTests : IDisposable
 
         Assert.Equal(1, exitCode);
         Assert.Contains($"{StorePath} is a folder, not a regular file", Assert.Single(Lines(errors)), StringComparison.Ordinal);
+    }
+
+    // The career each fault row plays from a fresh data folder: two bouts, each committed step announced.
+    private static readonly string[] Career = ["--headless", "--autoplay", "--bouts", "2", "--seed", "3", "--announce-saves"];
+
+    /// <summary>What fails on progress.db-wal, as strace injects it, and the cause the line must give.</summary>
+    public static TheoryData<string, string, string> DiskFaults() => new()
+    {
+        { "the disk is full as the fresh store is made", "pwrite64:error=ENOSPC:when=3+", "database or disk is full" },
+        { "the disk fills up during the career", "pwrite64:error=ENOSPC:when=12+", "database or disk is full" },
+        { "the log turns read-only during the career", "pwrite64:error=EROFS:when=12+", "disk I/O error while writing" },
+        { "every flush fails from the second step on", "fsync:error=EIO:when=4+", "disk I/O error while flushing to the disk" },
+        { "two flushes fail, then the disk takes the steps again", "fsync:error=EIO:when=3..4", "disk I/O error while flushing to the disk" },
+    };
+
+    [FaultInjectionTheory]
+    [MemberData(nameof(DiskFaults))]
+    public void A_save_step_the_disk_fails_is_one_line_the_career_plays_on_and_the_store_keeps_a_whole_step(
+        string fault, string injection, string cause)
+    {
+        var steps = UnfaultedSteps();
+
+        var (exitCode, output, errors) = DesktopProcess.RunUnder(
+            FaultInjection.On(StorePath + "-wal", injection), [.. Career, "--data-dir", DataFolder]);
+
+        var stored = AssertPlayedOnWithOneLine(fault, exitCode, output, errors, cause);
+        var announced = Announced(output);
+        Assert.True(announced.Count < steps.Count, $"{fault}: every step was announced, so none failed.");
+        AssertWholeStep(steps, announced, stored);
+        if (fault.Contains("again", StringComparison.Ordinal))
+        {
+            Assert.Contains($"Progress is saved in {DataFolder} again", errors, StringComparison.Ordinal);
+            Assert.Equal((steps[^1], steps[^1]), (announced[^1], stored));
+        }
+    }
+
+    [Fact]
+    public void A_store_whose_table_refuses_every_write_is_one_line_the_career_plays_on_and_the_store_is_left_as_it_was()
+    {
+        PlantCoins(coins: 40, pending: 121);
+        var planted = StoredLine();
+        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={StorePath};Pooling=False"))
+        {
+            connection.Open();
+            using var refuse = connection.CreateCommand();
+            refuse.CommandText = """
+                CREATE TRIGGER no_insert BEFORE INSERT ON entries BEGIN SELECT RAISE(ABORT, 'kept as it is'); END;
+                CREATE TRIGGER no_update BEFORE UPDATE ON entries BEGIN SELECT RAISE(ABORT, 'kept as it is'); END;
+                """;
+            refuse.ExecuteNonQuery();
+        }
+
+        var (exitCode, output, errors) = DesktopProcess.Run(new Dictionary<string, string?>(), [.. Career, "--data-dir", DataFolder]);
+
+        Assert.Equal(planted, AssertPlayedOnWithOneLine("a refusing table", exitCode, output, errors, "kept as it is"));
+        Assert.Empty(Announced(output));
+    }
+
+    /// <summary>
+    /// The career ended normally, said why its saves failed in one line on standard error and in the log (and at
+    /// most a line more, on closing, for what could not be saved then), and left a store that opens cleanly;
+    /// gives that store's progress as an announcement's line.
+    /// </summary>
+    private string AssertPlayedOnWithOneLine(string fault, int exitCode, string output, string errors, string cause)
+    {
+        Assert.True(exitCode == 0, $"{fault}: exit code {exitCode}\n{errors}");
+        Assert.Contains("2 of 2 bouts ended", output, StringComparison.Ordinal);
+        var lines = Lines(errors);
+        Assert.All(lines, line => Assert.Contains(" ERROR ", line, StringComparison.Ordinal));
+        var failure = $"Progress could not be saved in {DataFolder} ({cause}); the game plays on";
+        Assert.StartsWith(failure, lines[0][(lines[0].IndexOf(" ERROR ", StringComparison.Ordinal) + 7)..], StringComparison.Ordinal);
+        Assert.Single(lines, line => line.Contains(failure, StringComparison.Ordinal));
+        Assert.Contains(failure, File.ReadAllText(Path.Combine(DataFolder, "ringbrawl.log")), StringComparison.Ordinal);
+        return StoredLine();
+    }
+
+    /// <summary>What the store holds is one of the career's steps, the last one announced or a later one.</summary>
+    private static void AssertWholeStep(List<string> steps, List<string> announced, string stored)
+    {
+        if (announced.Count > 0)
+        {
+            Assert.Contains(announced[^1], steps);
+        }
+
+        var lastAnnounced = announced.Count == 0 ? -1 : steps.IndexOf(announced[^1]);
+        var at = steps.IndexOf(stored);
+        Assert.True(
+            at >= lastAnnounced || (at < 0 && lastAnnounced < 0 && stored == SaveAnnouncement.Line(new InMemoryKeyValueStore())),
+            $"the store holds {stored}, not a step at or after the last announced one");
+    }
+
+    /// <summary>Every step of the career as an unfaulted run announces it.</summary>
+    private List<string> UnfaultedSteps()
+    {
+        var folder = Path.Combine(_root, "unfaulted");
+        var (exitCode, output, errors) = DesktopProcess.Run(new Dictionary<string, string?>(), [.. Career, "--data-dir", folder]);
+        Assert.True(exitCode == 0, errors);
+        return Announced(output);
+    }
+
+    private static List<string> Announced(string output) =>
+        [.. Lines(output).Where(line => line.StartsWith(SaveAnnouncement.Prefix + " ", StringComparison.Ordinal))];
+
+    private string StoredLine()
+    {
+        var reports = new List<string>();
+        using var store = SqliteKeyValueStore.Open(DataFolder, reports.Add);
+        Assert.Empty(reports);
+        return SaveAnnouncement.Line(store);
     }
 
     private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries);

@@ -37,14 +37,39 @@ internal static class DesktopProcess
     /// gets a temporary one, unless <paramref name="environment"/> moves XDG_DATA_HOME (and HOME) somewhere
     /// temporary to see where the host keeps progress by itself.
     /// </summary>
-    public static Process Start(IReadOnlyDictionary<string, string?> environment, params string[] arguments)
+    public static Process Start(IReadOnlyDictionary<string, string?> environment, params string[] arguments) =>
+        Start([], environment, arguments);
+
+    /// <summary>
+    /// Runs the host under another program, such as strace injecting faults: <paramref name="wrapper"/> comes
+    /// first on the command line, then "dotnet" and the host with its arguments.
+    /// </summary>
+    public static (int ExitCode, string Output, string Errors) RunUnder(IReadOnlyList<string> wrapper, params string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet")
+        using var process = Start(wrapper, new Dictionary<string, string?>(), arguments);
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEndAsync();
+        return (WaitForExit(process), output.Result, errors.Result);
+    }
+
+    private static Process Start(IReadOnlyList<string> wrapper, IReadOnlyDictionary<string, string?> environment, string[] arguments)
+    {
+        var start = new ProcessStartInfo(wrapper.Count == 0 ? "dotnet" : wrapper[0])
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
+        foreach (var word in wrapper.Skip(1))
+        {
+            start.ArgumentList.Add(word);
+        }
+
+        if (wrapper.Count > 0)
+        {
+            start.ArgumentList.Add("dotnet");
+        }
+
         start.ArgumentList.Add(HostPath);
         if (!arguments.Contains("--data-dir") && !environment.ContainsKey("XDG_DATA_HOME"))
         {

@@ -114,5 +114,23 @@ public sealed class AnnouncingKeyValueStoreTests : IDisposable
         Assert.Equal([5, 6, 7], inFile);
     }
 
+    [Fact]
+    public void A_step_the_file_refuses_is_not_announced_and_the_next_one_it_takes_is_announced_with_it()
+    {
+        var path = _folder.PathOf(SqliteKeyValueStore.FileName);
+        using var disk = SqliteKeyValueStore.Open(_folder.Root, _ => { });
+        var inFile = new List<(long? A, long? B)>();
+        var store = new AnnouncingKeyValueStore(disk, _ => inFile.Add((RawDatabase.ReadValue(path, "a"), RawDatabase.ReadValue(path, "b"))));
+        store.SetInt("a", 1);
+        RawDatabase.Execute(path, "CREATE TRIGGER refuse BEFORE UPDATE ON entries BEGIN SELECT RAISE(ABORT, 'refused'); END");
+
+        store.SetInt("a", 2);
+        Assert.Equal("refused", store.SaveFailure);
+        RawDatabase.Execute(path, "DROP TRIGGER refuse");
+        store.SetInt("b", 3);
+
+        Assert.Equal([(1L, null), (2L, 3L)], inFile);
+    }
+
     private void Note(IKeyValueStore store) => _heard.Add(store.HasKey("a") ? store.GetInt("a").ToString(System.Globalization.CultureInfo.InvariantCulture) : "-");
 }

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using RingBrawl.Platform.Storage;
 using RingBrawl.TestSupport;
 
@@ -119,30 +118,6 @@ public sealed class KeyValueBatchTests : IDisposable
         Assert.Equal(1, RawDatabase.ReadValue(StorePath, "a"));
         outer.Commit();
         Assert.Equal(2, RawDatabase.ReadValue(StorePath, "a"));
-    }
-
-    [Fact]
-    public void A_write_that_fails_in_a_batch_leaves_the_file_as_it_was_and_the_store_usable()
-    {
-        var store = Open("disk");
-        store.SetInt("a", 1);
-        store.SetInt("b", 1);
-
-        // The file itself refuses the second write of the step, as a full disk would.
-        RawDatabase.Execute(
-            StorePath,
-            "CREATE TRIGGER refuse_b BEFORE INSERT ON entries WHEN NEW.key = 'b' BEGIN SELECT RAISE(ABORT, 'refused'); END");
-        Assert.Throws<SqliteException>(() =>
-        {
-            using var batch = store.BeginBatch();
-            store.SetInt("a", 2);
-            store.SetInt("b", 2);
-            batch.Commit();
-        });
-
-        store.SetInt("c", 5);
-        var reopened = Reopen("disk");
-        Assert.Equal((1, 1, 5), (reopened.GetInt("a"), reopened.GetInt("b"), reopened.GetInt("c")));
     }
 
     [Fact]

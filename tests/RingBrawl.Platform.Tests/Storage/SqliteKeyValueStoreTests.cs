@@ -158,6 +158,99 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         Assert.Empty(Directory.GetFiles(_folder.Root, "*.damaged-*"));
     }
 
+    // Ways the file itself refuses a save step, as a full or failing disk would; the step writes a := 2 over the
+    // stored a = 1 and a new b := 200. Each is planted with SQL and lifted by dropping what refuses, or, for the
+    // CHECK, by the game's next value of b.
+    private static readonly Dictionary<string, (string Plant, string? Lift)> Refusals = new()
+    {
+        ["a trigger that aborts every insert"] = (
+            "CREATE TRIGGER refuse BEFORE INSERT ON entries BEGIN SELECT RAISE(ABORT, 'no new keys'); END", "DROP TRIGGER refuse"),
+        ["a trigger that aborts every update"] = (
+            "CREATE TRIGGER refuse BEFORE UPDATE ON entries BEGIN SELECT RAISE(FAIL, 'read only'); END", "DROP TRIGGER refuse"),
+        ["a CHECK on the value"] = (
+            "DROP TABLE entries; CREATE TABLE entries(key TEXT PRIMARY KEY, value INTEGER NOT NULL CHECK (value < 100)); INSERT INTO entries VALUES ('a', 1)", null),
+        ["a trigger that quietly drops the row"] = (
+            "CREATE TRIGGER refuse BEFORE INSERT ON entries BEGIN SELECT RAISE(IGNORE); END", "DROP TRIGGER refuse"),
+    };
+
+    public static TheoryData<string> RefusalKinds() => [.. Refusals.Keys];
+
+    [Theory]
+    [MemberData(nameof(RefusalKinds))]
+    public void A_step_the_file_refuses_is_one_line_the_game_keeps_it_and_the_next_step_the_file_takes_saves_it(string kind)
+    {
+        var (plant, lift) = Refusals[kind];
+        using (var first = Open())
+        {
+            first.SetInt("a", 1);
+        }
+
+        RawDatabase.Execute(StorePath, plant);
+        using var store = Open();
+        using (var step = store.BeginBatch())
+        {
+            store.SetInt("a", 2);
+            store.SetInt("b", 200);
+            step.Commit();
+        }
+
+        // The game reads back what it saved; the file still holds the whole step before.
+        Assert.Equal((2, 200), (store.GetInt("a"), store.GetInt("b")));
+        Assert.NotNull(store.SaveFailure);
+        var line = Assert.Single(_reports);
+        Assert.Contains($"in {_folder.Root} ({store.SaveFailure})", line, StringComparison.Ordinal);
+        Assert.Equal((1L, (long?)null), (RawDatabase.ReadValue(StorePath, "a"), RawDatabase.ReadValue(StorePath, "b")));
+
+        // Refused again: nothing new is said, and nothing of the step goes in alone.
+        store.SetInt("c", 3);
+        Assert.Single(_reports);
+        Assert.Null(RawDatabase.ReadValue(StorePath, "c"));
+
+        if (lift is not null)
+        {
+            RawDatabase.Execute(StorePath, lift);
+        }
+
+        store.SetInt("b", 50);
+        Assert.Null(store.SaveFailure);
+        Assert.Equal(2, _reports.Count);
+        Assert.Contains($"saved in {_folder.Root} again", _reports[1], StringComparison.Ordinal);
+        Assert.Equal([2L, 50L, 3L], new[] { "a", "b", "c" }.Select(key => RawDatabase.ReadValue(StorePath, key)));
+    }
+
+    [Fact]
+    public void Closing_tries_once_more_and_says_in_one_line_what_is_lost_when_the_file_still_refuses()
+    {
+        var store = Open();
+        store.SetInt("a", 1);
+        RawDatabase.Execute(StorePath, Refusals["a trigger that aborts every update"].Plant);
+        store.SetInt("a", 2);
+
+        store.Dispose();
+
+        Assert.Equal(2, _reports.Count);
+        Assert.Contains("before closing", _reports[1], StringComparison.Ordinal);
+        Assert.Contains("lost", _reports[1], StringComparison.Ordinal);
+        Assert.Equal(1L, RawDatabase.ReadValue(StorePath, "a"));
+        Assert.False(File.Exists(StorePath + "-wal"), "The log should still be merged on closing.");
+    }
+
+    [Fact]
+    public void Closing_saves_what_a_refused_step_left_once_the_file_takes_it()
+    {
+        var store = Open();
+        store.SetInt("a", 1);
+        RawDatabase.Execute(StorePath, Refusals["a trigger that aborts every update"].Plant);
+        store.SetInt("a", 2);
+        RawDatabase.Execute(StorePath, Refusals["a trigger that aborts every update"].Lift!);
+
+        store.Dispose();
+
+        Assert.Single(_reports);
+        using var reopened = Open();
+        Assert.Equal(2, reopened.GetInt("a"));
+    }
+
     [Fact]
     public void Closing_merges_the_log_so_that_the_database_file_alone_holds_every_value()
     {

@@ -18,6 +18,9 @@ internal sealed class MemoryStore : IKeyValueStore
     /// <summary>Fails the write with this number within a batch (1 for its first write); 0 never fails.</summary>
     public int FailingBatchWrite { get; set; }
 
+    /// <summary>What the store reports as the reason its last step was not saved; null for none.</summary>
+    public string? SaveFailure { get; set; }
+
     public int this[string key] =>
         _values.HasKey(key) ? _values.GetInt(key) : throw new KeyNotFoundException($"Nothing is stored under {key}.");
 

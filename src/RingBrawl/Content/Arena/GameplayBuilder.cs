@@ -60,6 +60,7 @@ public static class GameplayBuilder
         var menus = MenuContent.Build(scene, canvas, matchStart, scenery.Player.Root);
         CrownContent.Build(scene, scenery.Player, scenery.Player.Root.GetComponent<PlayerFighter>()!);
         MenuFocusContent.Build(scene, canvas, matchStart, menus);
+        SaveFailureNoticeBuilder.Add(canvas);
         scene.CreateObject("Sound Cues").AddComponent<SoundCueListener>();
     }
 }

@@ -15,6 +15,9 @@ internal static class HudPalette
 
     public static Rgba BarRim => Rgba.FromRgb(0xF4F6FA, 0.9f);
 
+    /// <summary>What the player must know about but cannot act on in the ring: the progress not being saved.</summary>
+    public static Rgba Warning => Rgba.FromRgb(0xFF8A7A);
+
     public static Rgba Gloss => Rgba.White.WithAlpha(0.22f);
 
     /// <summary>The trail is a pale version of the bar, so the lost health reads as a flash of the same colour.</summary>
