@@ -13,15 +13,20 @@ internal static class BalancePlot
     public const int Width = 1000;
     public const int Height = 900;
 
-    // What the tuning is judged by: the upgrader wins at least 70 % of its bouts and the non-upgrader drops
-    // below half by level 5, every bout lasting 20 to 60 seconds.
-    private const double UpgraderWinRateGoal = 70;
+    // What the tuning is judged by: the expert wins at least 80 % of its bouts on every level, the
+    // non-upgrader drops below half by level 5, and the median bout lasts 25 to 60 seconds.
+    private const double ExpertWinRateGoal = 80;
     private const double HalfOfTheBouts = 50;
-    private const double ShortestBout = 20;
+    private const double ShortestBout = 25;
     private const double LongestBout = 60;
 
-    private static readonly Color UpgraderColour = Color.FromHex("#1f6fd1");
-    private static readonly Color NonUpgraderColour = Color.FromHex("#d1452f");
+    private static readonly Dictionary<CareerPlayer, Color> Colours = new()
+    {
+        [CareerPlayer.Upgrader] = Color.FromHex("#1f6fd1"),
+        [CareerPlayer.NonUpgrader] = Color.FromHex("#d1452f"),
+        [CareerPlayer.Walker] = Color.FromHex("#8a8a8a"),
+        [CareerPlayer.Expert] = Color.FromHex("#2a9d45"),
+    };
 
     public static void Save(BalanceTable table, string path, string tuningName)
     {
@@ -37,9 +42,9 @@ internal static class BalancePlot
 
     private static void DrawWinRates(Plot plot, BalanceTable table, string title)
     {
-        var goal = plot.Add.HorizontalLine(UpgraderWinRateGoal, 1.5f, UpgraderColour.WithAlpha(0.5), LinePattern.Dashed);
-        goal.LegendText = "upgrader's floor (70 %)";
-        var half = plot.Add.HorizontalLine(HalfOfTheBouts, 1.5f, NonUpgraderColour.WithAlpha(0.5), LinePattern.Dotted);
+        var goal = plot.Add.HorizontalLine(ExpertWinRateGoal, 1.5f, Colours[CareerPlayer.Expert].WithAlpha(0.5), LinePattern.Dashed);
+        goal.LegendText = "expert's floor (80 %)";
+        var half = plot.Add.HorizontalLine(HalfOfTheBouts, 1.5f, Colours[CareerPlayer.NonUpgrader].WithAlpha(0.5), LinePattern.Dotted);
         half.LegendText = "half the bouts";
         AddLines(plot, table, static row => row.WinRate * 100);
         plot.Title(title);
@@ -55,7 +60,7 @@ internal static class BalancePlot
         var band = plot.Add.VerticalSpan(ShortestBout, LongestBout);
         band.FillStyle.Color = Colors.Green.WithAlpha(0.12);
         band.LineStyle.Width = 0;
-        band.LegendText = "20 to 60 s";
+        band.LegendText = "25 to 60 s";
         AddLines(plot, table, static row => row.MedianSeconds);
         plot.YLabel("median bout (s of play)");
         plot.XLabel("level");
@@ -69,8 +74,9 @@ internal static class BalancePlot
     /// <summary>One line per player through the levels it has bouts on; a level nobody reached has no point.</summary>
     private static void AddLines(Plot plot, BalanceTable table, Func<LevelBalance, double?> value)
     {
-        foreach (var player in CareerPlayers.All)
+        for (var index = 0; index < CareerPlayers.All.Count; index++)
         {
+            var player = CareerPlayers.All[index];
             var points = table.Rows.Where(row => row.Player == player && value(row) is not null).ToList();
             if (points.Count == 0)
             {
@@ -80,13 +86,14 @@ internal static class BalancePlot
             var line = plot.Add.Scatter(
                 points.Select(static row => (double)row.Level).ToArray(),
                 points.Select(row => value(row)!.Value).ToArray(),
-                player == CareerPlayer.Upgrader ? UpgraderColour : NonUpgraderColour);
+                Colours[player]);
             line.LegendText = CareerPlayers.Name(player);
 
-            // The upgrader's line is drawn first and wider, so that it still shows where the other runs over it.
-            var first = player == CareerPlayers.All[0];
-            line.LineWidth = first ? 6f : 2.5f;
-            line.MarkerSize = first ? 13f : 8f;
+            // Each line is drawn narrower than the one before, so that all still show where they run together
+            // (every player wins the first levels).
+            var under = CareerPlayers.All.Count - 1 - index;
+            line.LineWidth = 2f + (1.8f * under);
+            line.MarkerSize = 6f + (3f * under);
         }
     }
 

@@ -8,7 +8,7 @@ using RingBrawl.Startup;
 namespace RingBrawl.Desktop.Balance;
 
 /// <summary>
-/// --balance-report: plays careers of both scripted players, several processes at once, and reports the
+/// --balance-report: plays careers of every scripted player, several processes at once, and reports the
 /// bouts level by level: a table on standard output, its CSV and a plot of it in the folder of --out.
 /// </summary>
 /// <remarks>
@@ -73,7 +73,7 @@ internal static class BalanceReport
         }
     }
 
-    /// <summary>The players' careers interleaved, so both kinds are under way from the start to the end.</summary>
+    /// <summary>The players' careers interleaved, so every kind is under way from the start to the end.</summary>
     private static List<CareerJob> Jobs(int perPlayer, int firstSeed)
     {
         var jobs = new List<CareerJob>(perPlayer * CareerPlayers.All.Count);

@@ -15,7 +15,7 @@ internal static class CareerWorker
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(options);
-        var runner = new BoutRunner(engine, new AutoPlayer(engine.Random.Seed) { BuysUpgrades = player == CareerPlayer.Upgrader });
+        var runner = new BoutRunner(engine, CareerPlayers.CreateAutoPlayer(player, engine.Random.Seed));
         if (options.Frames is { } budget)
         {
             runner.ShouldStop = () => runner.Frames >= budget;

@@ -15,24 +15,27 @@ namespace RingBrawl.Autoplay;
 /// waits out of reach until the blow has landed, and it drags down hard while the
 /// enemy pulls. Now and then it does not notice in time and takes the blow, so knockdowns still happen. And
 /// now and then, when an attack is over, it keeps its distance for a few seconds to catch its breath, which
-/// is when an enemy that pulls pulls.
+/// is when an enemy that pulls pulls. How well it does each of these is its <see cref="AttackReading"/>.
 /// </summary>
 public sealed class AttackReader
 {
-    /// <summary>A share of the attacks the player fails to read in time.</summary>
+    /// <summary>A share of the attacks a person fails to read in time.</summary>
     public const float MissChance = 0.2f;
-
-    /// <summary>How far past the edge of the reach the player wants to stand.</summary>
-    public const float SafetyMargin = 0.45f;
-
-    /// <summary>The extra degrees beyond the half angle of an area in front that the player wants to be off its side.</summary>
-    public const float AngleMargin = 18f;
-
-    /// <summary>A share of the attacks after which the player hangs back for a while.</summary>
-    public const float HoldOffChance = 0.15f;
 
     /// <summary>The distance the player keeps while it hangs back: beyond the short blasts, within the pull's reach.</summary>
     public const float HoldOffDistance = 3.4f;
+
+    /// <summary>
+    /// How long after the end of a charge the blow lands: the release's swing, which a player who has watched
+    /// a few learns to count in.
+    /// </summary>
+    public const float ReleaseSwing = 0.2f;
+
+    /// <summary>
+    /// The time a player that punches through a charge keeps in hand beyond the walk out: the drag's start and
+    /// the blow's own spread.
+    /// </summary>
+    public const float LeaveLead = 0.3f;
 
     /// <summary>How far ahead the player looks when it picks a way out: a quarter of a second's walk.</summary>
     private const float Stride = 0.6f;
@@ -56,14 +59,14 @@ public sealed class AttackReader
         Vector2.Normalize(new Vector2(-1f, 0.5f)),
     ];
 
-    private const float FastestReaction = 0.2f;
-    private const float SlowestReaction = 0.45f;
     private const float ShortestHoldOff = 2f;
     private const float LongestHoldOff = 3.5f;
 
     private readonly RandomSource _random;
-    private readonly float _missChance;
+    private readonly AttackReading _reading;
     private SpecialAttack? _attack;
+    private float _since;
+    private bool _leaving;
     private bool _notices;
     private float _reaction;
     private float _seen;
@@ -72,11 +75,10 @@ public sealed class AttackReader
     private Vector2? _way;
     private float _holdOff;
 
-    /// <param name="missChance">The share of attacks it fails to read; the default is a person's.</param>
-    public AttackReader(RandomSource random, float missChance = MissChance)
+    public AttackReader(RandomSource random, AttackReading reading)
     {
         _random = random;
-        _missChance = missChance;
+        _reading = reading;
     }
 
     public void Restart()
@@ -94,11 +96,13 @@ public sealed class AttackReader
         var attack = enemy.CurrentSpecialAttack;
         if (!ReferenceEquals(attack, _attack))
         {
-            _holdOff = attack is null && _random.Value() < HoldOffChance ? _random.Range(ShortestHoldOff, LongestHoldOff) : 0f;
+            _holdOff = attack is null && _random.Value() < _reading.HoldOffChance ? _random.Range(ShortestHoldOff, LongestHoldOff) : 0f;
             _attack = attack;
+            _since = 0f;
+            _leaving = false;
             _seen = 0f;
-            _notices = _random.Value() >= _missChance;
-            _reaction = _random.Range(FastestReaction, SlowestReaction);
+            _notices = _random.Value() >= _reading.MissChance;
+            _reaction = _random.Range(_reading.FastestReaction, _reading.SlowestReaction);
             _side = _random.Value() < 0.5f ? -1f : 1f;
             _sideChosen = false;
             _way = null;
@@ -109,6 +113,7 @@ public sealed class AttackReader
             return HoldOff(enemy, frameTime);
         }
 
+        _since += frameTime;
         if (!_notices || !StillDangerous(attack))
         {
             return null;
@@ -126,29 +131,37 @@ public sealed class AttackReader
         }
 
         var distance = enemy.DistanceToOpponent;
-        var clearOf = attack.AttackRange + SafetyMargin;
+        var clearOf = attack.AttackRange + _reading.SafetyMargin;
         if (distance > clearOf)
         {
             return Vector2.Zero;
         }
 
+        var left = TimeToTheBlow(attack);
         if (attack.AttackAngle >= PreviewMeshDrawer.FullCircle)
         {
-            return AwayFrom(player, enemy);
+            return StaysIn(left, clearOf - distance) ? null : AwayFrom(player, enemy);
         }
 
         var offset = player.Node.Position - enemy.Node.Position;
         var offFacing = Geometry.Angle(enemy.Node.Forward, Geometry.Normalize(offset));
-        var clearAngle = (attack.AttackAngle * 0.5f) + AngleMargin;
+        var clearAngle = (attack.AttackAngle * 0.5f) + _reading.AngleMargin;
         if (offFacing > clearAngle)
         {
             return Vector2.Zero;
         }
 
-        // Out of a fan in front: straight back or round its nearer side, whichever is the shorter walk.
+        // Out of a fan in front: straight back or round its nearer side, whichever is the shorter walk. One who
+        // punches through the charge goes round whenever there is the time, since off the side it stays in reach.
         var backWay = clearOf - distance;
         var sideWay = (clearAngle - offFacing) * Geometry.DegToRad * distance;
-        if (backWay <= sideWay)
+        var roundTheSide = left is { } before ? Walk(sideWay) <= before || sideWay < backWay : sideWay < backWay;
+        if (StaysIn(left, roundTheSide ? sideWay : backWay))
+        {
+            return null;
+        }
+
+        if (!roundTheSide)
         {
             return AwayFrom(player, enemy);
         }
@@ -159,9 +172,44 @@ public sealed class AttackReader
             _sideChosen = true;
         }
 
-        var round = Vector2.Normalize(new Vector2(_side, -0.3f));
+        var round = left is null ? Vector2.Normalize(new Vector2(_side, -0.3f)) : new Vector2(_side, 0f);
         return StaysInRing(player, round) ? round : AwayFrom(player, enemy);
     }
+
+    /// <summary>
+    /// For a player that punches through the charge, the seconds left before the blow lands, counted from the
+    /// charge's start; null for any other player, for an attack the animation times, and once the first blow's
+    /// time is past (a second stage), when only getting clear counts.
+    /// </summary>
+    private float? TimeToTheBlow(SpecialAttack attack)
+    {
+        if (!_reading.PunchesThroughTheCharge || !attack.UseSAController)
+        {
+            return null;
+        }
+
+        var left = attack.ChargeDuration + ReleaseSwing - _since;
+        return left > 0f ? left : null;
+    }
+
+    /// <summary>
+    /// Whether the player stays in and punches rather than walk the way out now: while there is more time left
+    /// than the walk and its lead take, or too little to make the walk at all (the blow is then taken punching).
+    /// Once it has set off it keeps going, so that it does not turn back as the way out and the time both shrink.
+    /// </summary>
+    private bool StaysIn(float? left, float way)
+    {
+        if (_leaving || left is not { } time)
+        {
+            return false;
+        }
+
+        var walk = Walk(way);
+        _leaving = time <= walk + LeaveLead && time >= walk;
+        return !_leaving;
+    }
+
+    private static float Walk(float way) => way / MathF.Max(PlayerGameSettings.MovementSpeed, 0.1f);
 
     /// <summary>+1 when a step to the player's right takes it further off the enemy's facing, otherwise −1.</summary>
     private static float ShorterWayOut(Vector3 facing, Vector3 offset, Vector3 right)

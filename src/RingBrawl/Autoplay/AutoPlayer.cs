@@ -17,7 +17,7 @@ namespace RingBrawl.Autoplay;
 /// reach but its punches have stopped, answers the enemy's special attacks as
 /// a person learns to (<see cref="AttackReader"/>), in some bouts pauses for a moment and resumes, and at the
 /// end presses the outcome menu's button to go on. It is fed before each frame, so the game cannot tell it
-/// from a finger.
+/// from a finger. Its <see cref="FightStyle"/> can make it a walker that only walks in and holds, or an expert.
 /// </summary>
 public sealed class AutoPlayer
 {
@@ -46,6 +46,7 @@ public sealed class AutoPlayer
     private const int HabitsSeedOffset = 7919;
 
     private readonly RandomSource _random;
+    private readonly FightStyle _style;
     private readonly AttackReader _reader;
     private readonly ExchangeRhythm _rhythm;
     private readonly List<Menu> _shownMenus = new(2);
@@ -63,19 +64,33 @@ public sealed class AutoPlayer
     private float _stalledInReach;
     private float _approachSlant;
 
+    /// <summary>A player that fights as a person does.</summary>
     /// <param name="missChance">The share of special attacks it fails to read in time.</param>
     public AutoPlayer(int seed, float missChance = AttackReader.MissChance)
+        : this(seed, FightStyle.Person, AttackReading.Person with { MissChance = missChance })
+    {
+    }
+
+    public AutoPlayer(int seed, FightStyle style)
+        : this(seed, style, style == FightStyle.Expert ? AttackReading.Expert : AttackReading.Person)
+    {
+    }
+
+    private AutoPlayer(int seed, FightStyle style, AttackReading reading)
     {
         _random = new RandomSource(seed);
+        _style = style;
 
         // Chance of their own, so that what the player does before the first exchange or attack (the shopping,
         // the walk-in) comes out the same as it did before they were taught.
         var habits = new RandomSource(unchecked((seed * 31) + HabitsSeedOffset));
-        _reader = new AttackReader(habits, missChance);
+        _reader = new AttackReader(habits, reading);
         _rhythm = new ExchangeRhythm(habits);
     }
 
     public AutoPlayerPhase Phase => _phase;
+
+    public FightStyle Style => _style;
 
     /// <summary>Whether some bouts get a pause; off where only the fight itself is wanted (a benchmark of its frames).</summary>
     public bool PausesNowAndThen { get; set; } = true;
@@ -180,8 +195,14 @@ public sealed class AutoPlayer
         var player = combat.Player;
         _stalledInReach = player.DistanceToOpponent < player.AttackRange && !player.IsAutoAttacking ? _stalledInReach + frameTime : 0f;
         _decisionTimer -= frameTime;
-        var steppingOut = _rhythm.SteppingOut(player, frameTime);
-        if (_reader.Answer(combat.Enemy, player, frameTime) is { } answer)
+
+        // Only a person takes breathers; an expert has no need to, and a walker never lets go.
+        var steppingOut = _style == FightStyle.Person && _rhythm.SteppingOut(player, frameTime);
+        if (_style == FightStyle.Walker)
+        {
+            _dragDirection = new Vector2(0f, 1f);
+        }
+        else if (_reader.Answer(combat.Enemy, player, frameTime) is { } answer)
         {
             // The next ordinary decision comes as soon as the attack has been answered.
             _dragDirection = answer;

@@ -1,10 +1,10 @@
 namespace RingBrawl.Autoplay;
 
-/// <summary>The names the two scripted players go by on the command line, in the table and in the CSV.</summary>
+/// <summary>The names the scripted players go by on the command line, in the table and in the CSV, and how each plays.</summary>
 public static class CareerPlayers
 {
     /// <summary>In the order every report lists them.</summary>
-    public static IReadOnlyList<CareerPlayer> All { get; } = [CareerPlayer.Upgrader, CareerPlayer.NonUpgrader];
+    public static IReadOnlyList<CareerPlayer> All { get; } = [CareerPlayer.Upgrader, CareerPlayer.NonUpgrader, CareerPlayer.Walker, CareerPlayer.Expert];
 
     public static IReadOnlyList<string> Names { get; } = [.. All.Select(Name)];
 
@@ -12,6 +12,8 @@ public static class CareerPlayers
     {
         CareerPlayer.Upgrader => "upgrader",
         CareerPlayer.NonUpgrader => "non-upgrader",
+        CareerPlayer.Walker => "walker",
+        CareerPlayer.Expert => "expert",
         _ => throw new ArgumentOutOfRangeException(nameof(player), player, null),
     };
 
@@ -29,4 +31,14 @@ public static class CareerPlayers
         player = default;
         return false;
     }
+
+    /// <summary>The scripted player that plays a career as <paramref name="player"/>, seeded with <paramref name="seed"/>.</summary>
+    public static AutoPlayer CreateAutoPlayer(CareerPlayer player, int seed) => player switch
+    {
+        CareerPlayer.Upgrader => new AutoPlayer(seed),
+        CareerPlayer.NonUpgrader => new AutoPlayer(seed) { BuysUpgrades = false },
+        CareerPlayer.Walker => new AutoPlayer(seed, FightStyle.Walker),
+        CareerPlayer.Expert => new AutoPlayer(seed, FightStyle.Expert),
+        _ => throw new ArgumentOutOfRangeException(nameof(player), player, null),
+    };
 }

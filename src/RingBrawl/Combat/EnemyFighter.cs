@@ -12,7 +12,9 @@ namespace RingBrawl.Combat;
 /// Each frame it keeps one starter alive, which waits the global cooldown, picks an attack that reaches the
 /// player, starts its charge and, for the attacks it times itself, ends the charge with a release or a break.
 /// The enemy's animation reports the charge, the blow and the end of each attack; a tired pause follows, after
-/// which the attack's own cooldown starts.
+/// which the attack's own cooldown starts. It chooses an attack only while it is not trading punches, unless the
+/// tuning lets it break off an exchange that has gone on long enough (<see cref="EnemySettings.SpecialAttackAfterTrading"/>),
+/// so that standing in trading is not a way never to see one.
 /// </summary>
 public sealed class EnemyFighter : Fighter
 {
@@ -30,7 +32,12 @@ public sealed class EnemyFighter : Fighter
     private TaskHandle _doingSpecialAttack;
     private EnemyRotater? _rotater;
     private float _specialAttacksCooldown;
+    private float _specialAttackAfterTrading;
+    private float _trading;
     private bool _readyToStartAttack;
+
+    // The starter is timing a charge: the only thing that ends it, so the starter is not stopped then.
+    private bool _timingCharge;
 
     // Made with the fighter, so that starting an attack, its timers and its tired pause allocates nothing.
     private readonly StagedRoutinePool _starters;
@@ -47,6 +54,9 @@ public sealed class EnemyFighter : Fighter
     public EnemyRotater? Rotater => _rotater;
 
     public float SpecialAttacksCooldown => _specialAttacksCooldown;
+
+    /// <summary>Seconds of play the present exchange of punches has gone on, since it began or since the last attack started.</summary>
+    public float TradingTime => _trading;
 
     /// <summary>The attack under way, from its choice to the end of its tired pause; null when none.</summary>
     public SpecialAttack? CurrentSpecialAttack => _currentSpecialAttack;
@@ -71,6 +81,7 @@ public sealed class EnemyFighter : Fighter
         Damage = BalanceFormulas.GetEnemyDamage(LevelSettings.Level);
         GameStates.DoingSpecialAttack = false;
         _specialAttacksCooldown = EnemySettings.SpecialAttacksCooldown;
+        _specialAttackAfterTrading = EnemySettings.SpecialAttackAfterTrading;
     }
 
     /// <summary>Hears the victory and makes the first attacks random candidates, whatever the designer set on them.</summary>
@@ -146,14 +157,26 @@ public sealed class EnemyFighter : Fighter
     {
         if (GameStates.DisableControls && !GameStates.Paused)
         {
-            // Before the bout, after a finishing punch, at its end: no new attack. One under way is left as it is.
-            if (!_doingSpecialAttack.IsEmpty)
+            // Before the bout, after a finishing punch, at its end: no new attack. One under way is left as it is,
+            // but a starter that times a charge keeps it: nothing else would end the charge once the controls
+            // are back (after a finishing punch that missed, say), and the enemy would hold it for good.
+            if (!_doingSpecialAttack.IsEmpty && !_timingCharge)
             {
                 StopTask(_doingSpecialAttack);
                 _doingSpecialAttack = default;
             }
 
             return;
+        }
+
+        // An attack under way freezes the exchange rather than ending it, so its time does not count.
+        if (!_isAutoAttacking)
+        {
+            _trading = 0f;
+        }
+        else if (!GameStates.Paused && !GameStates.DoingSpecialAttack)
+        {
+            _trading += Time.FrameTime;
         }
 
         if (_doingSpecialAttack.IsEmpty && _currentSpecialAttack is null)
@@ -210,7 +233,15 @@ public sealed class EnemyFighter : Fighter
 
                 return StartChosenAttack(routine, out wait);
             default:
+                if (GameStates.DisableControls && !GameStates.Paused)
+                {
+                    // No blow and no break while the controls are off; the charge ends as soon as they are back.
+                    wait = Wait.NextFrame;
+                    return true;
+                }
+
                 var charged = (SpecialAttack)routine.Subject!;
+                _timingCharge = false;
                 _readyToStartAttack = false;
                 charged.FinishCharging();
                 if (charged.AbleToReleaseAttack())
@@ -231,6 +262,7 @@ public sealed class EnemyFighter : Fighter
     private bool StartChosenAttack(StagedRoutine routine, out Wait wait)
     {
         var attack = _currentSpecialAttack!;
+        _trading = 0f;
         GameStates.DoingSpecialAttack = true;
         _animator?.SetTrigger(attack.ChargeTriggerName);
         _rotater?.RotateDuringAttack = attack.RotateDuringAttack;
@@ -238,6 +270,7 @@ public sealed class EnemyFighter : Fighter
 
         if (attack.UseSAController)
         {
+            _timingCharge = true;
             routine.Stage = 2;
             routine.Subject = attack;
             wait = Wait.For(StartTask(Timer(attack.ChargeDuration, attack.HasUniqueChargeLogic)));
@@ -258,7 +291,7 @@ public sealed class EnemyFighter : Fighter
     {
         var distance = DistanceToOpponent;
         _possibleRandomAttacks.Clear();
-        if (!_isAutoAttacking)
+        if (!_isAutoAttacking || BreaksOffTheExchange)
         {
             for (var i = 0; i < _specialAttacks.Count; i++)
             {
@@ -299,6 +332,9 @@ public sealed class EnemyFighter : Fighter
 
         return _currentSpecialAttack is not null;
     }
+
+    /// <summary>The exchange has gone on as long as the tuning lets it before an attack may cut in; never with the setting at 0.</summary>
+    private bool BreaksOffTheExchange => _specialAttackAfterTrading > 0f && _trading >= _specialAttackAfterTrading;
 
     private StagedRoutine Timer(float timeToWait, bool forUniqueChargeLogic) => _timers.Next(0f, timeToWait, forUniqueChargeLogic);
 

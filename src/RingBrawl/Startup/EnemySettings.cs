@@ -23,4 +23,10 @@ public static class EnemySettings
 
     /// <summary>Seconds between special attacks.</summary>
     public static float SpecialAttacksCooldown;
+
+    /// <summary>
+    /// Seconds of trading punches after which the enemy may break off the exchange for a special attack; 0 (the
+    /// default) never lets it, so it only chooses one while the player is out of the exchange.
+    /// </summary>
+    public static float SpecialAttackAfterTrading;
 }

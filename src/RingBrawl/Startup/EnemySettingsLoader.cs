@@ -22,6 +22,8 @@ public sealed class EnemySettingsLoader : MonoCustom
     private float _rotationSpeed;
     [TuningRange(0, 3600)]
     private float _cooldown;
+    [ZeroByDefault]
+    private float _specialAttackAfterTrading;
 
     public override void EarlyAwake()
     {
@@ -32,5 +34,6 @@ public sealed class EnemySettingsLoader : MonoCustom
         EnemySettings.AddToAttackRange = _addToAttackRange;
         EnemySettings.RotationSpeed = _rotationSpeed;
         EnemySettings.SpecialAttacksCooldown = _cooldown;
+        EnemySettings.SpecialAttackAfterTrading = _specialAttackAfterTrading;
     }
 }

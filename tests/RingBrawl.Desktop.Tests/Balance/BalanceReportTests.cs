@@ -17,19 +17,23 @@ public sealed class BalanceReportTests : IDisposable
     public void Dispose() => Directory.Delete(_root, recursive: true);
 
     [Fact]
-    public void A_report_plays_both_players_careers_and_writes_its_table_csv_and_plot_without_keeping_progress()
+    public void A_report_plays_every_players_careers_and_writes_its_table_csv_and_plot_without_keeping_progress()
     {
-        var (exitCode, output, errors) = Run("--balance-report", "--levels", "1", "--careers", "2", "--jobs", "2", "--seed", "4", "--out", ReportFolder);
+        var (exitCode, output, errors) = Run("--balance-report", "--levels", "1", "--careers", "2", "--jobs", "3", "--seed", "4", "--out", ReportFolder);
 
         Assert.True(exitCode == 0, errors);
-        Assert.Contains("playing 4 careers on levels 1, 2 at a time", errors, StringComparison.Ordinal);
-        Assert.Contains("4/4 careers", errors, StringComparison.Ordinal);
+        Assert.Contains("playing 8 careers on levels 1, 3 at a time", errors, StringComparison.Ordinal);
+        Assert.Contains("8/8 careers", errors, StringComparison.Ordinal);
         Assert.StartsWith("player        level  bouts", output, StringComparison.Ordinal);
         Assert.Contains("upgrader: 2 careers; 2 won level 1", output, StringComparison.Ordinal);
+        Assert.Contains("walker: 2 careers; 2 won level 1", output, StringComparison.Ordinal);
+        Assert.Contains("expert: 2 careers; 2 won level 1", output, StringComparison.Ordinal);
 
         var csv = File.ReadAllLines(Path.Combine(ReportFolder, BalanceReport.CsvName));
         Assert.Equal(BalanceCsv.Header, csv[0]);
-        Assert.Equal(["upgrader,1,2,2,1.000", "non-upgrader,1,2,2,1.000"], csv[1..].Select(static row => string.Join(',', row.Split(',')[..5])));
+        Assert.Equal(
+            ["upgrader,1,2,2,1.000", "non-upgrader,1,2,2,1.000", "walker,1,2,2,1.000", "expert,1,2,2,1.000"],
+            csv[1..].Select(static row => string.Join(',', row.Split(',')[..5])));
 
         var plot = PngImage.Load(Path.Combine(ReportFolder, BalanceReport.PlotName));
         Assert.Equal((BalancePlot.Width, BalancePlot.Height), (plot.Width, plot.Height));

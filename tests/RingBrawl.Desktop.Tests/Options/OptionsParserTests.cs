@@ -46,6 +46,12 @@ public sealed class OptionsParserTests
             Levels = new LevelRange(4, 4),
             Seed = 9,
         },
+        ["--headless --autoplay --career expert"] = new DesktopOptions
+        {
+            Headless = true,
+            Autoplay = true,
+            Career = CareerPlayer.Expert,
+        },
     };
 
     public static TheoryData<string> AcceptedLines => [.. Accepted.Keys];
@@ -94,7 +100,7 @@ public sealed class OptionsParserTests
     [InlineData("--balance-report --out r --jobs 0", "ringbrawl: option '--jobs' must be at least 1, not 0; see --help")]
     [InlineData("--career upgrader --headless", "ringbrawl: --career needs --headless --autoplay; see --help")]
     [InlineData("--headless --autoplay --career upgrader --bouts 3", "ringbrawl: --career plays until the career ends and cannot be combined with --bouts; see --help")]
-    [InlineData("--headless --autoplay --career champion", "ringbrawl: option '--career' expects one of upgrader, non-upgrader, not 'champion'; see --help")]
+    [InlineData("--headless --autoplay --career champion", "ringbrawl: option '--career' expects one of upgrader, non-upgrader, walker, expert, not 'champion'; see --help")]
     [InlineData("--headless --autoplay --levels 1-3", "ringbrawl: --levels needs --balance-report or --career; see --help")]
     [InlineData("--careers 3", "ringbrawl: --careers needs --balance-report; see --help")]
     [InlineData("--jobs 3", "ringbrawl: --jobs needs --balance-report; see --help")]

@@ -5,8 +5,8 @@ namespace RingBrawl.Tests.Autoplay;
 
 public sealed class BalanceTableTests
 {
-    // Two upgrader careers and one non-upgrader career, reported on levels 2 to 4: level 1 is only the way
-    // there and level 4 was never reached.
+    // Two upgrader careers, a non-upgrader career and an expert career, reported on levels 2 to 4: level 1 is
+    // only the way there, level 4 was never reached and the walker played no career.
     private static readonly CareerRecord[] Careers =
     [
         new(CareerPlayer.NonUpgrader, 1, CareerEnd.GaveUp,
@@ -15,6 +15,8 @@ public sealed class BalanceTableTests
             [Bouts.Won(1, 20f), Bouts.Lost(2, 40f, reward: 20), Bouts.Won(2, 30f, reward: 90, health: 2), Bouts.Won(3, 24f, reward: 140, health: 2, strength: 2)]),
         new(CareerPlayer.Upgrader, 2, CareerEnd.WonLastLevel,
             [Bouts.Won(1, 26f), Bouts.Won(2, 28f, reward: 90, strength: 2), Bouts.Won(3, 27.25f, reward: 140, health: 2, strength: 2)]),
+        new(CareerPlayer.Expert, 1, CareerEnd.WonLastLevel,
+            [Bouts.Won(1, 25f), Bouts.Won(2, 26.5f, reward: 90), Bouts.Won(3, 29f, reward: 140, health: 2)]),
     ];
 
     [Fact]
@@ -23,10 +25,12 @@ public sealed class BalanceTableTests
         var table = BalanceTable.Build(Careers, new LevelRange(2, 4));
 
         Assert.Equal(
-            [(CareerPlayer.Upgrader, 2), (CareerPlayer.Upgrader, 3), (CareerPlayer.Upgrader, 4), (CareerPlayer.NonUpgrader, 2), (CareerPlayer.NonUpgrader, 3), (CareerPlayer.NonUpgrader, 4)],
+            [.. CareerPlayers.All.SelectMany(static player => new[] { (player, 2), (player, 3), (player, 4) })],
             table.Rows.Select(static row => (row.Player, row.Level)));
+        Assert.Equal([CareerPlayer.Upgrader, CareerPlayer.NonUpgrader, CareerPlayer.Walker, CareerPlayer.Expert], CareerPlayers.All);
         Assert.Equal(new LevelBalance(CareerPlayer.Upgrader, 4, 0, 0, null, null, null, null), table.Row(CareerPlayer.Upgrader, 4));
         Assert.Null(table.Row(CareerPlayer.Upgrader, 4).WinRate);
+        Assert.Equal(0, table.Row(CareerPlayer.Walker, 2).Bouts);
     }
 
     [Fact]
@@ -64,6 +68,12 @@ public sealed class BalanceTableTests
             non-upgrader,2,3,0,0.000,33.0,16.0,1.00,1.00
             non-upgrader,3,0,0,,,,,
             non-upgrader,4,0,0,,,,,
+            walker,2,0,0,,,,,
+            walker,3,0,0,,,,,
+            walker,4,0,0,,,,,
+            expert,2,1,1,1.000,26.5,90.0,1.00,1.00
+            expert,3,1,1,1.000,29.0,140.0,2.00,1.00
+            expert,4,0,0,,,,,
 
             """.ReplaceLineEndings("\n"),
             text.ToString());
@@ -80,5 +90,7 @@ public sealed class BalanceTableTests
         Assert.Equal("upgrader: 2 careers; 2 won level 4", lines[4]);
         Assert.Equal(lines[0], lines[6]);
         Assert.Equal("non-upgrader: 1 career; 1 gave up after losing too often in a row (at level 2: 1)", lines[10]);
+        Assert.Equal("walker: 0 careers", lines[16]);
+        Assert.Equal("expert            3      1      1   100.0 %      29.0        140.0       2.00         1.00", lines[20]);
     }
 }

@@ -27,6 +27,8 @@ public sealed class CareerTests : IDisposable
     [Theory]
     [InlineData(CareerPlayer.Upgrader)]
     [InlineData(CareerPlayer.NonUpgrader)]
+    [InlineData(CareerPlayer.Walker)]
+    [InlineData(CareerPlayer.Expert)]
     public void A_career_goes_level_after_level_earning_coins_and_spending_them_or_not(CareerPlayer kind)
     {
         var career = Play(kind, seed: 9, lastLevel: 3);
@@ -36,10 +38,11 @@ public sealed class CareerTests : IDisposable
         Assert.All(career.Bouts, bout => Assert.True(bout.Victory && bout.Reward > 0, bout.Describe()));
         Assert.Equal(career.Bouts[0].Reward, career.Bouts[0].Coins);
 
-        // The third level opens with two rewards in hand: enough for a first upgrade, and only the upgrader takes it.
+        // The third level opens with two rewards in hand: enough for a first upgrade, and every player but the
+        // non-upgrader takes it.
         var third = career.Bouts[2];
         var bought = third.HealthLevel + third.StrengthLevel - 2;
-        if (kind == CareerPlayer.Upgrader)
+        if (kind != CareerPlayer.NonUpgrader)
         {
             Assert.True(bought > 0, third.Describe());
             Assert.True(third.Coins < career.Bouts[1].Coins + third.Reward, third.Describe());
@@ -58,7 +61,7 @@ public sealed class CareerTests : IDisposable
         var engine = new Engine(new EngineOptions { Seed = seed });
         ArenaScene.Register(engine, TuningFile.LoadShipped());
         engine.LoadScene(0);
-        var runner = new BoutRunner(engine, new AutoPlayer(seed) { BuysUpgrades = kind == CareerPlayer.Upgrader });
+        var runner = new BoutRunner(engine, CareerPlayers.CreateAutoPlayer(kind, seed));
         return CareerRunner.Play(runner, kind, seed, new CareerPlan(lastLevel));
     }
 }

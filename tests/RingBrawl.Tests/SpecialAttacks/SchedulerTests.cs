@@ -96,13 +96,63 @@ public sealed class SchedulerTests
     [Fact]
     public void No_attack_is_chosen_while_the_enemy_trades_punches()
     {
-        var bout = AttackBout.Start([Attack(4f), Attack(4f), Attack(4f)]);
+        var bout = AttackBout.Start([Attack(4f), Attack(4f), Attack(4f)], settings: () => EnemySettings.SpecialAttacksCooldown = 0f);
         bout.Enemy.IsAutoAttacking = true;
 
-        bout.Run(30);
+        // The exchange may break off for an attack only when the tuning says after how long; by default it never does.
+        bout.Run(1200);
 
+        Assert.Equal(0f, EnemySettings.SpecialAttackAfterTrading);
         Assert.Null(bout.Enemy.CurrentSpecialAttack);
         Assert.False(GameStates.DoingSpecialAttack);
+
+        bout.Enemy.IsAutoAttacking = false;
+        bout.Run(1);
+        Assert.NotNull(bout.Enemy.CurrentSpecialAttack);
+    }
+
+    [Fact]
+    public void With_a_trading_time_set_the_enemy_breaks_off_an_exchange_that_has_gone_on_that_long()
+    {
+        var bout = AttackBout.Start([Attack(4f), Attack(4f), Attack(4f)], settings: () =>
+        {
+            EnemySettings.SpecialAttacksCooldown = 0f;
+            EnemySettings.SpecialAttackAfterTrading = 2f;
+        });
+        bout.Enemy.IsAutoAttacking = true;
+
+        bout.Run(115);
+        Assert.Null(bout.Enemy.CurrentSpecialAttack);
+
+        bout.Run(10);
+        Assert.NotNull(bout.Enemy.CurrentSpecialAttack);
+        Assert.True(GameStates.DoingSpecialAttack);
+    }
+
+    [Fact]
+    public void The_trading_time_counts_one_exchange_from_its_start_and_stops_while_paused()
+    {
+        // The global wait holds off the first choice for 3 s, so the moment out of the exchange starts no attack.
+        var bout = AttackBout.Start([Attack(4f), Attack(4f), Attack(4f)], settings: () =>
+        {
+            EnemySettings.SpecialAttacksCooldown = 3f;
+            EnemySettings.SpecialAttackAfterTrading = 2f;
+        });
+        bout.Enemy.IsAutoAttacking = true;
+        bout.Run(150);
+        bout.Enemy.IsAutoAttacking = false;
+        bout.Run(1);
+        bout.Enemy.IsAutoAttacking = true;
+        GameStates.Paused = true;
+        bout.Run(600);
+        GameStates.Paused = false;
+
+        // 2.5 s traded, then a new exchange: the wait is over at 3 s, and the new exchange is 2 s long at 4.5 s.
+        bout.Run(60);
+        Assert.Null(bout.Enemy.CurrentSpecialAttack);
+        Assert.InRange(bout.Enemy.TradingTime, 0.9f, 1.1f);
+        bout.RunUntil(() => bout.Enemy.CurrentSpecialAttack is not null, limit: 70);
+        Assert.Equal(0f, bout.Enemy.TradingTime);
     }
 
     public static TheoryData<string, float, float> Unseen => new()
@@ -244,8 +294,10 @@ public sealed class SchedulerTests
         Assert.Equal(100, bout.Player.Health);
     }
 
-    [Fact]
-    public void Controls_disabled_during_the_charge_stop_the_starter_and_leave_the_attack_to_the_animation()
+    [Theory]
+    [InlineData(90, 0, 2)] // off for longer than the charge: it ends as soon as the controls are back
+    [InlineData(10, 18, 22)] // off for a moment: the charge still ends on time, its wait counted on meanwhile
+    public void Controls_disabled_during_the_charge_hold_its_end_until_they_are_back_and_then_it_ends(int framesOff, int least, int most)
     {
         var bout = AttackBout.Start([Attack(4f, chargeDuration: 0.5f), Attack(1f), Attack(1f)], settings: () => EnemySettings.SpecialAttacksCooldown = 0f);
         bout.PlacePlayer(3f);
@@ -254,12 +306,19 @@ public sealed class SchedulerTests
         Assert.NotNull(attack);
 
         GameStates.DisableControls = true;
-        bout.Run(90);
+        bout.Run(framesOff);
 
         Assert.False(bout.EnemyHas(EnemyFighter.ReleaseAttackTrigger));
         Assert.False(bout.EnemyHas(EnemyFighter.BreakChargeTrigger));
         Assert.Same(attack, bout.Enemy.CurrentSpecialAttack);
         Assert.True(GameStates.DoingSpecialAttack);
+
+        // A finishing punch that missed, a knockdown: the controls come back while the enemy holds its charge.
+        GameStates.DisableControls = false;
+        var frames = bout.RunUntil(() => bout.EnemyHas(EnemyFighter.ReleaseAttackTrigger), limit: 120);
+
+        Assert.InRange(frames, least, most);
+        Assert.False(attack.IsCharging);
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 namespace RingBrawl.Autoplay.Balance;
 
 /// <summary>
-/// The careers of both scripted players summed up level by level: one row per player and level, always in
+/// The careers of the scripted players summed up level by level: one row per player and level, always in
 /// the same order (the players as <see cref="CareerPlayers.All"/> lists them, then the levels upwards),
 /// with a row also for a level nobody reached, so that two reports line up row for row.
 /// </summary>
