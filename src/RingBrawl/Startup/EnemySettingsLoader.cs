@@ -22,7 +22,9 @@ public sealed class EnemySettingsLoader : MonoCustom
     private float _rotationSpeed;
     [TuningRange(0, 3600)]
     private float _cooldown;
+    // Seconds of trading, counted a frame at a time: far past a bout's length is as good as never.
     [ZeroByDefault]
+    [TuningRange(0, 3600)]
     private float _specialAttackAfterTrading;
 
     public override void EarlyAwake()
