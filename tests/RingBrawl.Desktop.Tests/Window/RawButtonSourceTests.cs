@@ -45,24 +45,26 @@ public sealed class RawButtonSourceTests
         Assert.True(Raylib.IsWindowReady(), "no window could be opened");
         try
         {
-            // In the screen's corner, away from the windows other tests may have open on this display.
+            // Shown (a window test before may have asked Raylib for hidden windows, and it keeps asking for them),
+            // as motion only comes over a window on the screen; in the screen's corner, away from the windows other
+            // tests may have open on this display; the move takes a moment, so the pointer is put there and asked
+            // about until the window is under it.
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             Raylib.SetWindowPosition(0, 0);
             using var source = XInputButtonSource.TryOpen();
             Assert.NotNull(source);
-            for (var frame = 0; frame < 10; frame++)
+            Xdotool("mousemove", "20", "20");
+            var placed = false;
+            for (var frame = 0; frame < 300 && !placed; frame++)
             {
                 Raylib.PollInputEvents();
                 source.TryRead(out _);
+                placed = source.TryGetPointer(out var at) && at == new System.Numerics.Vector2(20f, 20f);
                 Thread.Sleep(10);
             }
 
-            var origin = Raylib.GetWindowPosition();
-            var (x, y) = ((int)origin.X + 40, (int)origin.Y + 30);
-            using (var flick = Process.Start("xdotool", ["mousemove", $"{x}", $"{y}", "mousedown", "1", "mousemove", $"{x}", $"{y + 150}", "mouseup", "1"]))
-            {
-                flick.WaitForExit();
-                Assert.Equal(0, flick.ExitCode);
-            }
+            Assert.True(placed, "the window never came to the screen's corner");
+            Xdotool("mousemove", "40", "30", "mousedown", "1", "mousemove", "40", "180", "mouseup", "1");
 
             var seen = new List<RawButtonChange>(4);
             for (var frame = 0; frame < 120 && seen.Count < 2; frame++)
@@ -85,6 +87,13 @@ public sealed class RawButtonSourceTests
         {
             Raylib.CloseWindow();
         }
+    }
+
+    private static void Xdotool(params string[] commands)
+    {
+        using var xdotool = Process.Start("xdotool", commands);
+        xdotool.WaitForExit();
+        Assert.Equal(0, xdotool.ExitCode);
     }
 
     /// <summary>Clicks, then reads frames until the press and release are in; gives the bytes the reading allocated.</summary>
