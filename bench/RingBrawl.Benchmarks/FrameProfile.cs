@@ -87,6 +87,12 @@ internal static class FrameProfile
 
         foreach (var stage in Enum.GetValues<FrameStage>())
         {
+            // Without a window, the host's stages (drawing, presenting) never run.
+            if (probe.TotalTime(stage) == TimeSpan.Zero)
+            {
+                continue;
+            }
+
             var micro = probe.TotalTime(stage).TotalMicroseconds / frames;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{stage,-20} {micro,10:0.0}  {micro * frames / staged,6:P1}"));
         }

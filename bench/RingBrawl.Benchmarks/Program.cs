@@ -7,9 +7,9 @@ internal static class Program
     private static int Main(string[] args)
     {
         // The window comparison measures a real window's frames itself; everything else is BenchmarkDotNet's.
-        if (args is [WindowSideBySide.Argument])
+        if (args is [WindowSideBySide.Argument, .. var options])
         {
-            return WindowSideBySide.Run();
+            return WindowSideBySide.Run(options);
         }
 
         if (args is [ReloadAllocationSampler.Argument, ..])

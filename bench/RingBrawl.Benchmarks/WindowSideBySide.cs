@@ -1,31 +1,63 @@
 using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
+using RingBrawl.Benchmarks.Floor;
 using RingBrawl.Desktop.Rendering;
 
 namespace RingBrawl.Benchmarks;
 
 /// <summary>
-/// Whole frames in a real 540×960 window, as the player gets them (the engine's frame, drawing and
-/// presenting, not held to 60 a second), with the crowd and with empty stands, measured side by side:
-/// blocks of the two take turns in one window, so a machine whose load changes during the run weighs on
-/// both alike. Each block loads the level and plays into the bout unmeasured, then measures. Needs a
-/// display (run it under <c>xvfb-run</c> for Mesa's software renderer).
+/// Whole frames in a real window, as the player gets them (the engine's frame, drawing and presenting, not
+/// held to 60 a second), two sides measured side by side: blocks of the two take turns in one window, so a
+/// machine whose load changes during the run weighs on both alike. By default the sides are the arena with
+/// its crowd and with empty stands; with <c>--floor</c>, the game against the floor (<see cref="FloorRenderer"/>)
+/// drawing the very frames the game's block has just drawn. A first round warms both sides up and is not
+/// counted. Needs a display (run it under <c>xvfb-run</c> for Mesa's software renderer).
 /// </summary>
 internal static class WindowSideBySide
 {
     public const string Argument = "--window-side-by-side";
 
-    private const int Width = 540;
-    private const int Height = 960;
-
-    public static int Run(int rounds = 5, int framesPerBlock = 240)
+    /// <summary>Runs the comparison the arguments after <see cref="Argument"/> ask for; returns the exit code.</summary>
+    public static int Run(string[] args)
     {
+        var floor = false;
+        var width = 540;
+        var height = 960;
+        var rounds = 5;
+        var frames = 240;
+        for (var i = 0; i < args.Length; i++)
+        {
+            int Number() => int.Parse(args[++i], CultureInfo.InvariantCulture);
+            var hasValue = i + 1 < args.Length;
+            switch (args[i])
+            {
+                case "--floor":
+                    floor = true;
+                    break;
+                case "--width" when hasValue:
+                    width = Number();
+                    break;
+                case "--height" when hasValue:
+                    height = Number();
+                    break;
+                case "--rounds" when hasValue:
+                    rounds = Number();
+                    break;
+                case "--frames" when hasValue:
+                    frames = Number();
+                    break;
+                default:
+                    Console.Error.WriteLine($"{Argument} [--floor] [--width W] [--height H] [--rounds N] [--frames N]: unknown '{args[i]}'");
+                    return 2;
+            }
+        }
+
         var arena = new FightingArena();
-        arena.Engine.ScreenWidth = Width;
-        arena.Engine.ScreenHeight = Height;
+        arena.Engine.ScreenWidth = width;
+        arena.Engine.ScreenHeight = height;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "RingBrawl side by side");
+        Raylib.InitWindow(width, height, "RingBrawl side by side");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("No window could be opened: run this on a display (xvfb-run).");
@@ -39,39 +71,62 @@ internal static class WindowSideBySide
             void Draw()
             {
                 Raylib.BeginDrawing();
-                renderer.Draw(arena.Engine, Width, Height);
+                renderer.Draw(arena.Engine, width, height);
                 Raylib.EndDrawing();
             }
 
-            var times = new Dictionary<bool, List<double>> { [false] = new(rounds * framesPerBlock), [true] = new(rounds * framesPerBlock) };
-            var allocated = new Dictionary<bool, long> { [false] = 0, [true] = 0 };
-            for (var round = 0; round < rounds; round++)
+            void PlayOn()
             {
-                foreach (var crowd in (bool[])[false, true])
-                {
-                    arena.StartBout(crowd, Draw);
-                    var before = GC.GetAllocatedBytesForCurrentThread();
-                    for (var frame = 0; frame < framesPerBlock; frame++)
-                    {
-                        var start = Stopwatch.GetTimestamp();
-                        arena.Step();
-                        Draw();
-                        times[crowd].Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                    }
-
-                    allocated[crowd] += GC.GetAllocatedBytesForCurrentThread() - before;
-                }
+                arena.Step();
+                Draw();
             }
 
-            Console.WriteLine($"{rounds} rounds of {framesPerBlock} frames each, {Width}×{Height}, taking turns:");
-            Console.WriteLine("| Stands | Frames | Median | 90th percentile | 99th percentile | Worst | Frames a second (median) | Allocated a frame |");
-            Console.WriteLine("|---|---:|---:|---:|---:|---:|---:|---:|");
-            foreach (var crowd in (bool[])[false, true])
+            var loadBefore = LoadAverage();
+            SideBySideResult result;
+            var contents = "";
+            if (floor)
             {
-                var sorted = times[crowd].Order().ToArray();
-                Console.WriteLine(string.Create(
+                var recording = new FloorRecording();
+                using var floorRenderer = new FloorRenderer();
+                Side game = new(
+                    "the game",
+                    () =>
+                    {
+                        recording.Clear();
+                        arena.StartBout(crowd: true, Draw);
+                    },
+                    _ => PlayOn(),
+                    _ => recording.Record(renderer.LastFrame, height));
+                Side plain = new(
+                    "the floor",
+                    static () => { },
+                    frame =>
+                    {
+                        Raylib.BeginDrawing();
+                        floorRenderer.Draw(recording, frame % recording.Count);
+                        Raylib.EndDrawing();
+                    },
+                    null);
+                result = Measure(game, plain, rounds, frames);
+                var (batches, instances, triangles, quads) = recording.Mean();
+                contents = string.Create(
                     CultureInfo.InvariantCulture,
-                    $"| {(crowd ? "with the crowd" : "empty")} | {sorted.Length} | {Rank(sorted, 0.5):0.00} ms | {Rank(sorted, 0.9):0.00} ms | {Rank(sorted, 0.99):0.00} ms | {sorted[^1]:0.00} ms | {1000d / Rank(sorted, 0.5):0} | {allocated[crowd] / (double)sorted.Length:0.#} B |"));
+                    $"A frame of the floor draws what the game's did: {batches:0.#} batches, {instances:0} instances, {triangles:N0} triangles and {quads:0.#} interface quads (means over the last round).");
+            }
+            else
+            {
+                Side Stands(bool crowd) => new(crowd ? "with the crowd" : "empty", () => arena.StartBout(crowd, Draw), _ => PlayOn(), null);
+                result = Measure(Stands(false), Stands(true), rounds, frames);
+            }
+
+            Console.WriteLine(string.Create(
+                CultureInfo.InvariantCulture,
+                $"{rounds} rounds of {frames} frames each after one to warm up, {width}×{height}, taking turns; load average {loadBefore} before, {LoadAverage()} after:"));
+            result.Print();
+            if (floor)
+            {
+                Console.WriteLine(contents);
+                result.PrintRatios();
             }
 
             return 0;
@@ -82,7 +137,51 @@ internal static class WindowSideBySide
         }
     }
 
-    /// <summary>The smallest frame time that the given share of frames does not exceed.</summary>
-    private static double Rank(double[] sorted, double share) =>
-        sorted[Math.Clamp((int)Math.Ceiling(share * sorted.Length) - 1, 0, sorted.Length - 1)];
+    private static SideBySideResult Measure(Side first, Side second, int rounds, int framesPerBlock)
+    {
+        var result = new SideBySideResult(first.Name, second.Name, rounds, framesPerBlock);
+        for (var round = -1; round < rounds; round++)
+        {
+            for (var which = 0; which < 2; which++)
+            {
+                var side = which == 0 ? first : second;
+                side.Prepare();
+                for (var frame = 0; frame < framesPerBlock; frame++)
+                {
+                    var bytes = GC.GetAllocatedBytesForCurrentThread();
+                    var start = Stopwatch.GetTimestamp();
+                    side.Frame(frame);
+                    var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                    var allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+                    side.AfterFrame?.Invoke(frame);
+                    if (round >= 0)
+                    {
+                        result.Add(which, round, milliseconds, allocated);
+                    }
+                }
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>The one-minute load average as the kernel counts it; "?" where it cannot be read.</summary>
+    private static string LoadAverage()
+    {
+        try
+        {
+            return File.ReadAllText("/proc/loadavg").Split(' ')[0];
+        }
+        catch (IOException)
+        {
+            return "?";
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return "?";
+        }
+    }
+
+    /// <summary>One side of a comparison: made ready before each of its blocks (unmeasured), its measured frames, and what follows each frame unmeasured.</summary>
+    private sealed record Side(string Name, Action Prepare, Action<int> Frame, Action<int>? AfterFrame);
 }

@@ -255,6 +255,7 @@ public sealed class Engine
         PersistentScene.Compact();
         ActiveScene?.Compact();
         Tasks.Compact();
+        probe?.EndStage(FrameStage.EndOfFrame);
         if (_requestedScene >= 0)
         {
             var index = _requestedScene;
@@ -262,7 +263,7 @@ public sealed class Engine
             PerformLoad(index);
         }
 
-        probe?.EndStage(FrameStage.EndOfFrame);
+        probe?.EndStage(FrameStage.Load);
     }
 
     internal void MoveToPersistentScene(SceneObject sceneObject)

@@ -5,6 +5,7 @@ using RingBrawl.Desktop.Input;
 using RingBrawl.Desktop.Options;
 using RingBrawl.Desktop.Rendering;
 using RingBrawl.Platform;
+using RingBrawl.Platform.Diagnostics;
 using RingBrawl.Platform.Input;
 
 namespace RingBrawl.Desktop.Hosting;
@@ -144,6 +145,7 @@ internal static class WindowHost
                 continue;
             }
 
+            measured?.Mark(FrameStage.Host);
             Raylib.BeginDrawing();
             Draw(engine, renderer, pacer, held);
             if (diagnostics.IsShown)
@@ -165,7 +167,9 @@ internal static class WindowHost
                 return 1;
             }
 
+            measured?.Mark(FrameStage.Render);
             Raylib.EndDrawing();
+            measured?.Mark(FrameStage.Present);
             measured?.EndFrame();
             if (last)
             {

@@ -5,10 +5,15 @@ namespace RingBrawl.Desktop.Rendering;
 /// neighbours along the edge (across the gradient's normal), which softens stair-steps on silhouettes and
 /// thin ropes. Five unfiltered reads decide whether a pixel is on an edge; only edge pixels take the four
 /// filtered reads of the blend, a fraction of what four-times multisampling costs a software rasteriser.
+/// The test is shared by two shaders: <see cref="Mark"/> copies the picture and marks its edge pixels in the
+/// depth buffer, <see cref="Smooth"/> blends the pixels the mark lets through.
 /// </summary>
 internal static class EdgeSmoothingSource
 {
-    public const string Fragment = """
+    /// <summary>The depth <see cref="Mark"/> gives an edge pixel; every other pixel gets 0.</summary>
+    public const float EdgeDepth = 1f;
+
+    private const string Header = """
         #version 330
         in vec2 fragTexCoord;
         out vec4 finalColor;
@@ -16,9 +21,11 @@ internal static class EdgeSmoothingSource
         uniform vec2 texelSize;
         const vec3 weights = vec3(0.299, 0.587, 0.114);
         vec3 at(vec2 offset) { return texture(texture0, fragTexCoord + offset * texelSize).rgb; }
-        void main()
-        {
-            // Unfiltered reads for the test of whether this pixel sits on an edge at all; most do not.
+
+        """;
+
+    // Unfiltered reads for the test of whether this pixel sits on an edge at all; most do not.
+    private const string EdgeTest = """
             ivec2 texel = ivec2(fragTexCoord / texelSize);
             vec3 centre = texelFetch(texture0, texel, 0).rgb;
             float c = dot(centre, weights);
@@ -28,7 +35,28 @@ internal static class EdgeSmoothingSource
             float se = dot(texelFetchOffset(texture0, texel, 0, ivec2(1, -1)).rgb, weights);
             float lowest = min(c, min(min(nw, ne), min(sw, se)));
             float highest = max(c, max(max(nw, ne), max(sw, se)));
-            if (highest - lowest < max(0.03, highest * 0.125))
+            bool edge = highest - lowest >= max(0.03, highest * 0.125);
+
+        """;
+
+    /// <summary>Copies the picture and writes <see cref="EdgeDepth"/> as the depth of its edge pixels, 0 elsewhere.</summary>
+    public const string Mark = Header + """
+        void main()
+        {
+
+        """ + EdgeTest + """
+            gl_FragDepth = edge ? 1.0 : 0.0;
+            finalColor = vec4(centre, 1.0);
+        }
+        """;
+
+    /// <summary>The blend along the edge; a pixel off every edge keeps its colour.</summary>
+    public const string Smooth = Header + """
+        void main()
+        {
+
+        """ + EdgeTest + """
+            if (!edge)
             {
                 finalColor = vec4(centre, 1.0);
                 return;

@@ -14,11 +14,11 @@ using Mesh = RingBrawl.Platform.Meshes.Mesh;
 namespace RingBrawl.Desktop.Rendering;
 
 /// <summary>
-/// Draws what the engine's scenes hold, seen from the main camera: the sky, every active mesh renderer in view,
-/// soft blob shadows under figures, attack areas marked on the ground, blended materials farthest first,
-/// particles and world-space canvases, all through the edge-smoothing pass; then the screen canvases over
-/// the whole window. Meshes go down instanced, one draw per mesh and shading, from one upload of the
-/// frame's instances. Needs an open window.
+/// Draws what the engine's scenes hold, seen from the main camera: every active mesh renderer in view, nearest
+/// first, the sky, soft blob shadows under figures, attack areas marked on the ground, blended materials
+/// farthest first, particles and world-space canvases, all through the edge-smoothing pass; then the screen
+/// canvases over the whole window. Meshes go down instanced, one draw per mesh and shading, from one upload
+/// of the frame's instances. Needs an open window.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -43,12 +43,14 @@ internal sealed class SceneRenderer : IDisposable
     private readonly InstanceBuffer _instances = new();
     private readonly Dictionary<DrawBatchKey, DrawBatch> _batches = [];
     private readonly List<DrawBatch> _batchOrder = new(64);
+    private readonly List<DrawBatch> _opaque = new(64);
     private readonly List<DrawBatchKey> _released = new(16);
     private readonly DrawBatch _blobs;
     private readonly List<Camera> _cameras = new(4);
     private readonly List<Light> _lights = new(2);
     private readonly List<BlobShadow> _shadows = new(16);
     private readonly List<TransparentDraw> _transparent = new(64);
+    private ViewProjection _lastView;
     private int _frame;
 
     // Raylib sets up 3D drawing from a camera; the real matrices replace its result straight after.
@@ -67,6 +69,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>How often the table of renderers was built anew; a steady scene builds it once.</summary>
     public int RendererTableRebuilds => _table.Rebuilds;
 
+    /// <summary>What the last frame with a camera drew, for a measuring tool that draws the same another way.</summary>
+    public DrawnFrame LastFrame => new(_batchOrder, _blobs, _transparent, _lastView, _interface.Commands);
+
     public void Draw(Engine engine, int width, int height)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -83,6 +88,7 @@ internal sealed class SceneRenderer : IDisposable
         _smoothing.Begin(width, height);
         Raylib.ClearBackground(ColorConversion.ToRaylib(camera.Background));
         var view = ViewProjection.For(camera, width / (float)Math.Max(height, 1));
+        _lastView = view;
         _shaders.ApplyScene(Lighting(engine, camera, view), view.View * view.Projection);
 
         Raylib.BeginMode3D(_placeholder);
@@ -187,13 +193,24 @@ internal sealed class SceneRenderer : IDisposable
             target.LastUsedFrame = _frame;
             if (seen)
             {
-                target.Add(instance);
+                target.Add(instance, Vector3.Distance(centre, view.RaylibEye));
             }
         }
 
         CollectBlobShadows(engine);
         _transparent.Sort(TransparentDraw.FarthestFirst);
 
+        _opaque.Clear();
+        foreach (var batch in _batchOrder)
+        {
+            if (batch.Count > 0 && batch.Shading is Shading.Lit or Shading.Unlit)
+            {
+                batch.SortNearestFirst();
+                _opaque.Add(batch);
+            }
+        }
+
+        _opaque.Sort(Rendering.DrawBatch.NearestFirst);
         _instances.Clear();
         foreach (var batch in _batchOrder)
         {
@@ -240,20 +257,21 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawMeshes()
     {
-        // Depth first, then shading against it: the floor, the platform and the canvas lie on top of each
-        // other and the figures' parts overlap, and a software rasteriser pays for every shaded pixel.
-        Rlgl.ColorMask(false, false, false, false);
-        DrawBatches(Shading.Lit, _shaders.Depth);
-        DrawBatches(Shading.Unlit, _shaders.Depth);
-        Rlgl.ColorMask(true, true, true, true);
-        Rlgl.DisableDepthMask();
-        DrawBatches(Shading.Lit, _shaders.Lit);
-        DrawBatches(Shading.Unlit, _shaders.Unlit);
+        // Nearest first, so that a surface behind one already drawn fails the depth test before it is shaded:
+        // llvmpipe tests depth ahead of the shading as a graphics card does, and the figures, the canvas, the
+        // platform and the floor lie in front of each other. Only what is blended reads the picture below it.
+        Rlgl.DisableColorBlend();
+        foreach (var batch in _opaque)
+        {
+            DrawBatch(batch.Shading == Shading.Lit ? _shaders.Lit : _shaders.Unlit, batch.Mesh, batch.Uniforms, batch.First, batch.Count);
+        }
 
         // The dome is seen from inside; pushed onto the far plane, it fills only what nothing else covers.
+        Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         DrawBatches(Shading.Sky, _shaders.Sky);
         Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableColorBlend();
 
         DrawBatch(_shaders.Blob, _blobs.Mesh, null, _blobs.First, _blobs.Count);
 

@@ -12,7 +12,6 @@ internal sealed class ShaderLibrary : IDisposable
         Unlit = new ShaderProgram("unlit", ShaderSources.Vertex, ShaderSources.UnlitFragment);
         Sky = new ShaderProgram("sky", ShaderSources.SkyVertex, SkyShaderSource.Fragment);
         Blob = new ShaderProgram("blob shadow", ShaderSources.Vertex, ShaderSources.BlobFragment);
-        Depth = new ShaderProgram("depth", ShaderSources.Vertex, ShaderSources.DepthFragment);
         AreaPreview = new ShaderProgram("area preview", ShaderSources.Vertex, ShaderSources.AreaPreviewFragment);
     }
 
@@ -24,9 +23,6 @@ internal sealed class ShaderLibrary : IDisposable
 
     public ShaderProgram Blob { get; }
 
-    /// <summary>Lays down the opaque surfaces' depth before they are shaded, so each pixel is shaded once.</summary>
-    public ShaderProgram Depth { get; }
-
     /// <summary>An attack's area on the ground, revealed outward by its material's "_FarPlane".</summary>
     public ShaderProgram AreaPreview { get; }
 
@@ -36,7 +32,6 @@ internal sealed class ShaderLibrary : IDisposable
         Unlit.ApplyScene(lighting, viewProjection);
         Sky.ApplyScene(lighting, viewProjection);
         Blob.ApplyScene(lighting, viewProjection);
-        Depth.ApplyScene(lighting, viewProjection);
         AreaPreview.ApplyScene(lighting, viewProjection);
     }
 
@@ -46,7 +41,6 @@ internal sealed class ShaderLibrary : IDisposable
         Unlit.Dispose();
         Sky.Dispose();
         Blob.Dispose();
-        Depth.Dispose();
         AreaPreview.Dispose();
     }
 }

@@ -27,13 +27,12 @@ internal static class ShaderSources
         layout(location = 10) in mat4 instanceModel;
         layout(location = 14) in vec4 instanceColor;
         uniform mat4 viewProjection;
-        // The depth pass and the shading pass must land on exactly the same depths.
-        invariant gl_Position;
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec2 fragTexCoord;
         out vec3 fragLocal;
-        out vec4 fragColor;
+        // One colour for the whole instance: nothing to interpolate across a triangle.
+        flat out vec4 fragColor;
         void main()
         {
             vec4 world = instanceModel * vec4(vertexPosition, 1.0);
@@ -60,22 +59,12 @@ internal static class ShaderSources
         "gl_Position = (viewProjection * world).xyww;",
         StringComparison.Ordinal);
 
-    /// <summary>For the depth pass: colour writes are off, so only the depth of the nearest surface counts.</summary>
-    public const string DepthFragment = """
-        #version 330
-        out vec4 finalColor;
-        void main()
-        {
-            finalColor = vec4(0.0);
-        }
-        """;
-
     public const string LitFragment = """
         #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
         out vec4 finalColor;
-        in vec4 fragColor;
+        flat in vec4 fragColor;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
@@ -118,7 +107,7 @@ internal static class ShaderSources
         #version 330
         in vec3 fragPosition;
         out vec4 finalColor;
-        in vec4 fragColor;
+        flat in vec4 fragColor;
         uniform vec3 viewPosition;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
@@ -138,7 +127,7 @@ internal static class ShaderSources
         #version 330
         in vec3 fragLocal;
         out vec4 finalColor;
-        in vec4 fragColor;
+        flat in vec4 fragColor;
         void main()
         {
             float d = length(fragLocal.xz) * 2.0;
@@ -155,7 +144,7 @@ internal static class ShaderSources
     public const string AreaPreviewFragment = """
         #version 330
         in vec2 fragTexCoord;
-        in vec4 fragColor;
+        flat in vec4 fragColor;
         out vec4 finalColor;
         uniform float _FarPlane;
         void main()

@@ -12,7 +12,7 @@ internal static class SkyShaderSource
         #version 330
         in vec3 fragLocal;
         out vec4 finalColor;
-        in vec4 fragColor;
+        flat in vec4 fragColor;
         uniform float _Rotation;
 
         const float PI = 3.14159265;

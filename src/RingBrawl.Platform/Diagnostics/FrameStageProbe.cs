@@ -9,7 +9,7 @@ namespace RingBrawl.Platform.Diagnostics;
 /// </summary>
 public sealed class FrameStageProbe
 {
-    public const int StageCount = (int)FrameStage.EndOfFrame + 1;
+    public const int StageCount = (int)FrameStage.Present + 1;
 
     private readonly long[] _lastTicks = new long[StageCount];
     private readonly long[] _lastBytes = new long[StageCount];
@@ -17,6 +17,7 @@ public sealed class FrameStageProbe
     private readonly long[] _totalBytes = new long[StageCount];
     private long _markTicks;
     private long _markBytes;
+    private long _frameStart;
 
     /// <summary>Frames probed since the probe was made or reset.</summary>
     public long Frames { get; private set; }
@@ -29,7 +30,11 @@ public sealed class FrameStageProbe
         Frames++;
         _markBytes = GC.GetAllocatedBytesForCurrentThread();
         _markTicks = Stopwatch.GetTimestamp();
+        _frameStart = _markTicks;
     }
+
+    /// <summary>When the last frame began, as a <see cref="Stopwatch"/> timestamp.</summary>
+    public long LastFrameStart => _frameStart;
 
     /// <summary>Called by the engine as a stage ends; a stage run more than once a frame (a physics step's) adds up.</summary>
     public void EndStage(FrameStage stage)
@@ -63,6 +68,9 @@ public sealed class FrameStageProbe
     }
 
     public TimeSpan LastFrameTime(FrameStage stage) => Stopwatch.GetElapsedTime(0, _lastTicks[(int)stage]);
+
+    /// <summary>Copies the last frame's <see cref="Stopwatch"/> ticks of every stage, in the order of <see cref="FrameStage"/>.</summary>
+    public void CopyLastFrameTicks(Span<long> ticks) => _lastTicks.CopyTo(ticks);
 
     public TimeSpan TotalTime(FrameStage stage) => Stopwatch.GetElapsedTime(0, _totalTicks[(int)stage]);
 

@@ -4,12 +4,16 @@ namespace RingBrawl.Platform.Diagnostics;
 
 /// <summary>
 /// Keeps the duration of every frame of a measured run in storage sized up front, so that timing a run
-/// never allocates while it runs; the summary at the end sorts a copy.
+/// never allocates while it runs; the summary at the end sorts a copy. With a stage probe, the worst frame's
+/// split between the stages is kept too, so the summary can say where that frame went.
 /// </summary>
 public sealed class FrameTimeRecorder
 {
     private readonly double[] _milliseconds;
+    private readonly long[] _worstStageTicks = new long[FrameStageProbe.StageCount];
     private long _frameStart;
+    private int _worstIndex = -1;
+    private bool _worstHasStages;
 
     public FrameTimeRecorder(int capacity)
     {
@@ -25,6 +29,12 @@ public sealed class FrameTimeRecorder
     /// <summary>Frames the engine reported as running slowly (more physics steps due than one frame may run).</summary>
     public int SlowFrames { get; private set; }
 
+    /// <summary>
+    /// The probe that splits each frame between its stages, begun by the engine's frame inside this recorder's
+    /// frame; whatever the host did before the engine's frame counts as input.
+    /// </summary>
+    public FrameStageProbe? Stages { get; set; }
+
     /// <summary>Marks the start of a frame.</summary>
     public void BeginFrame() => _frameStart = Stopwatch.GetTimestamp();
 
@@ -37,7 +47,18 @@ public sealed class FrameTimeRecorder
             FirstFrameEnd = now;
         }
 
-        Record(Stopwatch.GetElapsedTime(_frameStart, now).TotalMilliseconds, ranSlowly);
+        // The probe's split belongs to this frame only if the engine's frame began inside it.
+        var milliseconds = Stopwatch.GetElapsedTime(_frameStart, now).TotalMilliseconds;
+        var split = Stages is { } stages && stages.LastFrameStart >= _frameStart
+            && Count < _milliseconds.Length && (_worstIndex < 0 || milliseconds > _milliseconds[_worstIndex]);
+        if (split)
+        {
+            Stages!.CopyLastFrameTicks(_worstStageTicks);
+            _worstStageTicks[(int)FrameStage.Input] += Stages.LastFrameStart - _frameStart;
+        }
+
+        Record(milliseconds, ranSlowly);
+        _worstHasStages |= split;
     }
 
     public void Record(double milliseconds, bool ranSlowly = false)
@@ -49,6 +70,12 @@ public sealed class FrameTimeRecorder
 
         if (Count < _milliseconds.Length)
         {
+            if (_worstIndex < 0 || milliseconds > _milliseconds[_worstIndex])
+            {
+                _worstIndex = Count;
+                _worstHasStages = false;
+            }
+
             _milliseconds[Count++] = milliseconds;
         }
     }
@@ -69,7 +96,13 @@ public sealed class FrameTimeRecorder
         }
 
         var perSecond = total > 0d ? Count * 1000d / total : 0d;
-        return new FrameTimeSummary(Count, NearestRank(sorted, 0.5), NearestRank(sorted, 0.99), sorted[^1], perSecond, SlowFrames);
+        var (stage, stageMilliseconds) = _worstHasStages ? LongestStageOfWorst() : (null, 0d);
+        return new FrameTimeSummary(Count, NearestRank(sorted, 0.5), NearestRank(sorted, 0.99), sorted[^1], perSecond, SlowFrames)
+        {
+            WorstFrame = _worstIndex + 1,
+            WorstStage = stage,
+            WorstStageMilliseconds = stageMilliseconds,
+        };
     }
 
     /// <summary>The smallest recorded value that the given share of frames does not exceed.</summary>
@@ -77,5 +110,19 @@ public sealed class FrameTimeRecorder
     {
         var rank = (int)Math.Ceiling(share * sorted.Length);
         return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)];
+    }
+
+    /// <summary>Which of the worst frame's stages, taken by their names (the physics' parts together), took the longest.</summary>
+    private (string? Stage, double Milliseconds) LongestStageOfWorst()
+    {
+        var byName = new Dictionary<string, long>(StringComparer.Ordinal);
+        foreach (var stage in Enum.GetValues<FrameStage>())
+        {
+            var name = FrameStageNames.Of(stage);
+            byName[name] = byName.GetValueOrDefault(name) + _worstStageTicks[(int)stage];
+        }
+
+        var longest = byName.MaxBy(static pair => pair.Value);
+        return longest.Value > 0 ? (longest.Key, Stopwatch.GetElapsedTime(0, longest.Value).TotalMilliseconds) : (null, 0d);
     }
 }

@@ -36,6 +36,9 @@ public sealed class EnemyFighter : Fighter
     private float _trading;
     private bool _readyToStartAttack;
 
+    // The starter is timing a charge: the only thing that ends it, so the starter is not stopped then.
+    private bool _timingCharge;
+
     // Made with the fighter, so that starting an attack, its timers and its tired pause allocates nothing.
     private readonly StagedRoutinePool _starters;
     private readonly StagedRoutinePool _timers;
@@ -154,8 +157,10 @@ public sealed class EnemyFighter : Fighter
     {
         if (GameStates.DisableControls && !GameStates.Paused)
         {
-            // Before the bout, after a finishing punch, at its end: no new attack. One under way is left as it is.
-            if (!_doingSpecialAttack.IsEmpty)
+            // Before the bout, after a finishing punch, at its end: no new attack. One under way is left as it is,
+            // but a starter that times a charge keeps it: nothing else would end the charge once the controls
+            // are back (after a finishing punch that missed, say), and the enemy would hold it for good.
+            if (!_doingSpecialAttack.IsEmpty && !_timingCharge)
             {
                 StopTask(_doingSpecialAttack);
                 _doingSpecialAttack = default;
@@ -228,7 +233,15 @@ public sealed class EnemyFighter : Fighter
 
                 return StartChosenAttack(routine, out wait);
             default:
+                if (GameStates.DisableControls && !GameStates.Paused)
+                {
+                    // No blow and no break while the controls are off; the charge ends as soon as they are back.
+                    wait = Wait.NextFrame;
+                    return true;
+                }
+
                 var charged = (SpecialAttack)routine.Subject!;
+                _timingCharge = false;
                 _readyToStartAttack = false;
                 charged.FinishCharging();
                 if (charged.AbleToReleaseAttack())
@@ -257,6 +270,7 @@ public sealed class EnemyFighter : Fighter
 
         if (attack.UseSAController)
         {
+            _timingCharge = true;
             routine.Stage = 2;
             routine.Subject = attack;
             wait = Wait.For(StartTask(Timer(attack.ChargeDuration, attack.HasUniqueChargeLogic)));

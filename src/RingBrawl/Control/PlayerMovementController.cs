@@ -104,6 +104,9 @@ public sealed class PlayerMovementController : Component
             return;
         }
 
+        // Nothing is held, so no direction is: a nudge shorter than the threshold walked nowhere and set no walk
+        // clip, yet left its direction behind, and a pull would read it as the player dragging away for good.
+        _movementDirection = Vector3.Zero;
         var animator = _playerAnimator!;
         if (!animator.GetBool(PlayerParameters.MoveForward) && !animator.GetBool(PlayerParameters.MoveBackward))
         {
@@ -111,7 +114,6 @@ public sealed class PlayerMovementController : Component
         }
 
         _body!.LocalRotation = Quaternion.Identity;
-        _movementDirection = Vector3.Zero;
         _isMoving = false;
     }
 

@@ -48,7 +48,19 @@ public sealed class ButtonActions : Component
         StatesEventsManager.Instance.ToEnablePause();
     }
 
-    public static void DisablePause() => StatesEventsManager.Instance.ToDisablePause();
+    /// <summary>
+    /// Resumes a paused bout. Only while it is paused: a second press on the fading menu would otherwise resume
+    /// again, and if the bout has ended in between, hand the controls back on a finished bout.
+    /// </summary>
+    public static void DisablePause()
+    {
+        if (!GameStates.Paused)
+        {
+            return;
+        }
+
+        StatesEventsManager.Instance.ToDisablePause();
+    }
 
     /// <summary>The keyboard's way to the same two actions: resumes a paused bout, pauses a running one.</summary>
     public static void TogglePause()

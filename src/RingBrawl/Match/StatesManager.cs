@@ -110,6 +110,7 @@ public sealed class StatesManager : MonoCustom
         GameStates.DisableControls = true;
         _pauseButton!.SetTrigger(SlideLeftTrigger);
         _pauseMenu!.SceneObject.SetShown(true);
+        SetPauseMenuTakesPresses(true);
         _pauseMenu.SetTrigger(UITriggers.Appear);
         Engine.AutomaticSimulation = false;
         HoldFighters(0f);
@@ -121,6 +122,10 @@ public sealed class StatesManager : MonoCustom
         GameStates.DisableControls = false;
         _pauseButton!.SetTrigger(SlideBackTrigger);
         _pauseMenu!.SetTrigger(UITriggers.Disappear);
+
+        // Fading out, the menu is already gone for the finger: its button takes no second press, and the
+        // dimmed screen no longer keeps the presses of the running bout from the steering.
+        SetPauseMenuTakesPresses(false);
         Engine.AutomaticSimulation = true;
         HoldFighters(1f);
     }
@@ -188,6 +193,14 @@ public sealed class StatesManager : MonoCustom
         SaveAndLoadManager.SaveAddCoins(reward);
         SaveAndLoadManager.SavePreviousLooseState(1);
         defeat.Commit();
+    }
+
+    private void SetPauseMenuTakesPresses(bool takes)
+    {
+        if (_pauseMenu!.SceneObject.GetComponent<UiGroupAlpha>() is { } group)
+        {
+            group.BlocksPointer = takes;
+        }
     }
 
     /// <summary>

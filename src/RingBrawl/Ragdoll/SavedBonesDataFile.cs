@@ -24,7 +24,7 @@ public static class SavedBonesDataFile
     /// <summary>Where the shipped asset of the player's fighter is loaded from.</summary>
     public static string ShippedPlayerAsset => ContentFolder + PlayerAssetName;
 
-    /// <summary>Loads an asset and checks that it has one entry per bone of the given ragdoll, in the ragdoll's order.</summary>
+    /// <summary>Loads an asset and checks that it has an entry for every bone of the given ragdoll, in the ragdoll's order.</summary>
     public static SavedBonesData Load(string assetPath, IReadOnlyList<RagdollBone> ragdollBones)
     {
         ArgumentNullException.ThrowIfNull(ragdollBones);
@@ -37,24 +37,33 @@ public static class SavedBonesDataFile
         return Load(assetPath, names);
     }
 
-    /// <summary>Loads an asset and checks it against the skeleton's ragdoll bone names, in order.</summary>
+    /// <summary>
+    /// Loads an asset and checks it against the skeleton's ragdoll bone names, in order. Entries past the last
+    /// bone are left out, as the knockdown would never read them; too few entries cannot pose every bone.
+    /// </summary>
     public static SavedBonesData Load(string assetPath, IReadOnlyList<string> boneNames)
     {
         ArgumentNullException.ThrowIfNull(boneNames);
         var (data, names, file) = Read(assetPath);
-        if (names.Count != boneNames.Count)
+        if (names.Count < boneNames.Count)
         {
             throw new SavedBonesDataException(
                 $"{file} holds {Entries(names.Count)} but the fighter's ragdoll has {boneNames.Count} bones ({string.Join(", ", boneNames)}); {WriteAgain}.");
         }
 
-        for (var i = 0; i < names.Count; i++)
+        for (var i = 0; i < boneNames.Count; i++)
         {
             if (!string.Equals(names[i], boneNames[i], StringComparison.Ordinal))
             {
                 throw new SavedBonesDataException(
                     $"{file}: entry {i} is for the bone '{names[i]}' but bone {i} of the fighter's ragdoll is '{boneNames[i]}'; {WriteAgain}.");
             }
+        }
+
+        if (names.Count > boneNames.Count)
+        {
+            data.AnimBonesPositions = data.AnimBonesPositions[..boneNames.Count];
+            data.AnimBonesRotations = data.AnimBonesRotations[..boneNames.Count];
         }
 
         return data;

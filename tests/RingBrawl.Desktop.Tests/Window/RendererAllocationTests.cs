@@ -50,8 +50,8 @@ public sealed class RendererAllocationTests
             .Distinct()
             .Count();
 
-        // Each opaque batch is drawn twice (depth, then shading); the blob shadows add one.
-        Assert.InRange(renderer.Draws, 1, (2 * batches) + 1);
+        // One draw a batch; the blob shadows add one.
+        Assert.InRange(renderer.Draws, 1, batches + 1);
         Assert.True(renderer.Draws * 3 < renderers.Length, $"{renderer.Draws} draws for {renderers.Length} renderers");
         Assert.Equal(1, renderer.TableRebuilds);
         Assert.Equal(0L, allocated);

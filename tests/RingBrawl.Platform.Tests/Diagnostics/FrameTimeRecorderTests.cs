@@ -65,4 +65,47 @@ public class FrameTimeRecorderTests
         Assert.Equal(2, recorder.Summarise().Frames);
         Assert.Equal(2, recorder.Summarise().WorstMilliseconds);
     }
+
+    /// <summary>
+    /// Frames split by a probe as the window host splits them: the worst is named by its number and by the stage
+    /// that took most of it; a later worse frame without a split is named by its number alone.
+    /// </summary>
+    [Fact]
+    public void The_worst_frame_is_named_with_the_stage_that_took_most_of_it()
+    {
+        var probe = new FrameStageProbe();
+        var recorder = new FrameTimeRecorder(10) { Stages = probe };
+        void Frame(FrameStage slow, int milliseconds)
+        {
+            recorder.BeginFrame();
+            probe.BeginFrame();
+            foreach (var stage in Enum.GetValues<FrameStage>())
+            {
+                if (stage == slow)
+                {
+                    Thread.Sleep(milliseconds);
+                }
+
+                probe.EndStage(stage);
+            }
+
+            recorder.EndFrame();
+        }
+
+        Frame(FrameStage.Render, 2);
+        Frame(FrameStage.Simulation, 60);
+        Frame(FrameStage.Load, 5);
+
+        var split = recorder.Summarise();
+        Assert.Equal(2, split.WorstFrame);
+        Assert.Equal("physics", split.WorstStage);
+        Assert.InRange(split.WorstStageMilliseconds, 60d, split.WorstMilliseconds);
+        Assert.Matches(@"worst \d+\.\d\d ms \(frame 2, \d+\.\d\d ms of it in physics\),", split.Describe());
+
+        recorder.Record(10_000);
+        var unsplit = recorder.Summarise();
+        Assert.Equal(4, unsplit.WorstFrame);
+        Assert.Null(unsplit.WorstStage);
+        Assert.Contains("worst 10000.00 ms (frame 4),", unsplit.Describe(), StringComparison.Ordinal);
+    }
 }

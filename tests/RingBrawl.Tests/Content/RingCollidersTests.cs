@@ -22,6 +22,12 @@ public sealed class RingCollidersTests
     /// <summary>From a pad's middle to its corners: the body must stop short of them.</summary>
     private const float PadReach = 0.17f;
 
+    /// <summary>How high above the canvas a body slumped against the ropes may still reach; one hung over them lies higher.</summary>
+    private const float SlumpedHeight = 1f;
+
+    /// <summary>The push of the hardest blast (the ground slam's) at point-blank range.</summary>
+    private const float HardestKnockdown = 950f;
+
     public static TheoryData<string, bool, float> Walks => new()
     {
         { "the player into the -z rope", true, 180f },
@@ -71,4 +77,45 @@ public sealed class RingCollidersTests
         Assert.DoesNotContain(triggerLog.Seen, collider => collider.CollisionGroup == FighterCollisionGroups.Scenery);
         Assert.Equal(ArenaScenery.CanvasHeight, root.Position.Y, 1);
     }
+    /// <summary>How far from the rope the fighter stands with its back to it, and how far the enemy stands in front.</summary>
+    public static TheoryData<string, float, float, float> Throws => new()
+    {
+        { "back to the -z rope, close", 180f, 0.6f, 0.8f },
+        { "back to the -z rope, a step off", 180f, 1.2f, 0.8f },
+        { "back to the +x rope, two steps off", 90f, 2f, 1.2f },
+        { "back into the -x -z corner", -135f, 1f, 0.8f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Throws))]
+    public void A_ragdoll_knocked_up_and_back_at_the_ropes_comes_down_inside_them_on_the_canvas(string throwAt, float backHeading, float fromRope, float enemyDistance)
+    {
+        var arena = ArenaRig.Load();
+        var back = Geometry.Direction(backHeading);
+
+        // A corner's heading points along the diagonal: there the fighter stands that far from both ropes.
+        var inward = ArenaScenery.PostOffset - fromRope;
+        var spot = new Vector3(Side(back.X) * inward, ArenaScenery.CanvasHeight, Side(back.Z) * inward);
+        var player = arena.Player.Root.Node;
+        player.Position = spot;
+        player.Rotation = Geometry.LookRotation(-back);
+        var enemy = spot - (back * enemyDistance);
+        arena.Enemy.Root.Node.Position = enemy;
+        arena.Run(0.2f);
+
+        // As a knockdown throws it: from the enemy through a point above the fighter, as hard as the hardest blast.
+        arena.Player.Animator.Enabled = false;
+        arena.Player.Ragdoll.ActivateRagdoll();
+        arena.Player.Ragdoll.PushRagdoll(HardestKnockdown, Geometry.Normalize(spot + Vector3.UnitY - enemy));
+        arena.Run(5f);
+
+        foreach (var bone in arena.Player.Ragdoll.RagdollBones)
+        {
+            var centre = bone.ThisCollider!.WorldCenter;
+            Assert.True(MathF.Max(MathF.Abs(centre.X), MathF.Abs(centre.Z)) < ArenaScenery.PostOffset, $"{throwAt}: the {bone.SceneObject.Name} hangs through the ropes at {centre}.");
+            Assert.True(centre.Y < ArenaScenery.CanvasHeight + SlumpedHeight, $"{throwAt}: the {bone.SceneObject.Name} hangs over the ropes at {centre}, {centre.Y - ArenaScenery.CanvasHeight:0.00} above the canvas.");
+        }
+    }
+
+    private static float Side(float along) => MathF.Abs(along) < 0.1f ? 0f : MathF.Sign(along);
 }

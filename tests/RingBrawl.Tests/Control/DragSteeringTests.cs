@@ -75,15 +75,19 @@ public sealed class DragSteeringTests
         VectorAssert.Near(toEnemy, player.Forward, 1e-4f);
     }
 
-    [Fact]
-    public void Releasing_snaps_the_body_straight_and_stops_both_walks()
+    [Theory]
+    [InlineData(600f, 500f, true)] // a walk
+    [InlineData(500f, 480f, false)] // a nudge down within the threshold: no walk, but a direction all the same
+    public void Releasing_snaps_the_body_straight_stops_both_walks_and_leaves_no_direction(float x, float y, bool walked)
     {
         var rig = MovementRig.Create();
         rig.Press(500f, 500f);
-        rig.Hold(600f, 500f, frames: 3);
-        Assert.True(rig.MoveForward);
+        rig.Hold(x, y, frames: 3);
+        Assert.Equal(walked, rig.MoveForward);
+        Assert.NotEqual(Vector3.Zero, rig.Movement.MovementDirection);
 
         rig.Release();
+        rig.Idle(2);
 
         Assert.Equal(Quaternion.Identity, rig.Body.LocalRotation);
         Assert.Equal(Vector3.Zero, rig.Movement.MovementDirection);

@@ -1,8 +1,10 @@
 using System.Numerics;
 using RingBrawl.Content.Menus;
+using RingBrawl.Events;
 using RingBrawl.Hud;
 using RingBrawl.Match;
 using RingBrawl.Platform.Animation;
+using RingBrawl.Platform.Interface;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Support;
 
@@ -69,6 +71,44 @@ public sealed class PauseTests : IDisposable
         Assert.False(GameStates.DisableControls);
         Assert.Equal(1f, level.Player.SelfAnimator.Speed);
         Assert.Equal(1f, level.Enemy.SelfAnimator!.Speed);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // a blow that lands in the moment between the two presses ends the bout
+    public void A_second_press_on_resume_while_the_menu_fades_resumes_nothing(bool playerDiesBetween)
+    {
+        var level = StartExchange();
+        var pauseMenu = level.Outcome.PauseMenu!;
+        level.Tap(level.Outcome.PauseButton!.SceneObject);
+        level.RunFor(1f);
+        var resume = pauseMenu.SceneObject.GetComponentInChildren<CustomButton>()!.SceneObject;
+
+        level.Tap(resume);
+        if (playerDiesBetween)
+        {
+            level.Kill(level.Player);
+        }
+
+        var controlsAfterFirst = GameStates.DisableControls;
+        var resumes = 0;
+        StatesEventsManager.Instance.OnDisablePause += () => resumes++;
+        Assert.True(pauseMenu.SceneObject.IsShownSelf, "the menu is still fading out");
+        var pointer = (UiPointerSystem)level.Engine.InterfaceStage!;
+        var under = pointer.FindTopmostAt(level.Engine, resume.GetComponent<UiRect>()!.ScreenRect.Center);
+        for (var node = under?.Node; node is not null; node = node.Parent)
+        {
+            Assert.False(ReferenceEquals(node, pauseMenu.Node), $"the fading menu still takes presses ({under!.Name})");
+        }
+
+        level.Tap(resume);
+
+        Assert.Equal(0, resumes);
+        Assert.False(GameStates.Paused);
+        Assert.Equal(controlsAfterFirst, GameStates.DisableControls);
+        Assert.Equal(playerDiesBetween, GameStates.DisableControls);
+        level.RunFor(1f);
+        Assert.False(pauseMenu.SceneObject.IsShownSelf);
     }
 
     [Fact]

@@ -63,6 +63,22 @@ public sealed class SavedBonesDataTests : IDisposable
             error.Message);
     }
 
+    [Fact]
+    public void Entries_past_the_last_bone_are_left_out()
+    {
+        var (made, _) = SavedBonesDataWriter.Create();
+        var path = WriteWith(json =>
+        {
+            var last = LastEntryOf(json);
+            var extra = last.Replace("RightLowerLeg", "Tail", StringComparison.Ordinal);
+            return json.Replace(last, last.TrimEnd('\n') + ",\n" + extra, StringComparison.Ordinal);
+        });
+
+        var loaded = SavedBonesDataFile.Load(path, RagdollNames());
+
+        AssertSame(made, loaded, 1e-6f);
+    }
+
     public static TheoryData<string, string, string> Damaged => new()
     {
         { "bones swapped", "\"name\": \"Head\"|\"name\": \"Spine\"", "entry 1 is for the bone 'Head' but bone 1 of the fighter's ragdoll is 'Spine'" },

@@ -83,6 +83,24 @@ public sealed class PullAttackTests
     }
 
     [Fact]
+    public void A_nudge_down_released_before_the_pull_does_not_break_it()
+    {
+        Start(playerDistance: 5f, globalCooldown: 0.5f);
+        var pointer = _bout.Engine.Pointer;
+        pointer.Feed(true, new Vector2(270f, ScreenMiddle));
+        _bout.Run(1, Step);
+        pointer.Feed(true, new Vector2(270f, ScreenMiddle - 5f));
+        _bout.Run(2, Step);
+        pointer.Feed(false, new Vector2(270f, ScreenMiddle - 5f));
+        _bout.Run(1, Step);
+        Assert.False(Pull.IsCharging);
+
+        _bout.RunUntil(() => _bout.EnemyHas(EnemyFighter.ReleaseAttackTrigger) || _bout.EnemyHas(EnemyFighter.BreakChargeTrigger), limit: 400, frameTime: Step);
+
+        Assert.True(_bout.EnemyHas(EnemyFighter.ReleaseAttackTrigger), "the pull was broken with no finger on the screen");
+    }
+
+    [Fact]
     public void When_the_charge_time_runs_out_first_the_charge_breaks()
     {
         Start(playerDistance: 5f, pullSpeed: 0.05f, chargeDuration: 0.5f);
@@ -152,13 +170,13 @@ public sealed class PullAttackTests
         Assert.Equal(lethal, _bout.Player.IsDead);
     }
 
-    private void Start(float playerDistance, float pullSpeed = 2f, float chargeDuration = 5f, bool knockDown = true, bool controlsDisabled = false)
+    private void Start(float playerDistance, float pullSpeed = 2f, float chargeDuration = 5f, bool knockDown = true, bool controlsDisabled = false, float globalCooldown = 0f)
     {
         _bout = AttackBout.Start(
             [holder => AddPull(holder, pullSpeed, chargeDuration, knockDown), Short, Short],
             settings: () =>
             {
-                EnemySettings.SpecialAttacksCooldown = 0f;
+                EnemySettings.SpecialAttacksCooldown = globalCooldown;
                 PlayerGameSettings.MovementSpeed = 0f;
                 GameStates.DisableControls = controlsDisabled;
             },

@@ -294,8 +294,10 @@ public sealed class SchedulerTests
         Assert.Equal(100, bout.Player.Health);
     }
 
-    [Fact]
-    public void Controls_disabled_during_the_charge_stop_the_starter_and_leave_the_attack_to_the_animation()
+    [Theory]
+    [InlineData(90, 0, 2)] // off for longer than the charge: it ends as soon as the controls are back
+    [InlineData(10, 18, 22)] // off for a moment: the charge still ends on time, its wait counted on meanwhile
+    public void Controls_disabled_during_the_charge_hold_its_end_until_they_are_back_and_then_it_ends(int framesOff, int least, int most)
     {
         var bout = AttackBout.Start([Attack(4f, chargeDuration: 0.5f), Attack(1f), Attack(1f)], settings: () => EnemySettings.SpecialAttacksCooldown = 0f);
         bout.PlacePlayer(3f);
@@ -304,12 +306,19 @@ public sealed class SchedulerTests
         Assert.NotNull(attack);
 
         GameStates.DisableControls = true;
-        bout.Run(90);
+        bout.Run(framesOff);
 
         Assert.False(bout.EnemyHas(EnemyFighter.ReleaseAttackTrigger));
         Assert.False(bout.EnemyHas(EnemyFighter.BreakChargeTrigger));
         Assert.Same(attack, bout.Enemy.CurrentSpecialAttack);
         Assert.True(GameStates.DoingSpecialAttack);
+
+        // A finishing punch that missed, a knockdown: the controls come back while the enemy holds its charge.
+        GameStates.DisableControls = false;
+        var frames = bout.RunUntil(() => bout.EnemyHas(EnemyFighter.ReleaseAttackTrigger), limit: 120);
+
+        Assert.InRange(frames, least, most);
+        Assert.False(attack.IsCharging);
     }
 
     [Fact]

@@ -26,6 +26,9 @@ internal sealed class InterfaceRenderer : IDisposable
     private static readonly Rgba PanelColor = new(0.02f, 0.03f, 0.05f, 0.78f);
     private static readonly Rgba PanelTextColor = new(0.86f, 0.95f, 0.86f);
 
+    /// <summary>This frame's commands, once <see cref="Build"/> has collected them.</summary>
+    public UiDrawList Commands => _drawList;
+
     /// <summary>Collects this frame's commands; call once a frame before either pass.</summary>
     public void Build(Engine engine) => _drawList.Build(engine);
 

@@ -11,7 +11,7 @@ namespace RingBrawl.Content.Arena;
 /// ragdoll bones collide with and the attack triggers ignore.
 /// </summary>
 /// <remarks>
-/// The ropes stop things as one wall per side, from the canvas to above the top rope: three thin ropes would
+/// The ropes stop things as one wall per side, from the canvas to well above the top rope: three thin ropes would
 /// let a limb or a head slip between them and leave the body hanging through. The walls stand a little inside
 /// the ropes, by how far the fighters' rounded parts reach past their capsules, so a fighter leaning on the
 /// ropes or a ragdoll lying against them stays on the ring's side of them instead of poking through. The posts
@@ -26,8 +26,11 @@ internal static class RingCollidersBuilder
     /// <summary>Round the pad, with the same stand-off.</summary>
     public const float PostRadius = 0.32f;
 
-    /// <summary>How far the walls rise above the top rope.</summary>
-    public const float HeightAboveTopRope = 0.3f;
+    /// <summary>
+    /// How far the walls rise above the top rope: higher than a knocked-down fighter is ever thrown, so that none
+    /// comes to lie on top of a wall, draped over the ropes with its legs in the air and its head outside.
+    /// </summary>
+    public const float HeightAboveTopRope = 2.5f;
 
     private const float Thickness = 1f;
 
