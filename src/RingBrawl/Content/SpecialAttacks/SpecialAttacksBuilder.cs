@@ -22,7 +22,7 @@ namespace RingBrawl.Content.SpecialAttacks;
 /// share of the reach left beyond the player but never less than half. A player who takes every attack loses
 /// nearly as much to them as to the punches, so reading them is what wins the later levels. They differ, so
 /// that a bout's attacks weigh differently from bout to bout; for a player standing in trading: the slow slam,
-/// easiest to step back from, hits hardest (16 punches), the quick wave least (6), the double slam 5 to 6
+/// easiest to step back from, hits hardest (18 punches), the quick wave least (4), the double slam 5 to 6
 /// with each of its two blows, the pull's uppercut about 10.
 /// </remarks>
 public static class SpecialAttacksBuilder
@@ -58,7 +58,7 @@ public static class SpecialAttacksBuilder
             .With("_chargeDuration", 1.5f)
             .With("_cooldown", 8f)
             .With("_pauseAfterAttack", 1.8f)
-            .With("_damageMultiplier", 32f)
+            .With("_damageMultiplier", 36f)
             .With("_pushForce", 950f)
             .With("_minDistancedForce", 0.55f)
             .With("_getUpDelay", 1.5f)
@@ -80,7 +80,7 @@ public static class SpecialAttacksBuilder
             .With("_chargeDuration", 1.2f)
             .With("_cooldown", 7f)
             .With("_pauseAfterAttack", 1.5f)
-            .With("_damageMultiplier", 10f)
+            .With("_damageMultiplier", 7f)
             .With("_pushForce", 850f)
             .With("_getUpDelay", 1.3f);
     }
