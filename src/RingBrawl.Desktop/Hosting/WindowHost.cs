@@ -86,7 +86,7 @@ internal static class WindowHost
 
             // A scene that failed to build throws its own exception here, as it would have on this thread.
             sceneLoad.GetAwaiter().GetResult();
-            return Loop(engine, options, renderer, pointerInput, audio);
+            return Loop(engine, options, renderer, pointerInput, audio, new PlayNotes(session.Log));
         }
         finally
         {
@@ -94,7 +94,8 @@ internal static class WindowHost
         }
     }
 
-    private static int Loop(Engine engine, DesktopOptions options, SceneRenderer renderer, PointerInput? pointerInput, HostAudio audio)
+    private static int Loop(
+        Engine engine, DesktopOptions options, SceneRenderer renderer, PointerInput? pointerInput, HostAudio audio, PlayNotes notes)
     {
         // A run of a fixed number of frames, or a scripted one, steps a fixed 1/60 s, so its screenshots are
         // the same every time.
@@ -133,6 +134,7 @@ internal static class WindowHost
             audio.AfterFrame(engine);
             audio.Handle(windowCommands);
             title.Update(engine);
+            notes.AfterFrame(engine, Raylib.IsWindowFocused());
             if (windowCommands.HasFlag(WindowCommand.ToggleFullscreen))
             {
                 Raylib.ToggleBorderlessWindowed();

@@ -47,8 +47,10 @@ public sealed class RawButtonSourceTests
             Assert.Equal(0, click.ExitCode);
         }
 
+        // Read as frames would, until both have come: a busy machine may deliver them late.
+        var waiting = Stopwatch.StartNew();
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 120 && seen.Count < 2; frame++)
+        while (seen.Count < 2 && waiting.Elapsed < DesktopProcess.Patience)
         {
             ReadFrame(source, input, pointer, seen);
             Thread.Sleep(10);
