@@ -1,3 +1,5 @@
+using RingBrawl.Platform.Interface;
+using RingBrawl.Events;
 using System.Numerics;
 using RingBrawl.Combat;
 using RingBrawl.Content;
@@ -85,6 +87,40 @@ public sealed class HealthBarFramingTests : IDisposable
                             problems.Add($"{place} covers {what} ({other})");
                         }
                     }
+                }
+            }
+        }
+
+        Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_pause_card_leaves_both_fighters_and_their_bars_in_sight(int width, int height)
+    {
+        var bout = FramedBout.Start(width, height);
+        bout.Follower.Enabled = false;
+        StatesEventsManager.Instance.ToEnablePause();
+        bout.Run(1f);
+        var card = bout.Scene.Find("Pause Menu")!.Node.Find(PauseMenuContent.CardName)!.SceneObject.GetComponent<UiRect>()!.ScreenRect;
+        var cardBox = bout.View.FromScreen(card.X, card.Y, card.Width, card.Height);
+        var problems = new List<string>();
+        foreach (var stance in Stances(bout))
+        {
+            var player = new Vector3(stance.Player.X, ArenaScenery.CanvasHeight, stance.Player.Y);
+            var enemy = new Vector3(stance.Enemy.X, ArenaScenery.CanvasHeight, stance.Enemy.Y);
+            FramedBout.Stand(bout.Player, player, enemy);
+            FramedBout.Stand(bout.Enemy, enemy, player);
+            var heading = bout.Player.Node.Forward;
+            bout.Aim(player + (heading * stance.RigLag), Geometry.ToEuler(bout.Player.Node.Rotation).Y + stance.HeadingLag, FramedBout.Fighting);
+            bout.Run(FramedBout.FrameTime);
+            foreach (var (what, box) in (ReadOnlySpan<(string, ViewportBox)>)[
+                ("the player", bout.BodyBox(bout.Player)), ("the enemy", bout.BodyBox(bout.Enemy)),
+                ("the player's bar", bout.BarBox(bout.Player)), ("the enemy's bar", bout.BarBox(bout.Enemy))])
+            {
+                if (box.Overlaps(cardBox))
+                {
+                    problems.Add($"{stance.Name}: the pause card ({cardBox}) hides {what} ({box})");
                 }
             }
         }
