@@ -1,5 +1,3 @@
-using RingBrawl.Platform.Interface;
-using RingBrawl.Events;
 using System.Numerics;
 using RingBrawl.Combat;
 using RingBrawl.Content;
@@ -7,6 +5,8 @@ using RingBrawl.Content.Arena;
 using RingBrawl.Content.Fighters;
 using RingBrawl.Content.Match;
 using RingBrawl.Content.Menus;
+using RingBrawl.Events;
+using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Support;
