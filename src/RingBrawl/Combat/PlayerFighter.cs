@@ -29,9 +29,10 @@ public sealed class PlayerFighter : Fighter
         _coins = SaveAndLoadManager.LoadCoins();
         _addCoins = SaveAndLoadManager.LoadAddCoins();
 
-        // The counter shows the stored coins, then counts up to include the previous bout's reward.
+        // The counter shows the stored coins, then counts up to include the previous bout's reward; the sum
+        // stops at the top of the range rather than wrapping round, and the coins' limit holds it there.
         SetCoinsValueInstantly(_coins);
-        SetCoinsValueGradually(_coins + _addCoins);
+        SetCoinsValueGradually(Saturating.Add(_coins, _addCoins));
 
         AttackSpeed = PlayerGameSettings.DefaultAttackSpeed;
         _addToAttackRange = PlayerGameSettings.AddToAttackRange;
