@@ -129,7 +129,7 @@ internal static class WindowHost
             var windowCommands = devices.Feed(engine, forGame: autoplay is null);
             autoplay?.BeforeFrame(frameTime);
 
-            engine.Frame(frameTime);
+            engine.AdvanceFrame(frameTime);
             diagnostics.AfterFrame(engine, Raylib.GetFrameTime(), windowCommands.HasFlag(WindowCommand.ToggleDiagnostics));
             audio.AfterFrame(engine);
             audio.Handle(windowCommands);
@@ -143,6 +143,7 @@ internal static class WindowHost
             if (pacer.SkipsPresenting(minimised))
             {
                 Raylib.PollInputEvents();
+                engine.CarryOutRequestedLoad();
                 pacer.Pace();
                 continue;
             }
@@ -172,6 +173,9 @@ internal static class WindowHost
             measured?.Mark(FrameStage.Render);
             Raylib.EndDrawing();
             measured?.Mark(FrameStage.Present);
+
+            // The next level loads once this frame is on screen, so no picture shows it before its first frame.
+            engine.CarryOutRequestedLoad();
             measured?.EndFrame();
             if (last)
             {

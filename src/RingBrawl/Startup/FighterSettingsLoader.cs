@@ -6,10 +6,11 @@ public sealed class FighterSettingsLoader : MonoCustom
     [TuningRange(1, 100_000_000)]
     private int _maxHealth;
 
-    // A blow of 0 ends nothing; the top, scaled by the highest combo, stays a whole number.
+    // A blow of 0 ends nothing, and a top of a few points takes later levels' health away a point at a time for
+    // longer than a bout can last; the top, scaled by the highest combo, stays a whole number.
     [TuningRange(1, 1_000_000)]
     private int _minDamage;
-    [TuningRange(1, 1_000_000)]
+    [TuningRange(10, 1_000_000)]
     private int _maxDamage;
 
     // Percent on the punch's pace: at half the pace a bout already takes twice as long, and at a tenth it no

@@ -55,7 +55,8 @@ public sealed class RawButtonSourceTests
             Assert.NotNull(source);
             Xdotool("mousemove", "20", "20");
             var placed = false;
-            for (var frame = 0; frame < 300 && !placed; frame++)
+            var waiting = Stopwatch.StartNew();
+            while (!placed && waiting.Elapsed < DesktopProcess.Patience)
             {
                 Raylib.PollInputEvents();
                 source.TryRead(out _);
@@ -66,8 +67,10 @@ public sealed class RawButtonSourceTests
             Assert.True(placed, "the window never came to the screen's corner");
             Xdotool("mousemove", "40", "30", "mousedown", "1", "mousemove", "40", "180", "mouseup", "1");
 
+            // Read as frames would, until both have come: a busy machine may deliver them late.
             var seen = new List<RawButtonChange>(4);
-            for (var frame = 0; frame < 120 && seen.Count < 2; frame++)
+            waiting.Restart();
+            while (seen.Count < 2 && waiting.Elapsed < DesktopProcess.Patience)
             {
                 Raylib.PollInputEvents();
                 while (source.TryRead(out var change))
