@@ -8,6 +8,19 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        var output = StandardOutput.Install();
+        var exitCode = Run(args, output);
+        if (output.Failure is { } failure)
+        {
+            Console.Error.WriteLine($"ringbrawl: could not write to standard output ({failure}); the run was stopped there.");
+            return 1;
+        }
+
+        return exitCode;
+    }
+
+    private static int Run(string[] args, StandardOutput output)
+    {
         var commandLine = OptionsParser.Parse(args);
         if (commandLine.Reply is { } reply)
         {
@@ -43,6 +56,7 @@ internal static class Program
             return 1;
         }
 
+        output.OnFailure(engine.RequestQuit);
         using (session)
         {
             if (!options.Headless)

@@ -198,8 +198,20 @@ public sealed class Engine
         return results.Count > 0 ? results[0] : null;
     }
 
-    /// <summary>Advances one frame, given its real duration in seconds.</summary>
+    /// <summary>Advances one frame, given its real duration in seconds, and then carries out a load it requested.</summary>
     public void Frame(float realSeconds)
+    {
+        AdvanceFrame(realSeconds);
+        CarryOutRequestedLoad();
+    }
+
+    /// <summary>
+    /// Stages 1 to 6 of a frame and the tidying after them, without the load it may have requested. A host that
+    /// draws calls <see cref="CarryOutRequestedLoad"/> once the frame is on screen, so the picture of the frame
+    /// that asked for the next level still shows this level; a scene just loaded has not had a frame yet, and
+    /// its widgets, camera and poses only take their places in it.
+    /// </summary>
+    public void AdvanceFrame(float realSeconds)
     {
         var frameTime = Math.Clamp(float.IsFinite(realSeconds) ? realSeconds : 0f, 0f, Time.MaxFrameTime);
         var probe = StageProbe;
@@ -251,11 +263,16 @@ public sealed class Engine
             _inFrame = false;
         }
 
-        // 7. End of frame: tidy the lists, then carry out a requested load.
+        // 7. End of frame: tidy the lists; a requested load follows in CarryOutRequestedLoad.
         PersistentScene.Compact();
         ActiveScene?.Compact();
         Tasks.Compact();
         probe?.EndStage(FrameStage.EndOfFrame);
+    }
+
+    /// <summary>The end of a frame: loads the scene that the frame asked for, if it asked for one.</summary>
+    public void CarryOutRequestedLoad()
+    {
         if (_requestedScene >= 0)
         {
             var index = _requestedScene;
@@ -263,7 +280,7 @@ public sealed class Engine
             PerformLoad(index);
         }
 
-        probe?.EndStage(FrameStage.Load);
+        StageProbe?.EndStage(FrameStage.Load);
     }
 
     internal void MoveToPersistentScene(SceneObject sceneObject)

@@ -43,17 +43,32 @@ internal static class HeadlessRunner
 
         var requested = options.Bouts ?? 1;
         var ended = 0;
+        var played = 0;
         var clock = Stopwatch.StartNew();
         foreach (var result in runner.Play(requested))
         {
+            played++;
             Console.WriteLine(result.Describe());
             if (result.Finished)
             {
                 ended++;
             }
+            else
+            {
+                // A bout no death can end (the tuning allows none) would otherwise only show in its line.
+                Console.Error.WriteLine(
+                    $"ringbrawl: bout {result.Number} did not end within {BoutTracker.MaxBoutSeconds:0} s of play ({result.Frames} frames); the run stops there.");
+            }
         }
 
         clock.Stop();
+        var stoppedByBudget = options.Frames is { } frames && runner.Frames >= frames;
+        if (played == ended && ended < requested && !stoppedByBudget && !engine.QuitRequested)
+        {
+            Console.Error.WriteLine(
+                $"ringbrawl: the level after bout {played} did not load within {BoutRunner.MaxSecondsToNextLevel:0} s of its menu; the run stops there.");
+        }
+
         var seconds = Math.Max(clock.Elapsed.TotalSeconds, 1e-9);
 
         // The bouts' summary stays the last line, with the seed at its end.
@@ -61,7 +76,6 @@ internal static class HeadlessRunner
         Console.WriteLine($"{ended} of {requested} bouts ended, {runner.Frames} frames in {seconds:0.0} s of wall-clock time: {runner.Frames / seconds:0} frames per second; seed {engine.Random.Seed}");
 
         // A frame budget that ends the run early is a normal end too.
-        var stoppedByBudget = options.Frames is { } frames && runner.Frames >= frames;
         return ended == requested || stoppedByBudget ? 0 : 1;
     }
 

@@ -26,7 +26,7 @@ internal sealed class HostSession : IDisposable
     private readonly DataFolderLock? _folderLock;
     private readonly SqliteKeyValueStore? _diskStore;
     private readonly List<PosixSignalRegistration> _signals = [];
-    private int _endedBy;
+    private readonly SignalEnding _ending;
 
     private HostSession(
         Engine engine, DesktopOptions options, string? dataFolder, ErrorLog log, IKeyValueStore store, DataFolderLock? folderLock)
@@ -36,9 +36,10 @@ internal sealed class HostSession : IDisposable
         _diskStore = store as SqliteKeyValueStore;
         Store = options.AnnounceSaves ? SaveAnnouncement.Around(store, Console.Out) : store;
         _folderLock = folderLock;
-        foreach (var signal in SignalExitCodes.Keys)
+        _ending = new SignalEnding(engine, TimeProvider.System, Environment.Exit);
+        foreach (var (signal, exitCode) in SignalExitCodes)
         {
-            _signals.Add(PosixSignalRegistration.Create(signal, context => OnSignal(context, engine)));
+            _signals.Add(PosixSignalRegistration.Create(signal, context => context.Cancel = _ending.Handle(exitCode)));
         }
     }
 
@@ -66,14 +67,21 @@ internal sealed class HostSession : IDisposable
 
         var folder = DataFolder.Resolve(options.DataDirectory);
         DataFolder.EnsureUsable(folder);
-        DataFolder.RequireRegularFiles(folder);
+        DataFolder.RequireRegularFile(Path.Combine(folder, DataFolderLock.FileName));
 
-        // Taken before the store is touched: a second copy must not judge, or set aside, a file the first one
-        // is still creating.
+        // Taken before anything else is touched: a second copy must not judge, or set aside, a file the first one
+        // is still creating or writing.
         var folderLock = DataFolderLock.Acquire(folder);
         try
         {
+            var linkedLogs = DataFolder.SetAsideLinkedLogs(folder, DateTimeOffset.UtcNow);
+            DataFolder.RequireRegularFiles(folder);
             var log = new ErrorLog(folder);
+            foreach (var report in linkedLogs)
+            {
+                log.Error(report);
+            }
+
             return new HostSession(engine, options, folder, log, SqliteKeyValueStore.Open(folder, log.Error), folderLock);
         }
         catch
@@ -86,12 +94,13 @@ internal sealed class HostSession : IDisposable
     /// <summary>The process exit code: the run's own, or the signal's when a signal ended the run.</summary>
     public int ExitCode(int runExitCode)
     {
-        var endedBy = Volatile.Read(ref _endedBy);
+        var endedBy = _ending.EndedBy;
         return endedBy == 0 ? runExitCode : endedBy;
     }
 
     public void Dispose()
     {
+        _ending.Dispose();
         _diskStore?.Dispose();
         _folderLock?.Dispose();
         foreach (var signal in _signals)
@@ -109,15 +118,4 @@ internal sealed class HostSession : IDisposable
     public static bool PlaysByItself(DesktopOptions options) =>
         options.Autoplay || options.Headless || options.Showcase || options.TestScene is not null
         || options.Frames is not null || options.ScreenshotPath is not null;
-
-    private void OnSignal(PosixSignalContext context, Engine engine)
-    {
-        // The first signal ends the run at the next frame, through the normal way out; a second one, for a run
-        // that does not end, is left to the system's default and stops the process at once.
-        if (Interlocked.CompareExchange(ref _endedBy, SignalExitCodes[context.Signal], 0) == 0)
-        {
-            context.Cancel = true;
-            engine.RequestQuit();
-        }
-    }
 }

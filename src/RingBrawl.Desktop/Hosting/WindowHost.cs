@@ -86,7 +86,7 @@ internal static class WindowHost
 
             // A scene that failed to build throws its own exception here, as it would have on this thread.
             sceneLoad.GetAwaiter().GetResult();
-            return Loop(engine, options, renderer, pointerInput, audio);
+            return Loop(engine, options, renderer, pointerInput, audio, new PlayNotes(session.Log));
         }
         finally
         {
@@ -94,7 +94,8 @@ internal static class WindowHost
         }
     }
 
-    private static int Loop(Engine engine, DesktopOptions options, SceneRenderer renderer, PointerInput? pointerInput, HostAudio audio)
+    private static int Loop(
+        Engine engine, DesktopOptions options, SceneRenderer renderer, PointerInput? pointerInput, HostAudio audio, PlayNotes notes)
     {
         // A run of a fixed number of frames, or a scripted one, steps a fixed 1/60 s, so its screenshots are
         // the same every time.
@@ -128,11 +129,12 @@ internal static class WindowHost
             var windowCommands = devices.Feed(engine, forGame: autoplay is null);
             autoplay?.BeforeFrame(frameTime);
 
-            engine.Frame(frameTime);
+            engine.AdvanceFrame(frameTime);
             diagnostics.AfterFrame(engine, Raylib.GetFrameTime(), windowCommands.HasFlag(WindowCommand.ToggleDiagnostics));
             audio.AfterFrame(engine);
             audio.Handle(windowCommands);
             title.Update(engine);
+            notes.AfterFrame(engine, Raylib.IsWindowFocused());
             if (windowCommands.HasFlag(WindowCommand.ToggleFullscreen))
             {
                 Raylib.ToggleBorderlessWindowed();
@@ -141,6 +143,7 @@ internal static class WindowHost
             if (pacer.SkipsPresenting(minimised))
             {
                 Raylib.PollInputEvents();
+                engine.CarryOutRequestedLoad();
                 pacer.Pace();
                 continue;
             }
@@ -170,6 +173,9 @@ internal static class WindowHost
             measured?.Mark(FrameStage.Render);
             Raylib.EndDrawing();
             measured?.Mark(FrameStage.Present);
+
+            // The next level loads once this frame is on screen, so no picture shows it before its first frame.
+            engine.CarryOutRequestedLoad();
             measured?.EndFrame();
             if (last)
             {

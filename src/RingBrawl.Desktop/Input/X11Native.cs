@@ -11,7 +11,13 @@ namespace RingBrawl.Desktop.Input;
 internal static unsafe partial class X11Native
 {
     public const int Success = 0;
+    public const int MotionNotify = 6;
+    public const int EnterNotify = 7;
+    public const int LeaveNotify = 8;
     public const int GenericEvent = 35;
+    public const long EnterWindowMask = 1L << 4;
+    public const long LeaveWindowMask = 1L << 5;
+    public const long PointerMotionMask = 1L << 6;
     public const int RawButtonPress = 15;
     public const int RawButtonRelease = 16;
     public const int AllMasterDevices = 1;
@@ -69,6 +75,9 @@ internal static unsafe partial class X11Native
         out uint buttons);
 
     [LibraryImport(Xlib)]
+    public static partial void XSelectInput(nint display, nuint window, nint eventMask);
+
+    [LibraryImport(Xlib)]
     public static partial int XPending(nint display);
 
     [LibraryImport(Xlib)]
@@ -104,6 +113,28 @@ internal static unsafe partial class X11Native
 
         [FieldOffset(0)]
         public XGenericEventCookie Cookie;
+
+        [FieldOffset(0)]
+        public XPointerEventHead Pointer;
+    }
+
+    /// <summary>
+    /// The head of XMotionEvent, and of XCrossingEvent, which begins the same way: up to where the pointer is in
+    /// the window the event was selected on.
+    /// </summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public struct XPointerEventHead
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public nuint Window;
+        public nuint Root;
+        public nuint Subwindow;
+        public nuint Time;
+        public int X;
+        public int Y;
     }
 
     /// <summary>The fields every XInput2 event, and the cookie that carries it, begin with.</summary>

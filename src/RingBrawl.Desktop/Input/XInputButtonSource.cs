@@ -12,6 +12,14 @@ namespace RingBrawl.Desktop.Input;
 /// report each one. They are selected on the root window, so they come whichever window the pointer is over;
 /// the pointer is asked about relative to the game's window, found once by its process id.
 /// </summary>
+/// <remarks>
+/// A raw event says nothing of where the pointer was, and by the time a frame reads a press the pointer may have
+/// moved on (a flick: the button goes down and the pointer moves away in the same instant). So the pointer's
+/// motion over the game's window comes on the same connection, in the server's order with the raw events, and a
+/// press is placed where the last motion before it left the pointer. While a button is held the window library
+/// has the pointer to itself (the press grabs it), so after a release the place is unknown until the next
+/// motion, and a press before one is placed where the pointer is when it is read.
+/// </remarks>
 internal sealed unsafe class XInputButtonSource : IRawButtonSource, IDisposable
 {
     private const int PrimaryButton = 1;
@@ -20,6 +28,8 @@ internal sealed unsafe class XInputButtonSource : IRawButtonSource, IDisposable
     private readonly nuint _window;
     private readonly int _opcode;
     private bool _closed;
+    private Vector2 _pointer;
+    private bool _pointerKnown;
 
     private XInputButtonSource(nint display, nuint window, int opcode)
     {
@@ -71,12 +81,19 @@ internal sealed unsafe class XInputButtonSource : IRawButtonSource, IDisposable
         }
     }
 
-    public bool TryRead(out bool pressed)
+    public bool TryRead(out RawButtonChange change)
     {
         XEvent xEvent;
         while (!_closed && XPending(_display) > 0)
         {
             XNextEvent(_display, &xEvent);
+            if (xEvent.Type is MotionNotify or EnterNotify or LeaveNotify)
+            {
+                _pointer = new Vector2(xEvent.Pointer.X, xEvent.Pointer.Y);
+                _pointerKnown = true;
+                continue;
+            }
+
             var cookie = &xEvent.Cookie;
             if (xEvent.Type != GenericEvent || cookie->Head.Extension != _opcode || XGetEventData(_display, cookie) == 0)
             {
@@ -85,15 +102,21 @@ internal sealed unsafe class XInputButtonSource : IRawButtonSource, IDisposable
 
             var raw = (XIRawEventHead*)cookie->Data;
             var isButton = cookie->Head.EventType is RawButtonPress or RawButtonRelease && raw->Detail == PrimaryButton;
-            pressed = cookie->Head.EventType == RawButtonPress;
+            var pressed = cookie->Head.EventType == RawButtonPress;
             XFreeEventData(_display, cookie);
             if (isButton)
             {
+                change = new RawButtonChange(pressed, pressed && _pointerKnown ? _pointer : null);
+                if (!pressed)
+                {
+                    _pointerKnown = false;
+                }
+
                 return true;
             }
         }
 
-        pressed = false;
+        change = default;
         return false;
     }
 
@@ -151,6 +174,9 @@ internal sealed unsafe class XInputButtonSource : IRawButtonSource, IDisposable
         {
             return null;
         }
+
+        // Motion is not one of the selections only one client may hold, so it takes nothing from the window library.
+        XSelectInput(display, window, (nint)(PointerMotionMask | EnterWindowMask | LeaveWindowMask));
 
         XFlush(display);
         return new XInputButtonSource(display, window, opcode);

@@ -60,7 +60,7 @@ public sealed class AnalyticsClient
 
         try
         {
-            File.AppendAllText(LogFilePath, $"{LogTime.Format(_clock.GetUtcNow())} start {_version}\n");
+            NoFollowFile.Append(LogFilePath, $"{LogTime.Format(_clock.GetUtcNow())} start {_version}\n");
         }
         catch (Exception ex)
         {

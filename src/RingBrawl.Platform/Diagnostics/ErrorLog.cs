@@ -92,7 +92,7 @@ public sealed class ErrorLog
 
         try
         {
-            File.AppendAllText(LogFilePath, line + "\n");
+            NoFollowFile.Append(LogFilePath, line + "\n");
         }
         catch (Exception ex)
         {

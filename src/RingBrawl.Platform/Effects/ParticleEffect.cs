@@ -15,6 +15,12 @@ public sealed class ParticleEffect : Component
     /// <summary>Downward acceleration in metres per second squared that a gravity modifier of 1 applies.</summary>
     public const float StandardGravity = 9.81f;
 
+    // Far more than any effect's storage holds, and well inside the whole numbers a float counts exactly.
+    private const float MaxEmittedPerStep = 1 << 16;
+
+    // A step longer than many cycles of a short looping effect runs that many and drops the rest.
+    private const int MaxCyclesPerStep = 64;
+
     private readonly ParticleBuffer _buffer = new();
     private bool _started;
     private bool _emitting;
@@ -314,7 +320,7 @@ public sealed class ParticleEffect : Component
     private void RunCycles(float seconds, in ParticleStepContext context)
     {
         var remaining = seconds;
-        while (remaining > 0f)
+        for (var cycles = 0; remaining > 0f && cycles < MaxCyclesPerStep; cycles++)
         {
             // Max keeps the segment from running backwards when the duration was shortened mid-cycle.
             var segmentEnd = Math.Max(_cycleTime, Math.Min(_cycleTime + remaining, Duration));
@@ -367,7 +373,9 @@ public sealed class ParticleEffect : Component
             return;
         }
 
-        _emissionDebt += rate * segment;
+        // More than the buffer could ever take is dropped: a debt so large that taking 1 from it changes nothing
+        // would otherwise never be paid off.
+        _emissionDebt = Math.Min(_emissionDebt + (rate * segment), MaxEmittedPerStep + 1f);
         while (_emissionDebt >= 1f)
         {
             _emissionDebt -= 1f;

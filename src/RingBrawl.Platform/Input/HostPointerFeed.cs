@@ -30,25 +30,27 @@ public sealed class HostPointerFeed
         // release always counts once a press has, wherever the pointer went meanwhile. The raw source may be a
         // few events ahead of the window library, so in a frame with raw events the pointer is asked where it
         // is now (a round trip to the system, not worth making in the frames without).
+        // A press goes down where it came, when the source knows: the pointer may have moved on since (a flick),
+        // and a drag starts where the finger went down.
         var pixel = sample.Pixel;
-        var ours = false;
         var asked = false;
-        while (_raw.TryRead(out var pressed))
+        while (_raw.TryRead(out var change))
         {
             if (!asked)
             {
                 asked = true;
                 pixel = _raw.TryGetPointer(out var now) ? now : sample.Pixel;
-                ours = sample.Focused && pixel.X >= 0f && pixel.Y >= 0f && pixel.X < sample.Width && pixel.Y < sample.Height;
             }
 
-            if (pressed == _held || (pressed && !ours))
+            var at = change.Pressed && change.WindowPixel is { } where ? where : pixel;
+            var ours = sample.Focused && at.X >= 0f && at.Y >= 0f && at.X < sample.Width && at.Y < sample.Height;
+            if (change.Pressed == _held || (change.Pressed && !ours))
             {
                 continue;
             }
 
-            _held = pressed;
-            pointer.Feed(pressed, ToGame(pixel, sample.Height));
+            _held = change.Pressed;
+            pointer.Feed(change.Pressed, ToGame(at, sample.Height));
         }
 
         // The raw source runs ahead of the sample by up to a frame, so a disagreement of one frame is that lag.

@@ -10,6 +10,7 @@ public sealed class PointerState
 {
     private bool _rawHeld;
     private Vector2 _rawPosition;
+    private Vector2 _rawPressPosition;
     private bool _pressedSinceLatch;
     private bool _releasedSinceLatch;
 
@@ -30,7 +31,10 @@ public sealed class PointerState
     /// </summary>
     public bool WentDownSinceLastStep { get; private set; }
 
-    /// <summary>Where the pointer was latched when it last went down.</summary>
+    /// <summary>
+    /// Where the pointer was when it last went down: where it was fed with the press, which in a quick flick is
+    /// not where it is by the time the frame latches it.
+    /// </summary>
     public Vector2 PressPosition { get; private set; }
 
     /// <summary>Called by the host (or a script) whenever it learns the pointer's state.</summary>
@@ -39,6 +43,7 @@ public sealed class PointerState
         if (held && !_rawHeld)
         {
             _pressedSinceLatch = true;
+            _rawPressPosition = position;
         }
         else if (!held && _rawHeld)
         {
@@ -61,7 +66,7 @@ public sealed class PointerState
         if (_pressedSinceLatch)
         {
             WentDownSinceLastStep = true;
-            PressPosition = _rawPosition;
+            PressPosition = _rawPressPosition;
         }
 
         _pressedSinceLatch = false;

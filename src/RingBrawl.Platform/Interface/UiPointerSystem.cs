@@ -63,7 +63,8 @@ public sealed class UiPointerSystem : IFrameStage, IEngineStage<UiPointerSystem>
             ReleaseByKeys(engine);
         }
 
-        // A quick tap can go down and up between two frames; the press is still delivered before its release.
+        // A quick tap can go down and up between two frames; the press is still delivered before its release. A
+        // press goes down where it happened and, in a flick that moved on within the frame, drags on from there.
         if (pointer.WentDown)
         {
             if (_pressed)
@@ -71,9 +72,10 @@ public sealed class UiPointerSystem : IFrameStage, IEngineStage<UiPointerSystem>
                 Release(engine, pointer.Position);
             }
 
-            Press(engine, pointer.Position);
+            Press(engine, pointer.PressPosition);
         }
-        else if (_pressed && pointer.Held)
+
+        if (_pressed && pointer.Held)
         {
             Move(pointer.Position);
         }

@@ -111,6 +111,38 @@ public static class DataFolder
         }
     }
 
+    /// <summary>
+    /// Renames a symbolic link that stands where one of the game's logs should be, as a damaged store is set
+    /// aside, so that the log the game then starts is a file of its own; gives one line for each, naming the link,
+    /// what it pointed at and the name it is kept under.
+    /// </summary>
+    /// <exception cref="DataFolderException">A link cannot be renamed.</exception>
+    public static IReadOnlyList<string> SetAsideLinkedLogs(string dir, DateTimeOffset now)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(dir);
+        var reports = new List<string>();
+        foreach (var name in (ReadOnlySpan<string>)[Diagnostics.ErrorLog.FileName, Diagnostics.AnalyticsClient.FileName])
+        {
+            var path = Path.Combine(dir, name);
+            if (new FileInfo(path).LinkTarget is not { } target)
+            {
+                continue;
+            }
+
+            try
+            {
+                var keptAs = DamagedFileKeeper.SetAside(path, now, []);
+                reports.Add($"{path} was a symbolic link to {target}, which the game does not write through; kept it as {keptAs} and started a log of its own.");
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                throw new DataFolderException($"{path} is a symbolic link to {target} and could not be set aside: {ex.Message}", ex);
+            }
+        }
+
+        return reports;
+    }
+
     private static IEnumerable<string> OwnFileNames()
     {
         yield return SqliteKeyValueStore.FileName;

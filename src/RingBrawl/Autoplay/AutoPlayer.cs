@@ -90,8 +90,6 @@ public sealed class AutoPlayer
 
     public AutoPlayerPhase Phase => _phase;
 
-    public FightStyle Style => _style;
-
     /// <summary>Whether some bouts get a pause; off where only the fight itself is wanted (a benchmark of its frames).</summary>
     public bool PausesNowAndThen { get; set; } = true;
 

@@ -12,8 +12,8 @@ public sealed class BoutRunner
 {
     public const float FrameTime = 1f / 60f;
 
-    // Far longer than the menu takes to come up and be pressed; past it the run stops instead of hanging.
-    private const float MaxSecondsToNextLevel = 30f;
+    /// <summary>Far longer than the menu takes to come up and be pressed; past it the run stops instead of hanging.</summary>
+    public const float MaxSecondsToNextLevel = 30f;
 
     private readonly Engine _engine;
     private readonly AutoPlayer _player;

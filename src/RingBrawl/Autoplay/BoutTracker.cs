@@ -111,7 +111,7 @@ public sealed class BoutTracker
     private BoutResult Result(bool finished, float playSeconds, CombatManager? combat)
     {
         var reward = SaveAndLoadManager.LoadAddCoins();
-        var coins = SaveAndLoadManager.LoadCoins() + reward;
+        var coins = PlayerFighter.Paid(SaveAndLoadManager.LoadCoins(), reward);
         var health = combat?.Player.HealthUpgradeRate ?? SaveAndLoadManager.LoadMaxHealthRate();
         var strength = combat?.Player.DamageUpgradeRate ?? SaveAndLoadManager.LoadStrengthRate();
         return new BoutResult(

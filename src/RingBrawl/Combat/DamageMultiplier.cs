@@ -21,6 +21,9 @@ public sealed class DamageMultiplier : Component
     public const string BloatTrigger = "Bloat";
     public const string ShakingBool = "Shaking";
 
+    // Texts made once go up to x100.0; a higher value (beyond the tuning's range) is made when shown.
+    private const int MaxTextTenths = 1000;
+
     private AnimationController _scalerAnimator = null!;
     private AnimationController _shakingAnimator = null!;
     private AnimationController _textAnimator = null!;
@@ -73,10 +76,12 @@ public sealed class DamageMultiplier : Component
 
         _currentMultiplier = _minMultiplier;
 
-        // Every text the combo can show is made now, not in the frame of the punch that first shows it.
-        for (var value = _minMultiplier; value <= _maxMultiplier + 0.05f; value += 0.1f)
+        // Every text the combo can show is made now, not in the frame of the punch that first shows it. Counted
+        // in whole tenths: a float that grows by a tenth stops growing at large values, and the loop with it.
+        var lastTenth = Math.Min((int)MathF.Round(_maxMultiplier * 10f), MaxTextTenths);
+        for (var tenths = (int)MathF.Round(_minMultiplier * 10f); tenths <= lastTenth; tenths++)
         {
-            MultiplierText(value);
+            MultiplierText(tenths / 10f);
         }
 
         var range = _maxMultiplier - _minMultiplier;
@@ -189,7 +194,7 @@ public sealed class DamageMultiplier : Component
     private static string MultiplierText(float value)
     {
         var tenths = (int)MathF.Round(value * 10f);
-        if (tenths < 0 || tenths > 1000)
+        if (tenths < 0 || tenths > MaxTextTenths)
         {
             return "x" + value.ToString("0.0", CultureInfo.CurrentCulture);
         }

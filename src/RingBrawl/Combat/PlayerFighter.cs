@@ -22,6 +22,12 @@ public sealed class PlayerFighter : Fighter
 
     public int Coins => _coins;
 
+    /// <summary>
+    /// The coins a level start leaves the player with, once it has paid <paramref name="pending"/>: the sum stops
+    /// at the top of the range rather than wrapping round, and the coins' limit holds it there.
+    /// </summary>
+    public static int Paid(int coins, int pending) => Geometry.Clamp(Saturating.Add(coins, pending), 0, MaxCoins);
+
     public override void EarlyStart()
     {
         _healthUpgradeRate = SaveAndLoadManager.LoadMaxHealthRate();
@@ -31,7 +37,7 @@ public sealed class PlayerFighter : Fighter
 
         // The counter shows the stored coins, then counts up to include the previous bout's reward.
         SetCoinsValueInstantly(_coins);
-        SetCoinsValueGradually(_coins + _addCoins);
+        SetCoinsValueGradually(Paid(_coins, _addCoins));
 
         AttackSpeed = PlayerGameSettings.DefaultAttackSpeed;
         _addToAttackRange = PlayerGameSettings.AddToAttackRange;

@@ -2,6 +2,7 @@ using RingBrawl.Combat;
 using RingBrawl.Events;
 using RingBrawl.Hud;
 using RingBrawl.Platform.Animation;
+using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Platform.Tasks;
 using RingBrawl.Startup;
@@ -98,7 +99,7 @@ public sealed class ButtonActions : Component
             return;
         }
 
-        player.SetCoinsValueGradually(player.Coins - price);
+        player.SetCoinsValueGradually(Saturating.Subtract(player.Coins, price));
         upgrade(player);
         var rate = rateOf(player);
         button.SetPrice(PlayerGameSettings.GetUpgradePrice(rate));

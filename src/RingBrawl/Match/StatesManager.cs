@@ -148,7 +148,7 @@ public sealed class StatesManager : MonoCustom
 
         ui.ToValidateCoinsInstantly(reward, _victoryMenu.Counter!);
         var player = CombatManager.Instance.Player;
-        SaveVictory(player.Coins, reward + bonus);
+        SaveVictory(player.Coins, Saturating.Add(reward, bonus));
 
         player.SelfAnimator?.SetTrigger(PlayerParameters.WinCelebration);
         CameraHandler.Instance.LowerCamera(_cameraMoveDelay, _cameraLowerSpeed, _axisLowerSpeed, null);
@@ -227,7 +227,7 @@ public sealed class StatesManager : MonoCustom
         yield return Wait.ForSeconds(delay);
         _bonusUI!.SelfAnimator?.SetTrigger(SlideBonusTrigger);
         yield return Wait.ForSeconds(BonusCountDelay);
-        UIEventsManager.Instance.ToValidateCoinsContinuous(reward + bonus, reward, counter);
+        UIEventsManager.Instance.ToValidateCoinsContinuous(Saturating.Add(reward, bonus), reward, counter);
     }
 
     private IEnumerator<Wait> EnableConfetti(float delay)

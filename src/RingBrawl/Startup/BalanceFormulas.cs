@@ -1,3 +1,5 @@
+using RingBrawl.Platform.Maths;
+
 namespace RingBrawl.Startup;
 
 /// <summary>
@@ -6,7 +8,8 @@ namespace RingBrawl.Startup;
 /// </summary>
 /// <remarks>
 /// Every formula works in single precision, one rounded operation at a time in the order written, and
-/// truncates towards zero at the end; the balance tables are tuned against exactly these results.
+/// truncates towards zero at the end; the balance tables are tuned against exactly these results. Far past any
+/// level played, a result beyond the 32-bit range stays at its end rather than wrapping round.
 /// </remarks>
 public static class BalanceFormulas
 {
@@ -39,7 +42,7 @@ public static class BalanceFormulas
     public static int GetPlayerMaxHealth(int healthRate)
     {
         var growth = MathF.Pow(healthRate, PlayerPowHP) * PlayerMultHP;
-        return (int)(PlayerGameSettings.DefaultMaxHealth + growth);
+        return Saturating.Trunc(PlayerGameSettings.DefaultMaxHealth + growth);
     }
 
     /// <summary>The player's damage at a strength level, at set-up and after an upgrade alike.</summary>
@@ -50,7 +53,7 @@ public static class BalanceFormulas
 
         // The outer factor is applied before the division; the other order rounds differently.
         var scaled = PlayerMultDMG2 * inner;
-        return (int)(scaled / PlayerDivDMG);
+        return Saturating.Trunc(scaled / PlayerDivDMG);
     }
 
     /// <summary>The enemy's maximum health on a level.</summary>
@@ -63,7 +66,7 @@ public static class BalanceFormulas
 
         var growth = MathF.Pow(level, EnemyPowHP) * EnemyMultHP;
         var inner = EnemySettings.DefaultMaxHealth + growth;
-        return (int)(EnemyMultHP2 * inner);
+        return Saturating.Trunc(EnemyMultHP2 * inner);
     }
 
     /// <summary>The enemy's damage on a level (no case for level 1).</summary>
@@ -71,6 +74,6 @@ public static class BalanceFormulas
     {
         var growth = MathF.Pow(level, EnemyPowDMG) * EnemyMultDMG;
         var inner = EnemySettings.DefaultDamage + growth;
-        return (int)(inner / EnemyDivDMG);
+        return Saturating.Trunc(inner / EnemyDivDMG);
     }
 }

@@ -6,22 +6,41 @@ namespace RingBrawl.Startup;
 /// </summary>
 public sealed class BalanceFormulasLoader : MonoCustom
 {
+    // Exponents of the level or upgrade level: from flat (0) to quartic. Factors below zero would give health,
+    // damage, rewards or prices below zero; divisors near zero give blows without end.
+    [TuningRange(0, 4)]
     private float _plPowHP = 2f;
+    [TuningRange(0, 1_000_000)]
     private float _plMultHP = 5f;
+    [TuningRange(0, 4)]
     private float _plPowDMG = 2f;
+    [TuningRange(0, 1_000_000)]
     private float _plMultDMG = 5f;
+    [TuningRange(0, 1_000_000)]
     private float _plMultDMG2 = 3f;
+    [TuningRange(0.01, 1_000_000)]
     private float _plDivDMG = 30f;
+    [TuningRange(0, 4)]
     private float _enPowHP = 2f;
+    [TuningRange(0, 1_000_000)]
     private float _enMultHP = 5f;
+    [TuningRange(0, 1_000_000)]
     private float _enMultHP2 = 3f;
+    [TuningRange(0, 4)]
     private float _enPowDMG = 2f;
+    [TuningRange(0, 1_000_000)]
     private float _enMultDMG = 5f;
+    [TuningRange(0.01, 1_000_000)]
     private float _enDivDMG = 7f;
+    [TuningRange(0, 4)]
     private float _powREW = 2f;
+    [TuningRange(0, 1_000_000)]
     private float _multREW = 7.9f;
+    [TuningRange(0.01, 1_000_000)]
     private float _defDivREW = 2f;
+    [TuningRange(0, 4)]
     private float _powUPG = 2f;
+    [TuningRange(0, 1_000_000)]
     private float _multUPG = 4f;
 
     public override void LateAwake()

@@ -1,3 +1,5 @@
+using RingBrawl.Platform.Maths;
+
 namespace RingBrawl.Startup;
 
 /// <summary>
@@ -26,9 +28,10 @@ public static class LevelSettings
             return BaseReward;
         }
 
-        // The integer base goes on after the truncation, unlike the upgrade price.
+        // The integer base goes on after the truncation, unlike the upgrade price; from level 14,655 on, with the
+        // shipped values, the growth alone is past the 32-bit range, and the reward stays at its top.
         var growth = MathF.Pow(Level, BalanceFormulas.PowREW) * BalanceFormulas.MultREW;
-        return BaseReward + (int)growth;
+        return Saturating.Add(BaseReward, Saturating.Trunc(growth));
     }
 
     /// <summary>The defeat reward: a share of the full reward for the health the enemy lost.</summary>
@@ -37,7 +40,7 @@ public static class LevelSettings
         var ratio = (float)enemyCurrentHealth / enemyMaxHealth;
         var full = GetFullReward();
         var earned = (1f - ratio) * full;
-        return (int)(earned / BalanceFormulas.DefeatDivREW);
+        return Saturating.Trunc(earned / BalanceFormulas.DefeatDivREW);
     }
 
     /// <summary>The crown bonus, the same on every level.</summary>

@@ -1,3 +1,5 @@
+using RingBrawl.Platform.Maths;
+
 namespace RingBrawl.Startup;
 
 /// <summary>The player's base statistics, upgrade price and walking speed; filled by <see cref="PlayerSettingsLoader"/>.</summary>
@@ -37,6 +39,6 @@ public static class PlayerGameSettings
 
         // Here the base is added in floating point before the truncation.
         var growth = MathF.Pow(upgradeRate, BalanceFormulas.PowUPG) * BalanceFormulas.MultUPG;
-        return (int)(BaseUpgradePrice + growth);
+        return Saturating.Trunc(BaseUpgradePrice + growth);
     }
 }

@@ -42,5 +42,12 @@ internal static class TuningFields
         ];
     }
 
+    /// <summary>The values the field may take, or null for a switch or a colour, which have no range to keep.</summary>
+    public static TuningRangeAttribute? RangeOf(FieldInfo field)
+    {
+        ArgumentNullException.ThrowIfNull(field);
+        return field.GetCustomAttribute<TuningRangeAttribute>(inherit: false);
+    }
+
     private static bool IsTuningField(FieldInfo field) => field.Name.StartsWith('_') && !field.IsInitOnly;
 }

@@ -165,7 +165,7 @@ internal sealed class TuningFileParser
             var at = reader.TokenStartIndex;
             var field = reader.GetString()!;
             _field = field;
-            var fieldType = TuningFields.Find(loaderType, field)?.FieldType
+            var fieldInfo = TuningFields.Find(loaderType, field)
                 ?? throw Error(at, $"{loader} has no field {EchoedText.Quoted(field)}.");
             if (!seen.Add(field))
             {
@@ -174,7 +174,12 @@ internal sealed class TuningFileParser
 
             reader.Read();
             var valueAt = reader.TokenStartIndex;
-            var value = ReadValue(ref reader, $"{loader}.{field}", fieldType);
+            var value = ReadValue(ref reader, $"{loader}.{field}", fieldInfo.FieldType);
+            if (TuningFields.RangeOf(fieldInfo) is { } range && !range.Contains(value))
+            {
+                throw Error(valueAt, $"{loader}.{field} must be {range.Describe()}, found {Describe(ref reader)}.");
+            }
+
             var (line, column) = PositionOf(valueAt);
             _values.Add(new TuningValue(loader, field, value, line, column));
         }

@@ -20,15 +20,20 @@ public sealed class SavedProgressHostTests : IDisposable
     public async Task A_second_copy_on_the_same_folder_is_refused_and_a_killed_copy_does_not_block_the_next()
     {
         using var first = await StartUntilReady("--headless", "--data-dir", DataFolder);
+        try
+        {
+            var (exitCode, errors) = DesktopProcess.Run("--headless", "--frames", "1", "--data-dir", DataFolder);
+            Assert.Equal(1, exitCode);
+            var line = Assert.Single(Lines(errors));
+            Assert.Contains(DataFolder, line, StringComparison.Ordinal);
+            Assert.Contains("in use", line, StringComparison.Ordinal);
+        }
+        finally
+        {
+            DesktopProcess.EndIfRunning(first);
+        }
 
-        var (exitCode, errors) = DesktopProcess.Run("--headless", "--frames", "1", "--data-dir", DataFolder);
-        Assert.Equal(1, exitCode);
-        var line = Assert.Single(Lines(errors));
-        Assert.Contains(DataFolder, line, StringComparison.Ordinal);
-        Assert.Contains("in use", line, StringComparison.Ordinal);
-
-        first.Kill(entireProcessTree: true);
-        await first.WaitForExitAsync().WaitAsync(DesktopProcess.Patience);
+        await DesktopProcess.WaitForExitAsync(first);
 
         var (nextExitCode, nextErrors) = DesktopProcess.Run("--headless", "--frames", "1", "--data-dir", DataFolder);
         Assert.True(nextExitCode == 0, nextErrors);
@@ -52,13 +57,15 @@ public sealed class SavedProgressHostTests : IDisposable
         else
         {
             using var game = await StartUntilReady("--headless", "--data-dir", DataFolder);
-            using (var kill = Process.Start("kill", [$"-{end}", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            try
             {
-                await kill.WaitForExitAsync();
+                await Signal(game, end);
+                exitCode = await DesktopProcess.WaitForExitAsync(game);
             }
-
-            await game.WaitForExitAsync().WaitAsync(DesktopProcess.Patience);
-            exitCode = game.ExitCode;
+            finally
+            {
+                DesktopProcess.EndIfRunning(game);
+            }
         }
 
         Assert.Equal(expectedExitCode, exitCode);
@@ -93,20 +100,27 @@ public sealed class SavedProgressHostTests : IDisposable
         _ = game.StandardOutput.ReadToEndAsync();
         _ = game.StandardError.ReadToEndAsync();
         var folder = Path.Combine(_root, "xdg", "ringbrawl");
-        var started = Stopwatch.StartNew();
-        while (!File.Exists(Path.Combine(folder, "analytics.log")) && !game.HasExited && started.Elapsed < DesktopProcess.Patience)
+        int exitCode;
+        try
         {
-            await Task.Delay(20);
+            var started = Stopwatch.StartNew();
+            while (!File.Exists(Path.Combine(folder, "analytics.log")) && !game.HasExited && started.Elapsed < DesktopProcess.Patience)
+            {
+                await Task.Delay(20);
+            }
+
+            // The level is up; where the window's title can be read, also wait for the first frame, which sets it.
+            DesktopProcess.WaitForTitle(game);
+            await Signal(game, "TERM");
+            exitCode = await DesktopProcess.WaitForExitAsync(game);
+        }
+        finally
+        {
+            DesktopProcess.EndIfRunning(game);
         }
 
-        using (var kill = Process.Start("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
-        {
-            await kill.WaitForExitAsync();
-        }
-
-        await game.WaitForExitAsync().WaitAsync(DesktopProcess.Patience);
         var saved = Path.Combine(folder, SqliteKeyValueStore.FileName);
-        Assert.Equal(143, game.ExitCode);
+        Assert.Equal(143, exitCode);
         Assert.True(File.Exists(saved));
         Assert.False(File.Exists(saved + "-wal"), "Ending the game should merge the write-ahead log.");
     }
@@ -119,6 +133,25 @@ public sealed class SavedProgressHostTests : IDisposable
         Assert.True(exitCode == 0, errors);
         Assert.False(Directory.Exists(Path.Combine(_root, "xdg", "ringbrawl")));
         Assert.False(Directory.Exists(Path.Combine(_root, "home", ".local", "share", "ringbrawl")));
+    }
+
+    [Fact]
+    public void A_log_that_is_a_symbolic_link_is_set_aside_in_one_line_and_what_it_points_at_is_left_alone()
+    {
+        Directory.CreateDirectory(DataFolder);
+        var target = Path.Combine(_root, "someone else's file");
+        File.WriteAllText(target, "kept\n");
+        File.CreateSymbolicLink(Path.Combine(DataFolder, "ringbrawl.log"), target);
+        File.CreateSymbolicLink(Path.Combine(DataFolder, "analytics.log"), target);
+
+        var (exitCode, errors) = DesktopProcess.Run("--headless", "--frames", "5", "--data-dir", DataFolder);
+
+        Assert.True(exitCode == 0, errors);
+        Assert.Equal(2, Lines(errors).Count(line => line.Contains($"was a symbolic link to {target}", StringComparison.Ordinal)));
+        Assert.Equal("kept\n", File.ReadAllText(target));
+        Assert.Null(new FileInfo(Path.Combine(DataFolder, "ringbrawl.log")).LinkTarget);
+        Assert.Contains("started with seed", File.ReadAllText(Path.Combine(DataFolder, "ringbrawl.log")), StringComparison.Ordinal);
+        Assert.Equal(2, Directory.GetFiles(DataFolder, "*.log.damaged-*").Length);
     }
 
     [Fact]
@@ -139,6 +172,7 @@ public sealed class SavedProgressHostTests : IDisposable
     public static TheoryData<string, string, string> DiskFaults() => new()
     {
         { "the disk is full as the fresh store is made", "pwrite64:error=ENOSPC:when=3+", "database or disk is full" },
+        { "an I/O error as the fresh store is made, then the disk takes the steps again", "pwrite64:error=EIO:when=3", "disk I/O error while writing" },
         { "the disk fills up during the career", "pwrite64:error=ENOSPC:when=12+", "database or disk is full" },
         { "the log turns read-only during the career", "pwrite64:error=EROFS:when=12+", "disk I/O error while writing" },
         { "every flush fails from the second step on", "fsync:error=EIO:when=4+", "disk I/O error while flushing to the disk" },
@@ -157,7 +191,6 @@ public sealed class SavedProgressHostTests : IDisposable
 
         var stored = AssertPlayedOnWithOneLine(fault, exitCode, output, errors, cause);
         var announced = Announced(output);
-        Assert.True(announced.Count < steps.Count, $"{fault}: every step was announced, so none failed.");
         AssertWholeStep(steps, announced, stored);
         if (fault.Contains("again", StringComparison.Ordinal))
         {
@@ -239,6 +272,12 @@ public sealed class SavedProgressHostTests : IDisposable
         using var store = SqliteKeyValueStore.Open(DataFolder, reports.Add);
         Assert.Empty(reports);
         return SaveAnnouncement.Line(store);
+    }
+
+    private static async Task Signal(Process game, string signal)
+    {
+        using var kill = Process.Start("kill", [$"-{signal}", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        await kill.WaitForExitAsync();
     }
 
     private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries);

@@ -15,6 +15,17 @@ internal static class DesktopProcess
     /// </summary>
     public const string FindWindow = "xdotool search --sync --onlyvisible --pid \"$game\" --name 'RingBrawl.*Level [0-9]'";
 
+    /// <summary>
+    /// Shell functions for a script that has started the game as "$game" on the data folder "$data": note waits
+    /// until the game's log holds a line with the text given (false if the game ends first, or after a minute),
+    /// and start clicks the opening screen of "$window" until the log says the bout has begun, since a busy
+    /// machine may take a while to run the frame that reads the click.
+    /// </summary>
+    public const string WaitForNotes = """
+        note() { for i in $(seq 600); do grep -q "$1" "$data/ringbrawl.log" 2>/dev/null && return 0; kill -0 "$game" 2>/dev/null || return 1; sleep 0.1; done; return 1; }
+        start() { for i in $(seq 30); do xdotool mousemove --window "$window" 270 700 click 1; for j in $(seq 20); do grep -q 'the bout began' "$data/ringbrawl.log" 2>/dev/null && return 0; kill -0 "$game" 2>/dev/null || return 1; sleep 0.1; done; done; return 1; }
+        """;
+
     public static string HostPath => Path.Combine(AppContext.BaseDirectory, "RingBrawl.Desktop.dll");
 
     public static (int ExitCode, string Errors) Run(params string[] arguments)
@@ -54,6 +65,9 @@ internal static class DesktopProcess
 
     private static Process Start(IReadOnlyList<string> wrapper, IReadOnlyDictionary<string, string?> environment, string[] arguments)
     {
+        // The host answers the ending signals only when it inherits them at their default: a test run as a
+        // background job ignores SIGINT, and so would the host it starts.
+        wrapper = [.. SignalsAtDefault.Value, .. wrapper];
         var start = new ProcessStartInfo(wrapper.Count == 0 ? "dotnet" : wrapper[0])
         {
             RedirectStandardError = true,
@@ -118,6 +132,72 @@ internal static class DesktopProcess
         _ = process.StandardOutput.ReadToEndAsync();
         return (WaitForExit(process), errors.Result);
     }
+
+    /// <summary>
+    /// The exit code, once the host has ended; a host that has not ended within the patience is killed, whatever
+    /// it does with signals, and fails the test.
+    /// </summary>
+    public static async Task<int> WaitForExitAsync(Process process)
+    {
+        ArgumentNullException.ThrowIfNull(process);
+        try
+        {
+            await process.WaitForExitAsync().WaitAsync(Patience);
+        }
+        catch (TimeoutException)
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The desktop host did not finish within {Patience.TotalMinutes} minutes.");
+        }
+
+        return process.ExitCode;
+    }
+
+    /// <summary>
+    /// Waits until the host's window shows the level in its title, which its first frame sets; returns at once
+    /// where xdotool is missing. Gives up, as the caller's next wait would, after the patience.
+    /// </summary>
+    public static void WaitForTitle(Process process)
+    {
+        ArgumentNullException.ThrowIfNull(process);
+        if (!MachineTools.IsOnPath("xdotool"))
+        {
+            return;
+        }
+
+        RunProgram("bash", ["-c", FindWindow.Replace("\"$game\"", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)]);
+    }
+
+    /// <summary>Kills the host if it still runs: for the way out of a test that failed before the host ended.</summary>
+    public static void EndIfRunning(Process process)
+    {
+        ArgumentNullException.ThrowIfNull(process);
+        try
+        {
+            if (!process.HasExited)
+            {
+                process.Kill(entireProcessTree: true);
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            // It had ended, or never started.
+        }
+    }
+
+    private static readonly Lazy<string[]> SignalsAtDefault = new(static () =>
+    {
+        string[] reset = ["env", "--default-signal=INT,TERM,HUP"];
+        try
+        {
+            using var probe = Process.Start(new ProcessStartInfo(reset[0], [.. reset[1..], "true"]) { UseShellExecute = false, RedirectStandardError = true });
+            return probe is not null && probe.WaitForExit(TimeSpan.FromSeconds(30)) && probe.ExitCode == 0 ? reset : [];
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return [];
+        }
+    });
 
     /// <summary>The exit code, once the host has ended; a host that hangs is killed and fails the test.</summary>
     public static int WaitForExit(Process process)

@@ -11,7 +11,7 @@ public sealed partial class FullscreenKeyTests : IDisposable
         dotnet "$1" --data-dir "$2" >/dev/null &
         game=$!
         window=$({{DesktopProcess.FindWindow}} | head -n 1)
-        xdotool sleep 2 windowfocus "$window"
+        xdotool windowfocus "$window"
         size() { xdotool getwindowgeometry "$window" | grep Geometry; }
         # A busy machine may take a while to run the frame that reads the key: wait for the size to change.
         settle() { for i in $(seq 40); do [ "$(size)" != "$1" ] && break; sleep 0.5; done; }

@@ -7,12 +7,15 @@ namespace RingBrawl.Desktop.Tests.Window;
 public sealed class KeySteeringTests : IDisposable
 {
     // Arguments: the host, the data folder, the screenshot, the key to hold (or "none"). The bout is started
-    // with a click; once the camera has risen the key goes down and stays down until the game has ended.
+    // with a click once the first frame has named the window; once the log says the bout has begun, the key goes
+    // down and stays down until the game has ended.
     private const string Script = $$"""
-        dotnet "$1" --data-dir "$2" --frames 540 --screenshot "$3" --seed 3 &
+        data=$2
+        dotnet "$1" --data-dir "$data" --frames 540 --screenshot "$3" --seed 3 &
         game=$!
+        {{DesktopProcess.WaitForNotes}}
         window=$({{DesktopProcess.FindWindow}} | head -n 1)
-        xdotool sleep 1 mousemove --window "$window" 270 700 click 1 sleep 3
+        start
         if [ "$4" != none ]; then xdotool windowfocus "$window" keydown "$4"; fi
         wait "$game"
         status=$?

@@ -18,10 +18,11 @@ internal static class Keyboard
         ArgumentNullException.ThrowIfNull(owner);
         // Found by the owner's process as well as the title: other tests' windows on the same display carry the title too.
         var pid = owner.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var window = Xdotool("search", "--sync", "--pid", pid, "--name", $"^{windowTitle}").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        // The title names the level once the first frame has run, from when the keyboard is read.
+        var window = Xdotool("search", "--sync", "--onlyvisible", "--pid", pid, "--name", $"^{windowTitle}.*Level [0-9]")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
 
-        // A window is mapped a little before its first frame polls the keyboard, so one early press can
-        // go unseen.
+        // Several presses, so that Esc is seen both on the opening screen and in the bout.
         for (var press = 0; press < 10 && !owner.HasExited; press++)
         {
             // No window manager under Xvfb: the focus is set directly rather than by activating the window.

@@ -17,20 +17,21 @@ public sealed class MuteKeyTests : IDisposable
         dotnet "$host" "$@" >/dev/null &
         game=$!
         window=$({{DesktopProcess.FindWindow}} | head -n 1)
-        xdotool sleep 1 windowfocus "$window"
+        xdotool windowfocus "$window"
         state() { cat "$settings" 2>/dev/null; }
         press() { before=$(state); xdotool key m; for i in $(seq 60); do [ "$(state)" != "$before" ] && return; sleep 0.5; done; }
         press; press; press
         kill "$game"; wait "$game"; true
         """;
 
-    // Arguments: the host, the screenshot, then the host's own options. A counted run: nothing may be written.
+    // Arguments: the host, the screenshot, then the host's own options. A counted run: nothing may be written,
+    // however many of the presses it reads.
     private const string CountedScript = $$"""
         host=$1; shot=$2; shift 2
         dotnet "$host" "$@" --frames 300 --screenshot "$shot" &
         game=$!
         window=$({{DesktopProcess.FindWindow}} | head -n 1)
-        xdotool sleep 1 windowfocus "$window" key m sleep 0.3 key m sleep 0.3 key m
+        xdotool windowfocus "$window" key --repeat 3 --delay 300 m
         wait "$game"
         """;
 

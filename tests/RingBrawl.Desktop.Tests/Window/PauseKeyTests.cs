@@ -7,12 +7,17 @@ namespace RingBrawl.Desktop.Tests.Window;
 /// </summary>
 public sealed class PauseKeyTests : IDisposable
 {
-    // Arguments: the host, the data folder, the screenshot. The press comes long after the bout has started
-    // even on a slow, busy machine, and long before the last frame on a fast one.
+    // Arguments: the host, the data folder, the screenshot. Each input goes once the game shows it is ready for
+    // it: the click once the first frame has named the window, Esc once the log says the bout has begun; the
+    // paused picture then holds to the last frame.
     private const string Script = $$"""
-        dotnet "$1" --data-dir "$2" --frames 900 --screenshot "$3" &
+        data=$2
+        dotnet "$1" --data-dir "$data" --frames 900 --screenshot "$3" &
         game=$!
-        {{DesktopProcess.FindWindow}} sleep 1 windowfocus %1 mousemove --window %1 270 700 click 1 sleep 8 key --clearmodifiers Escape
+        {{DesktopProcess.WaitForNotes}}
+        window=$({{DesktopProcess.FindWindow}} | head -n 1)
+        xdotool windowfocus "$window"
+        start && xdotool key --clearmodifiers Escape && note 'paused'
         wait "$game"
         """;
 

@@ -37,6 +37,68 @@ public sealed class RawButtonSourceTests
         }
     }
 
+    [XDisplayToolsFact("xdotool")]
+    public void A_flick_reads_as_a_press_where_the_button_went_down_though_the_pointer_has_moved_on()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(320, 240, "raw button flick test");
+        Assert.True(Raylib.IsWindowReady(), "no window could be opened");
+        try
+        {
+            // Shown (a window test before may have asked Raylib for hidden windows, and it keeps asking for them),
+            // as motion only comes over a window on the screen; in the screen's corner, away from the windows other
+            // tests may have open on this display; the move takes a moment, so the pointer is put there and asked
+            // about until the window is under it.
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            Raylib.SetWindowPosition(0, 0);
+            using var source = XInputButtonSource.TryOpen();
+            Assert.NotNull(source);
+            Xdotool("mousemove", "20", "20");
+            var placed = false;
+            var waiting = Stopwatch.StartNew();
+            while (!placed && waiting.Elapsed < DesktopProcess.Patience)
+            {
+                Raylib.PollInputEvents();
+                source.TryRead(out _);
+                placed = source.TryGetPointer(out var at) && at == new System.Numerics.Vector2(20f, 20f);
+                Thread.Sleep(10);
+            }
+
+            Assert.True(placed, "the window never came to the screen's corner");
+            Xdotool("mousemove", "40", "30", "mousedown", "1", "mousemove", "40", "180", "mouseup", "1");
+
+            // Read as frames would, until both have come: a busy machine may deliver them late.
+            var seen = new List<RawButtonChange>(4);
+            waiting.Restart();
+            while (seen.Count < 2 && waiting.Elapsed < DesktopProcess.Patience)
+            {
+                Raylib.PollInputEvents();
+                while (source.TryRead(out var change))
+                {
+                    seen.Add(change);
+                }
+
+                Thread.Sleep(10);
+            }
+
+            Assert.Equal([true, false], seen.Select(change => change.Pressed));
+            Assert.Equal(new System.Numerics.Vector2(40f, 30f), seen[0].WindowPixel);
+            Assert.True(source.TryGetPointer(out var now));
+            Assert.Equal(new System.Numerics.Vector2(40f, 180f), now);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static void Xdotool(params string[] commands)
+    {
+        using var xdotool = Process.Start("xdotool", commands);
+        xdotool.WaitForExit();
+        Assert.Equal(0, xdotool.ExitCode);
+    }
+
     /// <summary>Clicks, then reads frames until the press and release are in; gives the bytes the reading allocated.</summary>
     private static long ReadClick(XInputButtonSource source, PointerInput input, PointerState pointer, List<bool> seen)
     {
@@ -47,8 +109,10 @@ public sealed class RawButtonSourceTests
             Assert.Equal(0, click.ExitCode);
         }
 
+        // Read as frames would, until both have come: a busy machine may deliver them late.
+        var waiting = Stopwatch.StartNew();
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 120 && seen.Count < 2; frame++)
+        while (seen.Count < 2 && waiting.Elapsed < DesktopProcess.Patience)
         {
             ReadFrame(source, input, pointer, seen);
             Thread.Sleep(10);
@@ -63,9 +127,9 @@ public sealed class RawButtonSourceTests
         Raylib.PollInputEvents();
         input.Feed(pointer, 320, 240);
         Assert.True(source.TryGetPointer(out _));
-        while (source.TryRead(out var pressed))
+        while (source.TryRead(out var change))
         {
-            seen.Add(pressed);
+            seen.Add(change.Pressed);
         }
     }
 }

@@ -8,10 +8,16 @@ namespace RingBrawl.Desktop.Tests.Window;
 public sealed class RealClickTests : IDisposable
 {
     // Arguments: the host, the data folder, the screenshot, then xdotool commands with %1 for the game's window.
+    // They are sent once the log says the window has the focus: a click is the game's only while it has, and a
+    // window just opened takes a frame or more to learn that it has.
     private const string Script = $$"""
-        dotnet "$1" --data-dir "$2" --frames 420 --screenshot "$3" &
+        data=$2
+        dotnet "$1" --data-dir "$data" --frames 420 --screenshot "$3" &
         game=$!
-        {{DesktopProcess.FindWindow}} sleep 1 $4
+        {{DesktopProcess.WaitForNotes}}
+        window=$({{DesktopProcess.FindWindow}} | head -n 1)
+        xdotool windowfocus "$window"
+        note 'took the focus' && {{DesktopProcess.FindWindow}} $4
         wait "$game"
         """;
 

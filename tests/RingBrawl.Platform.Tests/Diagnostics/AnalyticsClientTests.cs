@@ -24,10 +24,14 @@ public sealed class AnalyticsClientTests : IDisposable
             File.ReadAllLines(_folder.PathOf(AnalyticsClient.FileName)));
     }
 
-    [Fact]
-    public void A_record_that_cannot_be_written_is_logged_not_thrown()
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a symbolic link to another file")]
+    [InlineData("a symbolic link to nothing")]
+    public void A_record_that_cannot_be_written_is_logged_not_thrown(string inItsPlace)
     {
-        Directory.CreateDirectory(_folder.PathOf(AnalyticsClient.FileName));
+        var target = _folder.PathOf("someone else's file");
+        ErrorLogTests.PlantInPlaceOf(_folder.PathOf(AnalyticsClient.FileName), inItsPlace, target);
         using var stderr = new StringWriter();
         var analytics = new AnalyticsClient(_folder.Root, "1.4.0", new ErrorLog(null, stderr), FixedClock.Winter);
 
@@ -35,5 +39,6 @@ public sealed class AnalyticsClientTests : IDisposable
 
         Assert.True(analytics.IsInitialized);
         Assert.Contains(analytics.LogFilePath!, stderr.ToString(), StringComparison.Ordinal);
+        Assert.Equal(inItsPlace == "a symbolic link to another file" ? "kept\n" : null, File.Exists(target) ? File.ReadAllText(target) : null);
     }
 }

@@ -43,11 +43,14 @@ public sealed class ErrorLogTests : IDisposable
             File.ReadAllLines(_folder.PathOf(ErrorLog.FileName)));
     }
 
-    [Fact]
-    public void An_unwritable_log_file_falls_back_to_stderr_and_says_so_once()
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a symbolic link to another file")]
+    [InlineData("a symbolic link to nothing")]
+    public void A_log_file_that_cannot_be_appended_to_falls_back_to_stderr_and_says_so_once(string inItsPlace)
     {
-        // The log file's place is taken by a folder, so every append fails.
-        Directory.CreateDirectory(_folder.PathOf(ErrorLog.FileName));
+        var target = _folder.PathOf("someone else's file");
+        PlantInPlaceOf(_folder.PathOf(ErrorLog.FileName), inItsPlace, target);
         var log = new ErrorLog(_folder.Root, _stderr, FixedClock.Winter);
 
         log.Error("first");
@@ -58,6 +61,29 @@ public sealed class ErrorLogTests : IDisposable
         Assert.EndsWith("ERROR first", lines[0], StringComparison.Ordinal);
         Assert.Contains(log.LogFilePath!, lines[1], StringComparison.Ordinal);
         Assert.EndsWith("ERROR second", lines[2], StringComparison.Ordinal);
+
+        // A link is not followed: what it points at is neither written nor made.
+        Assert.Equal(inItsPlace == "a symbolic link to another file" ? "kept\n" : null, File.Exists(target) ? File.ReadAllText(target) : null);
+    }
+
+    /// <summary>Puts a folder or a symbolic link where a log file goes; a link to another file points at <paramref name="target"/>, which holds "kept".</summary>
+    internal static void PlantInPlaceOf(string path, string inItsPlace, string target)
+    {
+        switch (inItsPlace)
+        {
+            case "a folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "a symbolic link to another file":
+                File.WriteAllText(target, "kept\n");
+                File.CreateSymbolicLink(path, target);
+                break;
+            case "a symbolic link to nothing":
+                File.CreateSymbolicLink(path, target);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(inItsPlace), inItsPlace, null);
+        }
     }
 
     [Fact]

@@ -166,4 +166,22 @@ public class ParticleEmissionTests
         Assert.Equal(first, RunWithSeed(7));
         Assert.NotEqual(first, RunWithSeed(8));
     }
+
+    [Fact]
+    public async Task A_rate_whose_debt_one_particle_does_not_change_fills_the_storage_and_ends_the_frame()
+    {
+        var fixture = EffectScene.Create(effect =>
+        {
+            LongLivedAndStill(effect);
+            effect.Duration = 1f;
+            effect.EmissionRate = 1e30f;
+            effect.MaxParticles = 50;
+        });
+
+        // This used to spin for ever inside the frame; the guard only keeps a failure from hanging the run.
+        var frames = Task.Run(() => fixture.Run(0.5f));
+        Assert.Same(frames, await Task.WhenAny(frames, Task.Delay(TimeSpan.FromMinutes(1))));
+        await frames;
+        Assert.Equal(50, fixture.Effect.LiveCount);
+    }
 }

@@ -90,6 +90,27 @@ public class HostPointerFeedTests
         Assert.Equal(new Vector2(x, y), pointer.PressPosition);
     }
 
+    [Theory]
+    [InlineData(100f, 600f, true)] // the pointer moved on before the frame read the press
+    [InlineData(-20f, 600f, false)] // the press came beside the window, though the pointer is over it now
+    public void A_raw_press_that_says_where_it_came_goes_down_there_and_the_pointer_is_where_it_is_now(float x, float y, bool counts)
+    {
+        var raw = new ScriptedRawButtons { Pointer = new Vector2(100f, 200f) };
+        var feed = new HostPointerFeed(raw);
+        var pointer = new PointerState();
+        raw.Press(new Vector2(x, y));
+
+        feed.Feed(pointer, new WindowPointerSample(true, raw.Pointer, Width, Height, Focused: true));
+        pointer.Latch();
+
+        Assert.Equal(counts, pointer.WentDown);
+        if (counts)
+        {
+            Assert.Equal(new Vector2(x, Height - y), pointer.PressPosition);
+            Assert.Equal(new Vector2(100f, Height - 200f), pointer.Position);
+        }
+    }
+
     [Fact]
     public void Feeding_clicks_and_drags_allocates_nothing()
     {

@@ -33,6 +33,22 @@ public class PointerStepPressTests
         Assert.Equal(["press at 10", "press at 10", "none"], reader.Seen);
     }
 
+    [Fact]
+    public void A_press_that_moved_on_before_the_frame_went_down_where_it_was_fed_and_is_held_where_it_is_now()
+    {
+        StepReader reader = null!;
+        var engine = TestScenes.Load(scene => reader = scene.CreateObject("reader").AddComponent<StepReader>());
+
+        engine.Pointer.Feed(true, new Vector2(10f, 20f));
+        engine.Pointer.Feed(true, new Vector2(300f, 400f));
+        engine.Frame(0.02f);
+
+        Assert.True(engine.Pointer.WentDown);
+        Assert.Equal(new Vector2(10f, 20f), engine.Pointer.PressPosition);
+        Assert.Equal(new Vector2(300f, 400f), engine.Pointer.Position);
+        Assert.Equal(["press at 10"], reader.Seen);
+    }
+
     [Theory]
     [InlineData(0.02f)]
     [InlineData(0.005f)] // no step in the click's own frame: the next frame's step still sees it

@@ -3,18 +3,21 @@ using RingBrawl.Platform.Input;
 
 namespace RingBrawl.Platform.Tests.Input;
 
-/// <summary>A raw button source that reports what a test queued, with the pointer where the test put it.</summary>
+/// <summary>
+/// A raw button source that reports what a test queued, with the pointer where the test put it; a press may say
+/// where it came, as the X server's source does once it has seen the pointer move.
+/// </summary>
 internal sealed class ScriptedRawButtons : IRawButtonSource
 {
-    private readonly Queue<bool> _pending = new(16);
+    private readonly Queue<RawButtonChange> _pending = new(16);
 
     public Vector2 Pointer { get; set; }
 
-    public void Press() => _pending.Enqueue(true);
+    public void Press(Vector2? at = null) => _pending.Enqueue(new RawButtonChange(true, at));
 
-    public void Release() => _pending.Enqueue(false);
+    public void Release() => _pending.Enqueue(new RawButtonChange(false, null));
 
-    public bool TryRead(out bool pressed) => _pending.TryDequeue(out pressed);
+    public bool TryRead(out RawButtonChange change) => _pending.TryDequeue(out change);
 
     public bool TryGetPointer(out Vector2 windowPixel)
     {

@@ -68,6 +68,20 @@ public class PointerEventTests
     }
 
     [Fact]
+    public void A_flick_goes_down_where_the_button_went_down_and_drags_on_in_the_same_frame()
+    {
+        var (scene, log) = Build();
+
+        // The button goes down over "a" and the pointer is over "b" by the time the frame latches it.
+        scene.Engine.Pointer.Feed(true, new(150f, 150f));
+        scene.Engine.Pointer.Feed(true, new(550f, 150f));
+        scene.Idle();
+        scene.Release(550f, 150f);
+
+        Assert.Equal(["a.down", "a.begin", "a.drag 400,0", "a.up", "a.end"], log);
+    }
+
+    [Fact]
     public void A_drag_begins_only_once_the_pointer_has_moved_past_the_threshold()
     {
         var (scene, log) = Build();

@@ -58,6 +58,33 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    public void A_frame_advanced_for_drawing_keeps_its_level_until_the_host_carries_out_the_load()
+    {
+        var builds = 0;
+        var engine = new Engine();
+        engine.RegisterScene("Arena", scene =>
+        {
+            builds++;
+            scene.CreateObject("level").AddComponent<Reloader>();
+        });
+        engine.LoadScene(0);
+        var firstScene = engine.ActiveScene!;
+
+        engine.AdvanceFrame(0.016f);
+
+        // What the host draws now is the level that asked for the load, as it stood at the end of the frame.
+        Assert.Same(firstScene, engine.ActiveScene);
+        Assert.Equal(1, builds);
+
+        engine.CarryOutRequestedLoad();
+        Assert.NotSame(firstScene, engine.ActiveScene);
+        Assert.Equal(2, builds);
+
+        engine.CarryOutRequestedLoad();
+        Assert.Equal(2, builds);
+    }
+
+    [Fact]
     public void Components_added_before_an_object_is_kept_still_come_to_life_with_the_scene()
     {
         var log = new List<string>();

@@ -88,4 +88,25 @@ public sealed class DataFolderTests : IDisposable
 
         return folders;
     }
+
+    [Theory]
+    [InlineData("ringbrawl.log", "a symbolic link to another file")]
+    [InlineData("analytics.log", "a symbolic link to nothing")]
+    public void A_log_that_is_a_symbolic_link_is_set_aside_untouched_and_said_in_one_line(string log, string inItsPlace)
+    {
+        var target = _folder.PathOf("someone else's file");
+        Diagnostics.ErrorLogTests.PlantInPlaceOf(_folder.PathOf(log), inItsPlace, target);
+        File.WriteAllText(_folder.PathOf("ringbrawl.log" == log ? "analytics.log" : "ringbrawl.log"), "a log of the game's own\n");
+
+        var reports = DataFolder.SetAsideLinkedLogs(_folder.Root, FixedClock.Winter.GetUtcNow());
+
+        var keptAs = _folder.PathOf(log + ".damaged-20261223T184700Z");
+        var report = Assert.Single(reports);
+        Assert.Contains($"{_folder.PathOf(log)} was a symbolic link to {target}", report, StringComparison.Ordinal);
+        Assert.Contains(keptAs, report, StringComparison.Ordinal);
+        Assert.Equal(target, new FileInfo(keptAs).LinkTarget);
+        Assert.False(Path.Exists(_folder.PathOf(log)));
+        Assert.Equal(inItsPlace == "a symbolic link to another file" ? "kept\n" : null, File.Exists(target) ? File.ReadAllText(target) : null);
+        Assert.Empty(DataFolder.SetAsideLinkedLogs(_folder.Root, FixedClock.Winter.GetUtcNow()));
+    }
 }

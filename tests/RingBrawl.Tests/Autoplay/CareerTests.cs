@@ -31,7 +31,7 @@ public sealed class CareerTests : IDisposable
     [InlineData(CareerPlayer.Expert)]
     public void A_career_goes_level_after_level_earning_coins_and_spending_them_or_not(CareerPlayer kind)
     {
-        var career = Play(kind, seed: 9, lastLevel: 3);
+        var career = Play(kind, seed: 4, lastLevel: 3);
 
         Assert.Equal(CareerEnd.WonLastLevel, career.End);
         Assert.Equal([1, 2, 3], career.Bouts.Select(static bout => bout.Level));

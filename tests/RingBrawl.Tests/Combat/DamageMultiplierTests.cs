@@ -259,4 +259,20 @@ public sealed class DamageMultiplierTests : IDisposable
         var delta = expected.ToVector4() - actual.ToVector4();
         Assert.True(delta.Length() < 0.002f, $"Expected {expected} but got {actual}.");
     }
+
+    [Fact]
+    public async Task A_maximum_where_a_tenth_no_longer_adds_to_a_float_still_lets_the_level_start()
+    {
+        // The tuning file refuses it (the most is x100); set in code, the texts made ahead must still end. This
+        // used to spin in the scene's start for good; the guard only keeps a failure from hanging the run.
+        var fight = Task.Run(() =>
+        {
+            var combo = ComboBout.Start(() => DamageMultSettings.MaxMultiplier = 2_097_152f);
+            combo.Land(4);
+            return combo.Combo.Multiplier;
+        });
+
+        Assert.Same(fight, await Task.WhenAny(fight, Task.Delay(TimeSpan.FromMinutes(1))));
+        Assert.Equal(1.2f, await fight, 4);
+    }
 }

@@ -173,6 +173,20 @@ public sealed class DragSteeringTests
     }
 
     [Fact]
+    public void A_flick_walks_from_its_first_frame_from_where_the_button_went_down()
+    {
+        var rig = MovementRig.Create();
+        var before = rig.Player.Node.Position;
+
+        // The button goes down and the pointer moves on in the same instant, before a frame reads either.
+        rig.Engine.Pointer.Feed(true, new Vector2(500f, 400f));
+        rig.Hold(500f, 600f);
+
+        VectorAssert.Near(new Vector3(0f, 0f, StepDistance), rig.Player.Node.Position - before, 1e-5f);
+        Assert.True(rig.IsMoving);
+    }
+
+    [Fact]
     public void A_press_in_a_frame_too_short_for_a_physics_step_still_sets_where_the_drag_starts()
     {
         var rig = MovementRig.Create();

@@ -25,6 +25,19 @@ public sealed class JoystickTests
 
     private const float Travel = 360f / 2.75f;
 
+    [Fact]
+    public void A_flick_shows_the_ring_where_the_button_went_down_with_the_knob_leaning_to_where_the_pointer_went()
+    {
+        var rig = JoystickRig.Create();
+
+        // The button goes down and the pointer moves on in the same instant, before a frame reads either.
+        rig.Engine.Pointer.Feed(true, Press);
+        rig.Hold(Press + new Vector2(0f, 400f));
+
+        VectorAssert.Near(new Vector3(Press, 0f), rig.Ring.WorldPosition, 1e-3f);
+        VectorAssert.Near(new Vector2(0f, Travel), rig.Knob.AnchoredPosition, 1e-2f);
+    }
+
     [Theory]
     [InlineData(1f, 90f, 0f, 0.5f * Travel, 0f)] // half the ring's half-width to the right
     [InlineData(0.5f, 90f, 0f, 0.5f * Travel, 0f)]

@@ -60,9 +60,9 @@ public sealed class QuickClickTests : IDisposable
 
         public void Click() => _unread = 2;
 
-        public bool TryRead(out bool pressed)
+        public bool TryRead(out RawButtonChange change)
         {
-            pressed = _unread == 2;
+            change = new RawButtonChange(_unread == 2, null);
             if (_unread == 0)
             {
                 return false;

@@ -87,6 +87,55 @@ public sealed class WholeBoutTests : IDisposable
         Assert.True(blind.Knockdowns >= 2 && blind.Knockdowns > reading.Knockdowns, $"{blind.Knockdowns} knockdowns in {blind.SpecialAttacks} attacks");
     }
 
+    // The balance report's walker and expert, measured by what happens to the fighters rather than by their drags.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(11)]
+    public void The_walker_takes_every_attack_while_the_expert_steps_out_of_all_and_punches_through_their_openings(int seed)
+    {
+        var walker = PlayWatchingOpenings(CareerPlayers.CreateAutoPlayer(CareerPlayer.Walker, seed), seed);
+        var expert = PlayWatchingOpenings(CareerPlayers.CreateAutoPlayer(CareerPlayer.Expert, seed), seed);
+        var reader = PlayWatchingOpenings(new AutoPlayer(seed, missChance: 0f), seed);
+
+        Assert.True(walker.Bout.Finished && expert.Bout.Finished && reader.Bout.Finished);
+
+        // Standing in, the walker meets attacks (the enemy breaks off a long exchange for one) and never gets out
+        // of one: each knocks it down, the double slam twice.
+        Assert.True(walker.Bout.SpecialAttacks >= 2, walker.Bout.Describe());
+        Assert.True(walker.Bout.Knockdowns >= walker.Bout.SpecialAttacks, walker.Bout.Describe());
+
+        // The expert gets clear of every one, and lands a larger share of its blows while the enemy charges or
+        // rests than a person who also reads every attack but walks well clear at once and comes back later.
+        Assert.True(expert.Bout.SpecialAttacks >= 2, expert.Bout.Describe());
+        Assert.Equal(0, expert.Bout.Knockdowns);
+        Assert.True(
+            expert.ShareInOpenings > reader.ShareInOpenings,
+            $"expert {expert.ShareInOpenings:P0} of its damage in the openings, a reading person {reader.ShareInOpenings:P0}");
+    }
+
+    private static (BoutResult Bout, double ShareInOpenings) PlayWatchingOpenings(AutoPlayer player, int seed)
+    {
+        GameStatics.Reset();
+        var engine = new Engine(new EngineOptions { Seed = seed });
+        ArenaScene.Register(engine, TuningFile.LoadShipped());
+        engine.LoadScene(0);
+        var enemy = CombatManager.Instance.Enemy;
+        double dealt = 0, inOpenings = 0;
+        CombatEventsManager.Instance.OnDamageDealing += (victim, damage) =>
+        {
+            if (!ReferenceEquals(victim, enemy))
+            {
+                return;
+            }
+
+            dealt += damage;
+            inOpenings += GameStates.DoingSpecialAttack ? damage : 0;
+        };
+
+        var bout = new BoutRunner(engine, player).PlayOne(1)!;
+        return (bout, dealt > 0 ? inOpenings / dealt : 0);
+    }
+
     [Fact]
     public void The_same_seed_plays_the_same_bout()
     {

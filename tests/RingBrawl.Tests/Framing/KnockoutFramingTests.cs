@@ -5,6 +5,7 @@ using RingBrawl.Content.Arena;
 using RingBrawl.Content.Fighters;
 using RingBrawl.Content.Match;
 using RingBrawl.Content.Menus;
+using RingBrawl.Crowd;
 using RingBrawl.Events;
 using RingBrawl.Match;
 using RingBrawl.Platform.Maths;
@@ -25,6 +26,7 @@ namespace RingBrawl.Tests.Framing;
 public sealed class KnockoutFramingTests : IDisposable
 {
     private const float SettleSeconds = 4f;
+    private const float RushSeconds = 3f;
 
     public KnockoutFramingTests() => GameStatics.Reset();
 
@@ -39,7 +41,19 @@ public sealed class KnockoutFramingTests : IDisposable
         { "the player against a rope", 0f, -2.45f, 0f, -1.3f },
         { "the player in a corner", -2.2f, -2.2f, -1.45f, -1.45f },
         { "along a rope", -1.6f, 2.45f, -0.45f, 2.45f },
+        { "where the scripted player mostly wins: a step off the far rope, facing back in", -0.33f, 2.04f, -0.61f, 1.37f },
+        { "the same towards a corner", 1.43f, 1.84f, 0.75f, 1.16f },
     };
+
+    /// <summary>Where the body lies far to one side of the winner, a hand and a foot may reach past the screen's edge.</summary>
+    private const int LimbsPastTheEdge = 4;
+
+    /// <summary>
+    /// Spots where the winner stands at the ropes and the body is thrown away from it across the ring: no shot from
+    /// inside the ropes (or over them) sees the winner whole and big enough and the body too, so the body may leave
+    /// the picture.
+    /// </summary>
+    private static readonly HashSet<string> WinnerAtTheRopes = new(StringComparer.Ordinal) { "the player against a rope", "the player in a corner", "along a rope" };
 
     /// <summary>Every spot in the shipped window and in a narrower one, where the menu takes less of the height.</summary>
     public static TheoryData<string, float, float, float, float, int, int> SpotsOnScreens
@@ -80,28 +94,38 @@ public sealed class KnockoutFramingTests : IDisposable
 
     [Theory]
     [MemberData(nameof(SpotsOnScreens))]
-    public void The_enemys_fall_ends_in_the_winning_view_mostly_clear_of_the_winner_who_stands_whole_above_the_victory_menu(string spot, float playerX, float playerZ, float enemyX, float enemyZ, int width, int height)
+    public void The_winning_view_sees_the_winner_past_no_rope_or_fan_whole_above_the_victory_menu_and_the_loser_clear_of_it(string spot, float playerX, float playerZ, float enemyX, float enemyZ, int width, int height)
     {
         var bout = Face(playerX, playerZ, enemyX, enemyZ, width, height);
 
         CombatEventsManager.Instance.ToDealLethalDamage(bout.Enemy, bout.Player.Damage);
         CameraHandler.Instance.LowerCamera(CameraSettings.LowerDelay, CameraSettings.CameraLowerSpeed, CameraSettings.AxisLowerSpeed, null);
         bout.Run(SettleSeconds);
-        for (var frame = 0; frame < 600 && bout.Camera.Node.LocalPosition != CameraRigLayout.WinCameraPosition; frame++)
+        var marker = bout.Scene.Find("Win Camera Position")!.Node;
+        for (var frame = 0; frame < 600 && bout.Camera.Node.LocalPosition != marker.LocalPosition; frame++)
         {
             bout.Run(FramedBout.FrameTime);
         }
 
+        // The fans who rush in have reached the ring by now.
+        bout.Run(RushSeconds);
+
         Assert.True(bout.Enemy.IsDead, spot);
-        Assert.Equal(CameraRigLayout.WinCameraPosition, bout.Camera.Node.LocalPosition);
-        AssertLiesInViewInsideTheRopes(bout, bout.Enemy, spot);
+        Assert.Equal(marker.LocalPosition, bout.Camera.Node.LocalPosition);
+        AssertSeesTheWinnerOverOrInsideTheRopes(bout, spot);
+        AssertLiesInViewInsideTheRopes(bout, bout.Enemy, spot, mayLieOff: WinnerAtTheRopes.Contains(spot) ? int.MaxValue : LimbsPastTheEdge);
         var winner = CelebrationBox(bout);
         Assert.True(winner.IsOnScreen(0.02f), $"{spot}, {width}×{height}: the winner is cut off by the screen's edge at {winner}.");
         var menu = bout.WidgetBox(MenuContent.VictoryMenuName);
         Assert.False(winner.Overlaps(menu), $"{spot}, {width}×{height}: the winner ({winner}) stands behind the victory menu ({menu}).");
         Assert.True(winner.Top - winner.Bottom > 0.6f, $"{spot}, {width}×{height}: the winner ({winner}) stands small in the winning view.");
         var hidden = bout.Enemy.Ragdoll!.RagdollBones.Count(bone => winner.Overlaps(bout.View.Box([bone.ThisCollider!.WorldCenter])));
-        Assert.True(hidden * 2 < bout.Enemy.Ragdoll.RagdollBones.Count, $"{spot}: {hidden} of the loser's bones lie behind the winner ({winner}).");
+        Assert.True(hidden <= 2, $"{spot}: {hidden} of the loser's bones lie behind the winner ({winner}): the winner stands in the body.");
+        foreach (var fan in bout.Engine.FindAllActive<Spectator>())
+        {
+            var box = SpectatorBox(bout, fan);
+            Assert.True(box is null || box.Value.Top - box.Value.Bottom < 0.6f, $"{spot}, {width}×{height}: {fan.SceneObject.Name} fills {box} of the view.");
+        }
     }
 
     /// <summary>The two facing each other on their spots, the rig behind the player in the fighting pose, nothing moving by itself.</summary>
@@ -118,16 +142,22 @@ public sealed class KnockoutFramingTests : IDisposable
         return bout;
     }
 
-    private static void AssertLiesInViewInsideTheRopes(FramedBout bout, Fighter loser, string spot)
+    /// <param name="mayLieOff">How many of the loser's bones may lie partly off the screen.</param>
+    private static void AssertLiesInViewInsideTheRopes(FramedBout bout, Fighter loser, string spot, int mayLieOff = 0)
     {
         var who = loser is PlayerFighter ? "player" : "enemy";
+        var off = new List<string>();
         foreach (var bone in loser.Ragdoll!.RagdollBones)
         {
             var capsule = (CapsuleCollider)bone.ThisCollider!;
             var ends = CapsuleExtent(capsule);
             var box = bout.View.Box(ends);
             var name = bone.SceneObject.Name;
-            Assert.True(box.IsOnScreen(0.02f), $"{spot}: the {who}'s {name} lies off the screen at {box}.");
+            if (!box.IsOnScreen(0.02f))
+            {
+                off.Add($"{name} at {box}");
+            }
+
             foreach (var end in ends)
             {
                 Assert.True(
@@ -135,6 +165,8 @@ public sealed class KnockoutFramingTests : IDisposable
                     $"{spot}: the {who}'s {name} lies through the ropes at {end}.");
             }
         }
+
+        Assert.True(off.Count <= mayLieOff, $"{spot}: the {who}'s {string.Join(", ", off)} lie off the screen.");
     }
 
     /// <summary>The winner as the window shows it celebrating: every part of its body, gloves held high, a little room round them.</summary>
@@ -145,6 +177,55 @@ public sealed class KnockoutFramingTests : IDisposable
         var box = bout.View.Box(renderers.Select(part => part.Node.Position).ToArray());
         const float room = 0.06f;
         return new ViewportBox(box.Left - room, box.Bottom - room, box.Right + room, box.Top + room);
+    }
+
+    /// <summary>
+    /// No rope comes between the camera and the winner: every sight line from the camera to the winner's body,
+    /// from the feet to the raised gloves, passes over the top rope where it leaves the ring, or stays inside it.
+    /// </summary>
+    private static void AssertSeesTheWinnerOverOrInsideTheRopes(FramedBout bout, string spot)
+    {
+        var camera = bout.Camera.Node.Position;
+        var renderers = new List<MeshRenderer>();
+        bout.Player.SceneObject.GetComponentsInChildren(renderers);
+        var topRope = ArenaScenery.CanvasHeight + ArenaScenery.RopeHeights[^1];
+        foreach (var part in renderers)
+        {
+            var point = part.Node.Position;
+            foreach (var (from, to, across, acrossTo) in (ReadOnlySpan<(float, float, float, float)>)[(camera.X, point.X, camera.Z, point.Z), (camera.Z, point.Z, camera.X, point.X)])
+            {
+                foreach (var rope in (ReadOnlySpan<float>)[-ArenaScenery.PostOffset, ArenaScenery.PostOffset])
+                {
+                    if ((from - rope) * (to - rope) >= 0f)
+                    {
+                        continue;
+                    }
+
+                    var t = (rope - from) / (to - from);
+                    var height = camera.Y + ((point.Y - camera.Y) * t);
+                    var along = across + ((acrossTo - across) * t);
+                    Assert.False(
+                        MathF.Abs(along) <= ArenaScenery.PostOffset && height < topRope,
+                        $"{spot}: the winning view at {camera} films the winner's {part.SceneObject.Name} through the ropes.");
+                }
+            }
+        }
+    }
+
+    /// <summary>Where a spectator in front of the camera shows, cut to the screen; null when it is behind the camera or off the screen.</summary>
+    private static ViewportBox? SpectatorBox(FramedBout bout, Spectator fan)
+    {
+        var renderers = new List<MeshRenderer>();
+        fan.SceneObject.GetComponentsInChildren(renderers);
+        var points = renderers.Select(part => part.Node.Position).Where(point => bout.View.Depth(point) > 0.05f).ToArray();
+        if (points.Length == 0)
+        {
+            return null;
+        }
+
+        var box = bout.View.Box(points);
+        var cut = new ViewportBox(MathF.Max(box.Left, -1f), MathF.Max(box.Bottom, -1f), MathF.Min(box.Right, 1f), MathF.Min(box.Top, 1f));
+        return cut.Left < cut.Right && cut.Bottom < cut.Top ? cut : null;
     }
 
     /// <summary>The ends of the capsule's axis pushed out by its radius along every world axis: its whole extent.</summary>

@@ -59,6 +59,32 @@ public sealed class OutcomeTests : IDisposable
         Assert.Equal(BalanceFormulas.GetEnemyMaxHealth(4), level.Enemy.Health);
     }
 
+    [Theory]
+    [InlineData(14_655, 999_999, 0)] // the first level whose reward is past the 32-bit range
+    [InlineData(3, 999_999, 2_147_397_170)] // coins and a pending reward whose sum is past it
+    public void Far_past_any_level_played_rewards_stay_at_the_top_of_the_range_and_the_coins_at_their_limit(int startLevel, int coins, int pending)
+    {
+        var store = new MemoryStore().With("CurrentLevel", startLevel).With("PlayerCoins", coins).With("PlayerAddCoins", pending);
+        var level = ArenaLevel.Open(store);
+        level.RunFor(2f);
+        Assert.Equal(999_999, level.Player.Coins);
+        Assert.Equal(999_999, store.GetInt("PlayerCoins"));
+
+        level.StartBout();
+        var reward = LevelSettings.GetFullReward();
+        Assert.True(reward > 0, $"the reward of level {startLevel} is {reward}");
+        level.Kill(level.Enemy);
+        level.RunFor(Aftermath);
+        Assert.Equal(reward, store.GetInt("PlayerAddCoins"));
+
+        level.PressOn(level.VictoryMenu);
+        level.RunFor(2f);
+
+        Assert.Equal(999_999, level.Player.Coins);
+        Assert.Equal(999_999, store.GetInt("PlayerCoins"));
+        Assert.Equal(0, store.GetInt("PlayerAddCoins"));
+    }
+
     [Fact]
     public void A_defeat_saves_the_consolation_and_the_loss_once_darkens_the_screen_and_plays_the_level_again()
     {

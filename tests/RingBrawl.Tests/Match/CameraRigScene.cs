@@ -60,7 +60,7 @@ internal sealed class CameraRigScene
             var view = s.CreateObject("Main Camera", rig);
             view.Tag = Platform.Rendering.Camera.MainCameraTag;
             view.AddComponent<Camera>();
-            CameraRigBuilder.Build(s, rig, player, fallen.Node);
+            CameraRigBuilder.Build(s, rig, player, fallen.Node, s.CreateObject("Fallen Enemy").Node);
             addMore?.Invoke(s);
         }));
         return new CameraRigScene(engine);

@@ -111,6 +111,7 @@ internal sealed class MatchStartScene
                 PlayerBody = model.Node,
                 PlayerWatchingBone = head.Node,
                 PlayerFallenCentre = model.Node,
+                EnemyFallenCentre = enemy.Node,
                 CoinsPanel = coins.Panel,
                 CameraRig = rig,
             });

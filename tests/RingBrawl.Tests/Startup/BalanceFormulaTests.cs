@@ -104,6 +104,21 @@ public sealed class BalanceFormulaTests
     }
 
     [Fact]
+    public void Far_past_any_level_played_every_formula_stays_at_the_top_of_the_32_bit_range()
+    {
+        // 20,000² × 7.9 and the like are past int.MaxValue; a plain conversion gives int.MinValue for them.
+        LevelSettings.Level = 20_000;
+
+        Assert.Equal(int.MaxValue, LevelSettings.GetFullReward());
+        Assert.Equal(int.MaxValue / 2 + 1, LevelSettings.GetConsolationReward(100, 0));
+        Assert.Equal(int.MaxValue, PlayerGameSettings.GetUpgradePrice(30_000));
+        Assert.Equal(int.MaxValue, BalanceFormulas.GetPlayerMaxHealth(30_000));
+        Assert.Equal(int.MaxValue, BalanceFormulas.GetPlayerDamage(200_000));
+        Assert.Equal(int.MaxValue, BalanceFormulas.GetEnemyMaxHealth(20_000));
+        Assert.Equal(int.MaxValue, BalanceFormulas.GetEnemyDamage(200_000));
+    }
+
+    [Fact]
     public void Player_damage_multiplies_by_the_outer_factor_before_dividing()
     {
         // (15 × 25) / 3 is exactly 125, while 15 × (25 / 3) comes to 124.99999 in single precision.

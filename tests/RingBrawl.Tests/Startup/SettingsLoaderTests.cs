@@ -128,10 +128,18 @@ public sealed class SettingsLoaderTests
             foreach (var field in loader.GetFields(BindingFlags.Instance | BindingFlags.NonPublic).Where(f => f.Name.StartsWith('_')))
             {
                 index++;
+
+                // Inside the field's range, which the file keeps to: a fraction of the way across, or past its start
+                // (past 0 for a whole number, where a level below 0 would be a reset rather than a level).
+                var range = TuningFields.RangeOf(field);
+                var whole = range is null ? 0 : (int)Math.Min(Math.Max(range.Min, 0) + index, range.Max);
+                var single = range is null ? 0f : (float)(double.IsFinite(range.Max)
+                    ? range.Min + ((range.Max - range.Min) * index / 1000.0)
+                    : range.Min + index + 0.5);
                 var (text, value) = field.FieldType switch
                 {
-                    var t when t == typeof(float) => ($"{index}.5", (object)(index + 0.5f)),
-                    var t when t == typeof(int) => ($"{index}", index),
+                    var t when t == typeof(float) => (single.ToString("R", CultureInfo.InvariantCulture), (object)single),
+                    var t when t == typeof(int) => (whole.ToString(CultureInfo.InvariantCulture), whole),
                     var t when t == typeof(bool) => ("true", true),
                     _ => ($"[0.{index:00}, 0.25, 0.5, 1]", new Rgba(index / 100f, 0.25f, 0.5f, 1f)),
                 };

@@ -27,6 +27,9 @@ public sealed record ArenaParts
     /// <summary>The node the camera stays on once the player has been knocked out: the bone the lying body centres on.</summary>
     public required Node PlayerFallenCentre { get; init; }
 
+    /// <summary>The same bone of the enemy: where the knocked-out enemy lies, for the victory shot.</summary>
+    public required Node EnemyFallenCentre { get; init; }
+
     /// <summary>The coins panel, slid aside when the bout starts.</summary>
     public required UiRect CoinsPanel { get; init; }
 

@@ -54,6 +54,7 @@ public static class GameplayBuilder
             PlayerBody = scenery.Player.Body.Node,
             PlayerWatchingBone = scenery.Player.WatchingBone,
             PlayerFallenCentre = scenery.Player.Hips,
+            EnemyFallenCentre = scenery.Enemy.Hips,
             CoinsPanel = coins.Panel,
             CameraRig = scenery.CameraRig,
         });

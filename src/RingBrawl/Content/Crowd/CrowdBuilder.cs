@@ -28,7 +28,7 @@ public static class CrowdBuilder
     /// <summary>How far behind its tier's edge a spectator sits: the knees just clear the edge.</summary>
     private const float SeatSetBack = 0.36f;
 
-    /// <summary>The rush stops this far from the ring's centre, just outside the apron.</summary>
+    /// <summary>How far the rush runs from the front seats towards the ring's centre, to just outside the apron.</summary>
     private const float RushStopDistance = 4.5f;
 
     // The same crowd every build: colours and seats are design, not chance.
@@ -42,6 +42,27 @@ public static class CrowdBuilder
     private static readonly AnimatorDefinition Animator = SealedAnimator();
 
     private static readonly SpectatorMeshes Meshes = new();
+
+    /// <summary>Where the fans who rush in on a victory stop, on the hall's floor just outside the apron.</summary>
+    public static IReadOnlyList<Vector3> RushStops
+    {
+        get
+        {
+            var stops = new List<Vector3>(StandLayout.Sides * RushSeats.Length);
+            var seats = SeatsPerTier[0];
+            var stop = StandLayout.FrontEdge(0) + SeatSetBack - RushStopDistance;
+            for (var side = 0; side < StandLayout.Sides; side++)
+            {
+                foreach (var seat in RushSeats)
+                {
+                    var along = (seat - ((seats - 1) / 2f)) * SeatSpacing[0];
+                    stops.Add(Vector3.Transform(new Vector3(along, 0f, stop), StandLayout.SideTurn(side)));
+                }
+            }
+
+            return stops;
+        }
+    }
 
     public static int SpectatorCount => StandLayout.Sides * (SeatsPerTier[0] + SeatsPerTier[1] + SeatsPerTier[2]);
 

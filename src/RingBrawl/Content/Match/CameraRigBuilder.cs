@@ -1,4 +1,6 @@
 using System.Numerics;
+using RingBrawl.Content.Arena;
+using RingBrawl.Content.Crowd;
 using RingBrawl.Match;
 using RingBrawl.Platform.Rendering;
 using RingBrawl.Platform.Scenes;
@@ -15,14 +17,16 @@ public static class CameraRigBuilder
     /// Puts an axis between the rig and its camera, adds the pose markers, and the handler and follower on the
     /// rig. The follower keeps the rig on the player and turned to the player's heading; after a defeat it
     /// follows <paramref name="fallenPlayer"/>, a bone of the lying ragdoll (the hips), since the player's root
-    /// stays where the blow landed while the body is thrown back.
+    /// stays where the blow landed while the body is thrown back. The victory shot is placed round the player
+    /// standing and <paramref name="fallenEnemy"/>, the knocked-out enemy's lying body.
     /// </summary>
-    public static CameraHandler Build(Scene scene, SceneObject cameraRig, SceneObject player, Node fallenPlayer)
+    public static CameraHandler Build(Scene scene, SceneObject cameraRig, SceneObject player, Node fallenPlayer, Node fallenEnemy)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(cameraRig);
         ArgumentNullException.ThrowIfNull(player);
         ArgumentNullException.ThrowIfNull(fallenPlayer);
+        ArgumentNullException.ThrowIfNull(fallenEnemy);
         var camera = cameraRig.GetComponentInChildren<Camera>(includeHidden: true)
             ?? throw new InvalidOperationException($"The camera rig '{cameraRig.Name}' has no camera below it.");
 
@@ -43,6 +47,15 @@ public static class CameraRigBuilder
             .With("_finalCameraPosition", finalCamera)
             .With("_startAxisPosition", startAxis)
             .With("_finalAxisPosition", finalAxis);
+        cameraRig.AddComponent<WinCameraFraming>()
+            .With("_winner", player.Node)
+            .With("_loser", fallenEnemy)
+            .With("_winCameraPosition", winCamera)
+            .With("_startAxisPosition", startAxis)
+            .With("_fieldOfView", CameraRigLayout.FieldOfView)
+            .With("_ropesHalfSize", ArenaScenery.PostOffset)
+            .With("_topRopeHeight", ArenaScenery.CanvasHeight + ArenaScenery.RopeHeights[^1] + CameraRigLayout.WinCameraOverTheRopes)
+            .With("_fans", CrowdBuilder.RushStops.ToList());
         cameraRig.AddComponent<CameraFollower>()
             .With("_mainObjToFollow", player.Node)
             .With("_defeatObjToFollow", fallenPlayer)

@@ -42,6 +42,9 @@ public static class CameraRigLayout
 
     public static readonly Quaternion WinCameraRotation = Geometry.FromEuler(22f, -51f, 0f);
 
+    /// <summary>How far above the top rope the victory shot's sight of the winner must pass, where it passes over the ropes.</summary>
+    public const float WinCameraOverTheRopes = 0.1f;
+
     /// <summary>The camera's vertical field of view in degrees, which every pose here is framed for.</summary>
     public const float FieldOfView = 64f;
 

@@ -37,7 +37,7 @@ public static class MatchStartBuilder
         var startArea = BuildStartArea(arena.ScreenCanvas);
         var pauseButton = BuildPauseButton(arena.ScreenCanvas);
         var movement = PlayerMovementBuilder.Add(arena.Player, arena.PlayerBody, arena.PlayerWatchingBone);
-        var cameraHandler = CameraRigBuilder.Build(scene, arena.CameraRig, arena.Player, arena.PlayerFallenCentre);
+        var cameraHandler = CameraRigBuilder.Build(scene, arena.CameraRig, arena.Player, arena.PlayerFallenCentre, arena.EnemyFallenCentre);
         var matchStart = AddMatchStart(scene, startArea.SceneObject, joystick.SceneObject, arena.CoinsPanel, pauseButton.SceneObject.GetComponent<AnimationController>()!);
         return new MatchStartParts(joystick, startArea, pauseButton, movement, cameraHandler, cameraHandler.SceneObject.GetComponent<CameraFollower>()!, matchStart);
     }

@@ -18,6 +18,12 @@ namespace RingBrawl.Content.SpecialAttacks;
 /// <remarks>
 /// The pushes are impulses on the ragdoll's trunk, sized for its weight (<see cref="FighterRagdollLayout.TotalMass"/>):
 /// a close blast lifts the player off the canvas and throws it a metre or so back, a far one barely topples it.
+/// A blow that lands is worth many punches: its damage is the enemy's punch times the multiplier, times the
+/// share of the reach left beyond the player but never less than half. A player who takes every attack loses
+/// nearly as much to them as to the punches, so reading them is what wins the later levels. They differ, so
+/// that a bout's attacks weigh differently from bout to bout; for a player standing in trading: the slow slam,
+/// easiest to step back from, hits hardest (18 punches), the quick wave least (4), the double slam 5 to 6
+/// with each of its two blows, the pull's uppercut about 10.
 /// </remarks>
 public static class SpecialAttacksBuilder
 {
@@ -52,7 +58,7 @@ public static class SpecialAttacksBuilder
             .With("_chargeDuration", 1.5f)
             .With("_cooldown", 8f)
             .With("_pauseAfterAttack", 1.8f)
-            .With("_damageMultiplier", 1.5f)
+            .With("_damageMultiplier", 36f)
             .With("_pushForce", 950f)
             .With("_minDistancedForce", 0.55f)
             .With("_getUpDelay", 1.5f)
@@ -74,7 +80,7 @@ public static class SpecialAttacksBuilder
             .With("_chargeDuration", 1.2f)
             .With("_cooldown", 7f)
             .With("_pauseAfterAttack", 1.5f)
-            .With("_damageMultiplier", 1.25f)
+            .With("_damageMultiplier", 7f)
             .With("_pushForce", 850f)
             .With("_getUpDelay", 1.3f);
     }
@@ -98,7 +104,7 @@ public static class SpecialAttacksBuilder
             .With("_addChargeDuration", 0.7f)
             .With("_cooldown", 10f)
             .With("_pauseAfterAttack", 2f)
-            .With("_damageMultiplier", 0.9f)
+            .With("_damageMultiplier", 11f)
             .With("_pushForce", 750f)
             .With("_getUpDelay", 1.1f);
     }
@@ -130,7 +136,7 @@ public static class SpecialAttacksBuilder
             .With("_chargeDuration", 3.2f)
             .With("_cooldown", 9f)
             .With("_pauseAfterAttack", 1.8f)
-            .With("_damageMultiplier", 1.4f)
+            .With("_damageMultiplier", 13f)
             .With("_pullSpeed", 1.2f)
             .With("_pullAcceleration", 1.6f)
             .With("_playerResistLimit", 20f)

@@ -25,7 +25,7 @@ public sealed class CameraRigBuilderTests
         _engine = TestScenes.Load(scene => SceneLogicBuilder.Build(scene, TuningFile.LoadShipped(), s =>
         {
             var scenery = ArenaSceneryBuilder.Build(s);
-            CameraRigBuilder.Build(s, scenery.CameraRig, scenery.Player.Root, scenery.Player.Hips);
+            CameraRigBuilder.Build(s, scenery.CameraRig, scenery.Player.Root, scenery.Player.Hips, scenery.Enemy.Hips);
         }));
     }
 

@@ -1,0 +1,60 @@
+using RingBrawl.Platform;
+using RingBrawl.Platform.Diagnostics;
+using RingBrawl.Platform.Scenes;
+using RingBrawl.Startup;
+
+namespace RingBrawl.Desktop.Hosting;
+
+/// <summary>
+/// Notes in the log where a played window stands: when it takes or loses the focus, when the controls are
+/// first released in a level (the bout has begun), and each pause and resume. A bug report then says what the
+/// player was doing; a test driving the window learns when the game is ready for its next input. Checked after
+/// each frame, without allocating.
+/// </summary>
+internal sealed class PlayNotes
+{
+    public const string Focused = "the window took the focus";
+    public const string Unfocused = "the window lost the focus";
+    public const string Began = "the bout began";
+    public const string Paused = "paused";
+    public const string Resumed = "resumed";
+
+    private readonly ErrorLog _log;
+    private Scene? _scene;
+    private bool _focused;
+    private bool _began;
+    private bool _paused;
+
+    public PlayNotes(ErrorLog log) => _log = log;
+
+    public static string Line(int level, string what) => $"level {level}: {what}";
+
+    public void AfterFrame(Engine engine, bool focused)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (focused != _focused)
+        {
+            _focused = focused;
+            _log.Note(Line(LevelSettings.Level, focused ? Focused : Unfocused));
+        }
+
+        if (!ReferenceEquals(engine.ActiveScene, _scene))
+        {
+            _scene = engine.ActiveScene;
+            _began = false;
+            _paused = false;
+        }
+
+        if (!_began && !GameStates.DisableControls && !GameStates.Paused)
+        {
+            _began = true;
+            _log.Note(Line(LevelSettings.Level, Began));
+        }
+
+        if (_began && GameStates.Paused != _paused)
+        {
+            _paused = GameStates.Paused;
+            _log.Note(Line(LevelSettings.Level, _paused ? Paused : Resumed));
+        }
+    }
+}
