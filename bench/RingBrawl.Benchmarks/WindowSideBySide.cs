@@ -140,12 +140,15 @@ internal static class WindowSideBySide
     private static SideBySideResult Measure(Side first, Side second, int rounds, int framesPerBlock)
     {
         var result = new SideBySideResult(first.Name, second.Name, rounds, framesPerBlock);
+        using var self = Process.GetCurrentProcess();
         for (var round = -1; round < rounds; round++)
         {
             for (var which = 0; which < 2; which++)
             {
                 var side = which == 0 ? first : second;
                 side.Prepare();
+                self.Refresh();
+                var processorTime = self.TotalProcessorTime;
                 for (var frame = 0; frame < framesPerBlock; frame++)
                 {
                     var bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -158,6 +161,12 @@ internal static class WindowSideBySide
                     {
                         result.Add(which, round, milliseconds, allocated);
                     }
+                }
+
+                self.Refresh();
+                if (round >= 0)
+                {
+                    result.AddProcessorTime(which, round, self.TotalProcessorTime - processorTime);
                 }
             }
         }
