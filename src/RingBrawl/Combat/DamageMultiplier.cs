@@ -1,4 +1,3 @@
-using System.Globalization;
 using RingBrawl.Events;
 using RingBrawl.Hud;
 using RingBrawl.Platform.Animation;
@@ -21,9 +20,6 @@ public sealed class DamageMultiplier : Component
     public const string BloatTrigger = "Bloat";
     public const string ShakingBool = "Shaking";
 
-    // Texts made once go up to x100.0; a higher value (beyond the tuning's range) is made when shown.
-    private const int MaxTextTenths = 1000;
-
     private AnimationController _scalerAnimator = null!;
     private AnimationController _shakingAnimator = null!;
     private AnimationController _textAnimator = null!;
@@ -34,7 +30,6 @@ public sealed class DamageMultiplier : Component
     private float _timePassed;
     private float _decreaseTimer;
     private float _currentMultiplier;
-    private static string?[] MultiplierTexts = new string?[32];
 
     private float _minMultiplier = 1f;
     private float _maxMultiplier;
@@ -53,6 +48,7 @@ public sealed class DamageMultiplier : Component
     private bool _stopDecreasing;
     private bool _lastTick;
     private TaskHandle _multiplierValidating;
+    private long _appearedInFrame = -1;
 
     public float Multiplier => _currentMultiplier;
 
@@ -76,13 +72,8 @@ public sealed class DamageMultiplier : Component
 
         _currentMultiplier = _minMultiplier;
 
-        // Every text the combo can show is made now, not in the frame of the punch that first shows it. Counted
-        // in whole tenths: a float that grows by a tenth stops growing at large values, and the loop with it.
-        var lastTenth = Math.Min((int)MathF.Round(_maxMultiplier * 10f), MaxTextTenths);
-        for (var tenths = (int)MathF.Round(_minMultiplier * 10f); tenths <= lastTenth; tenths++)
-        {
-            MultiplierText(tenths / 10f);
-        }
+        // Every text the combo can show is made now, not in the frame of the punch that first shows it.
+        MultiplierTexts.Warm(_minMultiplier, _maxMultiplier, _multiplierStep);
 
         var range = _maxMultiplier - _minMultiplier;
         _firstColorThreshold = _minMultiplier;
@@ -144,13 +135,25 @@ public sealed class DamageMultiplier : Component
     }
 
     /// <summary>
-    /// The last request wins. A fall can end and a new punch land in one frame, before the widget's controller
-    /// has taken the first trigger; left set, that stale trigger would play straight after the new one.
+    /// The last request wins over one of an earlier frame: a fall can end and a new punch land in one frame,
+    /// before the widget's controller has taken the first trigger, and left set, that stale trigger would play
+    /// straight after the new one. An appearance asked for in this same frame is left to play first, though: with
+    /// no delays the first punch shows the widget and its fall hides it again within one call, and both must
+    /// reach the widget.
     /// </summary>
     private void SetScalerTrigger(string trigger, string overridden)
     {
-        _scalerAnimator.ResetTrigger(overridden);
+        var keepsAppearance = overridden == UITriggers.Appear && _appearedInFrame == Time.FrameCount;
+        if (!keepsAppearance)
+        {
+            _scalerAnimator.ResetTrigger(overridden);
+        }
+
         _scalerAnimator.SetTrigger(trigger);
+        if (trigger == UITriggers.Appear)
+        {
+            _appearedInFrame = Time.FrameCount;
+        }
     }
 
     private void IncreaseMultiplier()
@@ -182,29 +185,8 @@ public sealed class DamageMultiplier : Component
 
     private void ShowValue()
     {
-        _multiplierText.Text = MultiplierText(_currentMultiplier);
+        _multiplierText.Text = MultiplierTexts.For(_currentMultiplier);
         ChangeColor();
-    }
-
-    /// <summary>
-    /// The widget's text ("x1.4"), one string per tenth made once, so a punch that raises the combo allocates
-    /// nothing. The combo moves in steps of tenths, never near a half-tenth, so rounding to the tenth reads as
-    /// the one-decimal format does.
-    /// </summary>
-    private static string MultiplierText(float value)
-    {
-        var tenths = (int)MathF.Round(value * 10f);
-        if (tenths < 0 || tenths > MaxTextTenths)
-        {
-            return "x" + value.ToString("0.0", CultureInfo.CurrentCulture);
-        }
-
-        if (tenths >= MultiplierTexts.Length)
-        {
-            Array.Resize(ref MultiplierTexts, tenths + 1);
-        }
-
-        return MultiplierTexts[tenths] ??= string.Create(CultureInfo.CurrentCulture, $"x{tenths / 10}.{tenths % 10}");
     }
 
     /// <summary>Blends between the two colours around the value; above the top threshold the colour is left as it is.</summary>

@@ -43,14 +43,22 @@ public sealed class DamageMessage : Component
 
     public UiText Text => _text;
 
-    public void StartMoving(float lifetime, float speed, Rgba textColor, int damageValue)
+    /// <summary>The sideways offset of the lane this number started in.</summary>
+    public float Lane { get; private set; }
+
+    /// <summary>How far this number has risen above its start, in its own units.</summary>
+    public float Risen => Node.LocalPosition.Y - _defaultPosition.Y;
+
+    /// <param name="lane">Sideways from the designed place, before the random offset: the lane the number starts in.</param>
+    public void StartMoving(float lifetime, float speed, Rgba textColor, int damageValue, float lane = 0f)
     {
         SceneObject.SetShown(true);
         _text.Color = textColor;
         _text.Text = NumberTexts.Of(damageValue);
 
+        Lane = lane;
         var startOffset = Random.Range(-_randomStartOffset, _randomStartOffset);
-        var start = new Vector3(_defaultPosition.X + startOffset, _defaultPosition.Y, _defaultPosition.Z);
+        var start = new Vector3(_defaultPosition.X + lane + startOffset, _defaultPosition.Y, _defaultPosition.Z);
         Node.LocalPosition = start;
         var finalOffset = Random.Range(-_randomFinalOffset, _randomFinalOffset);
         _finalPosition = new Vector3(start.X + finalOffset, start.Y + RiseHeight, start.Z + RiseDepth);

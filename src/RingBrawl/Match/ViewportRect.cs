@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace RingBrawl.Match;
 
-/// <summary>A rectangle on the screen in the coordinates of <see cref="ShotView"/>, grown point by point.</summary>
+/// <summary>A rectangle on the screen in the coordinates of <see cref="Platform.Rendering.ScreenProjection.ToViewport"/>, grown point by point.</summary>
 public readonly record struct ViewportRect(float Left, float Bottom, float Right, float Top)
 {
     /// <summary>Holds nothing; the first point added makes it that point.</summary>

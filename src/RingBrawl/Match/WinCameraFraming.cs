@@ -1,6 +1,7 @@
 using System.Numerics;
 using RingBrawl.Events;
 using RingBrawl.Platform.Maths;
+using RingBrawl.Platform.Rendering;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Platform.Tasks;
 using RingBrawl.Startup;
@@ -166,7 +167,7 @@ public sealed class WinCameraFraming : Component
         return (Vector3.Transform(position, round), round * Geometry.FromEuler(euler));
     }
 
-    private ShotView View(Vector3 rig, Quaternion turn, Vector3 position, Quaternion rotation) =>
+    private ScreenProjection View(Vector3 rig, Quaternion turn, Vector3 position, Quaternion rotation) =>
         new(rig + Vector3.Transform(position, turn), turn * rotation, _fieldOfView, Engine.ScreenWidth, Engine.ScreenHeight);
 
     /// <summary>
@@ -174,7 +175,7 @@ public sealed class WinCameraFraming : Component
     /// on it than the designed shot has it (where the menu comes up); then a loser off the screen, then every part
     /// of the loser that the winner stands in front of.
     /// </summary>
-    private float Cost(in ShotView view, Vector3 winner, in ViewportRect designed)
+    private float Cost(in ScreenProjection view, Vector3 winner, in ViewportRect designed)
     {
         var cost = 0f;
         var camera = view.Position;
@@ -219,7 +220,7 @@ public sealed class WinCameraFraming : Component
     }
 
     /// <summary>Where the celebrating winner shows: from its feet to its raised gloves, as wide as its shoulders with some room.</summary>
-    private static ViewportRect WinnerBox(in ShotView view, Vector3 winner)
+    private static ViewportRect WinnerBox(in ScreenProjection view, Vector3 winner)
     {
         var side = view.Right * WinnerHalfWidth;
         var box = ViewportRect.Empty;
@@ -262,7 +263,7 @@ public sealed class WinCameraFraming : Component
     /// The loser's parts (the lying body's centre and everything below it) that fall off the screen, and those that
     /// show inside the winner's box.
     /// </summary>
-    private static (int Off, int Hidden) LoserParts(in ShotView view, Node part, in ViewportRect winner, float menu)
+    private static (int Off, int Hidden) LoserParts(in ScreenProjection view, Node part, in ViewportRect winner, float menu)
     {
         var point = view.ToViewport(part.Position);
         var off = 0;

@@ -36,10 +36,12 @@ public sealed class PauseKeyTests : IDisposable
         Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");
         var image = PngImage.Load(shot);
 
-        // The bottom quarter shows the ring's bright canvas and ropes, unless the pause menu dims the screen.
-        var bottom = image.Height * 3 / 4;
-        var bright = image.CountPixels(0, bottom, image.Width, image.Height - bottom, static c => c.R > 150 && c.G > 150 && c.B > 150);
-        Assert.True(bright < 500, $"{bright} bright pixels in the bottom quarter: the bout is not paused");
+        // Round the player, above the pause card low on the screen, the ring's bright canvas shows unless the
+        // pause menu dims the screen.
+        var top = image.Height * 55 / 100;
+        var band = (image.Height * 72 / 100) - top;
+        var bright = image.CountPixels(0, top, image.Width, band, static c => c.R > 150 && c.G > 150 && c.B > 150);
+        Assert.True(bright < 500, $"{bright} bright pixels round the player: the bout is not paused");
 
         // The bout had begun: its health bars are up, dimmed behind the menu.
         var green = image.CountPixels(0, 0, image.Width, image.Height, static c => c.G > 90 && c.R < c.G / 2 && c.B < c.G / 2);

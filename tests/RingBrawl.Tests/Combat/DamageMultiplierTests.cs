@@ -38,6 +38,51 @@ public sealed class DamageMultiplierTests : IDisposable
         Assert.Equal(expected, fight.Bout.Enemy.TakingDamageMultiplier, 4);
     }
 
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.25f)] // 1.25 reads x1.3: the format rounds a half away from zero
+    [InlineData(0.05f)]
+    [InlineData(0.15f)]
+    public void The_text_is_the_one_decimal_format_of_the_value_at_every_step_up_and_down(float step)
+    {
+        var fight = ComboBout.Start(() => DamageMultSettings.MultiplierStep = step);
+        var seen = new List<string>();
+
+        for (var i = 0; i < 60 && fight.Combo.Multiplier < 3f; i++)
+        {
+            fight.Land(2);
+            seen.Add(fight.Text.Text + " for " + Format(fight.Combo.Multiplier));
+        }
+
+        while (fight.Combo.Multiplier > 1f)
+        {
+            var before = fight.Combo.Multiplier;
+            fight.RunUntil(() => fight.Combo.Multiplier != before);
+            seen.Add(fight.Text.Text + " for " + Format(fight.Combo.Multiplier));
+        }
+
+        Assert.All(seen, line => Assert.Equal(line[..line.IndexOf(' ', StringComparison.Ordinal)], line[(line.LastIndexOf(' ') + 1)..]));
+        if (step == 0.25f)
+        {
+            Assert.Equal("x1" + Separator + "3 for x1" + Separator + "3", seen[0]);
+        }
+    }
+
+    [Fact]
+    public void With_no_delays_the_first_punch_shows_the_widget_and_its_fall_hides_it_both_in_the_same_call()
+    {
+        var fight = ComboBout.Start(() =>
+        {
+            DamageMultSettings.DelayToStartDecreasing = 0f;
+            DamageMultSettings.DelayToDecrease = 0f;
+        });
+
+        fight.Land(1);
+
+        Assert.True(fight.TookAppear());
+        Assert.True(fight.TookDisappear());
+    }
+
     [Fact]
     public void Each_step_pulses_the_text_also_at_the_top_and_the_first_counted_hit_shows_the_widget()
     {
@@ -275,4 +320,6 @@ public sealed class DamageMultiplierTests : IDisposable
         Assert.Same(fight, await Task.WhenAny(fight, Task.Delay(TimeSpan.FromMinutes(1))));
         Assert.Equal(1.2f, await fight, 4);
     }
+
+    private static string Format(float value) => "x" + value.ToString("0.0", System.Globalization.CultureInfo.CurrentCulture);
 }

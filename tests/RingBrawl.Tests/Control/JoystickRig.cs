@@ -32,7 +32,8 @@ internal sealed class JoystickRig
     public Vector2 InputVector => (Vector2)DesignerFields.Get(Handler, "_inputVector")!;
 
     /// <summary>A window of <paramref name="scale"/> times the reference size: pixels per interface unit.</summary>
-    public static JoystickRig Create(float scale = 1f)
+    /// <param name="keepClearOf">A rectangle in window pixels, on the same canvas, that the ring keeps clear of.</param>
+    public static JoystickRig Create(float scale = 1f, LayoutRect? keepClearOf = null)
     {
         GameStatics.Reset();
         var engine = new Engine
@@ -42,7 +43,18 @@ internal sealed class JoystickRig
         };
         engine.Install<UiPointerSystem>();
         JoystickHandler handler = null!;
-        engine.RegisterScene("Joystick", scene => handler = JoystickBuilder.Build(scene.CreateScreenCanvas("Screen")));
+        engine.RegisterScene("Joystick", scene =>
+        {
+            var canvas = scene.CreateScreenCanvas("Screen");
+            handler = JoystickBuilder.Build(canvas);
+            if (keepClearOf is { } rect)
+            {
+                // The canvas is scaled from the reference screen, so the rectangle is placed in its units.
+                var obstacle = canvas.SceneObject.CreateUiChild("Obstacle")
+                    .Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, rect.Min / scale, rect.Size / scale);
+                handler.With("_keepClearOf", new List<UiRect> { obstacle });
+            }
+        });
         engine.LoadScene(0);
         handler.SceneObject.SetShown(true);
         engine.Frame(FrameTime);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RingBrawl.Content.Control;
+using RingBrawl.Platform.Interface;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Support;
 
@@ -24,6 +25,24 @@ public sealed class JoystickTests
     }
 
     private const float Travel = 360f / 2.75f;
+
+    /// <summary>A band 180 pixels tall across the screen; the ring is 360 across and keeps 6 pixels of room.</summary>
+    [Theory]
+    [InlineData(300f, 1000f, 1000f)] // clear of it: under the finger
+    [InlineData(800f, 850f, 614f)] // on it: just below it, the nearer side
+    [InlineData(300f, 400f, 666f)] // on it, with no room below: just above it
+    public void A_ring_that_would_cover_what_it_keeps_clear_of_stands_next_to_it_and_the_knob_leans_from_the_press(float bandBottom, float pressY, float ringY)
+    {
+        var rig = JoystickRig.Create(keepClearOf: new LayoutRect(0f, bandBottom, 1080f, 180f));
+        var press = new Vector2(300f, pressY);
+
+        rig.Hold(press);
+        VectorAssert.Near(new Vector3(300f, ringY, 0f), rig.Ring.WorldPosition, 1e-2f);
+        VectorAssert.Near(Vector2.Zero, rig.Knob.AnchoredPosition, 1e-2f);
+
+        rig.Hold(press + new Vector2(90f, 0f));
+        VectorAssert.Near(new Vector2(0.5f * Travel, 0f), rig.Knob.AnchoredPosition, 1e-2f);
+    }
 
     [Fact]
     public void A_flick_shows_the_ring_where_the_button_went_down_with_the_knob_leaning_to_where_the_pointer_went()

@@ -5,7 +5,11 @@ using RingBrawl.Content.Arena;
 using RingBrawl.Content.Fighters;
 using RingBrawl.Content.Match;
 using RingBrawl.Content.Menus;
+using RingBrawl.Content.SpecialAttacks;
+using RingBrawl.Events;
+using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Maths;
+using RingBrawl.Platform.Rendering;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Support;
 
@@ -61,6 +65,7 @@ public sealed class HealthBarFramingTests : IDisposable
                     ("the pause button", bout.WidgetBox("Pause Button")),
                     ("the combo widget", bout.WidgetBox("Damage Multiplier")),
                     ("the level caption", bout.WidgetBox(MenuContent.LevelCaptionName)),
+                    ("the pull's hint", bout.WidgetBox(PullHintBuilder.HintTextName)),
                     (bars[1].Item1, bars[1].Item2),
                 };
 
@@ -85,6 +90,78 @@ public sealed class HealthBarFramingTests : IDisposable
                             problems.Add($"{place} covers {what} ({other})");
                         }
                     }
+                }
+            }
+        }
+
+        Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_drag_that_starts_on_or_under_the_players_bar_shows_its_ring_clear_of_the_bar_and_of_the_pulls_hint(int width, int height)
+    {
+        var bout = FramedBout.Start(width, height);
+        var bar = ScreenRect(bout, bout.Player.HealthBarUI!.HealthBarGO.GetComponent<UiRect>()!);
+        var hintRect = bout.Scene.Find(PullHintBuilder.HintTextName)!.GetComponent<UiRect>()!;
+        var hint = hintRect.ScreenRect;
+
+        // As in a pull, which shows the hint with its stream.
+        for (var node = hintRect.Node; node is not null; node = node.Parent)
+        {
+            node.SceneObject.SetShown(true);
+        }
+
+        var ring = bout.Scene.Find("Joystick")!.GetComponent<UiRect>()!;
+        var problems = new List<string>();
+        foreach (var (where, press) in (ReadOnlySpan<(string, Vector2)>)[
+            ("on the bar", bar.Center), ("just under it", bar.Center - new Vector2(0f, bar.Height)), ("on the hint", hint.Center)])
+        {
+            bout.Engine.Pointer.Feed(true, press);
+            bout.Run(FramedBout.FrameTime);
+            var placed = ring.ScreenRect;
+            foreach (var (what, other) in (ReadOnlySpan<(string, LayoutRect)>)[("the player's bar", bar), ("the pull's hint", hint)])
+            {
+                if (Overlaps(placed, other))
+                {
+                    problems.Add($"pressed {where} ({press}): the ring ({placed}) covers {what} ({other})");
+                }
+            }
+
+            bout.Engine.Pointer.Feed(false, press);
+            bout.Run(FramedBout.FrameTime);
+        }
+
+        Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_pause_card_leaves_both_fighters_and_their_bars_in_sight(int width, int height)
+    {
+        var bout = FramedBout.Start(width, height);
+        bout.Follower.Enabled = false;
+        StatesEventsManager.Instance.ToEnablePause();
+        bout.Run(1f);
+        var card = bout.Scene.Find("Pause Menu")!.Node.Find(PauseMenuContent.CardName)!.SceneObject.GetComponent<UiRect>()!.ScreenRect;
+        var cardBox = bout.View.FromScreen(card.X, card.Y, card.Width, card.Height);
+        var problems = new List<string>();
+        foreach (var stance in Stances(bout))
+        {
+            var player = new Vector3(stance.Player.X, ArenaScenery.CanvasHeight, stance.Player.Y);
+            var enemy = new Vector3(stance.Enemy.X, ArenaScenery.CanvasHeight, stance.Enemy.Y);
+            FramedBout.Stand(bout.Player, player, enemy);
+            FramedBout.Stand(bout.Enemy, enemy, player);
+            var heading = bout.Player.Node.Forward;
+            bout.Aim(player + (heading * stance.RigLag), Geometry.ToEuler(bout.Player.Node.Rotation).Y + stance.HeadingLag, FramedBout.Fighting);
+            bout.Run(FramedBout.FrameTime);
+            foreach (var (what, box) in (ReadOnlySpan<(string, ViewportBox)>)[
+                ("the player", bout.BodyBox(bout.Player)), ("the enemy", bout.BodyBox(bout.Enemy)),
+                ("the player's bar", bout.BarBox(bout.Player)), ("the enemy's bar", bout.BarBox(bout.Enemy))])
+            {
+                if (box.Overlaps(cardBox))
+                {
+                    problems.Add($"{stance.Name}: the pause card ({cardBox}) hides {what} ({box})");
                 }
             }
         }
@@ -120,4 +197,11 @@ public sealed class HealthBarFramingTests : IDisposable
     }
 
     private readonly record struct Stance(string Name, Vector2 Player, Vector2 Enemy, float RigLag, float HeadingLag);
+
+    /// <summary>A world canvas's rectangle in window pixels, as the main camera shows it.</summary>
+    private static LayoutRect ScreenRect(FramedBout bout, UiRect rect) =>
+        ScreenProjection.Of(bout.Camera, bout.Engine.ScreenWidth, bout.Engine.ScreenHeight).ToScreen(rect.WorldCorners);
+
+    private static bool Overlaps(LayoutRect a, LayoutRect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }

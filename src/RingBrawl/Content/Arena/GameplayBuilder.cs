@@ -31,7 +31,7 @@ public static class GameplayBuilder
         var canvas = scene.CreateScreenCanvas("Interface");
 
         // The bars go on the fighters' own objects before the fighters exist, where a fighter looks for its bar.
-        HealthBarsBuilder.Add(scene, scenery.Player.Root, scenery.Enemy.Root);
+        var bars = HealthBarsBuilder.Add(scene, scenery.Player.Root, scenery.Enemy.Root);
         var coins = CoinsPanelBuilder.Add(canvas);
 
         // The combo counts the blows the enemy takes, and the damage numbers over it copy the combo's colour.
@@ -58,6 +58,10 @@ public static class GameplayBuilder
             CoinsPanel = coins.Panel,
             CameraRig = scenery.CameraRig,
         });
+        // The ring of a drag that starts low stands clear of the player's bar at its feet and of the pull's hint.
+        var pullHint = scenery.Enemy.Root.Node.FindDeep(PullHintBuilder.HintTextName)!.SceneObject.GetComponent<UiRect>()!;
+        matchStart.Joystick.With("_keepClearOf", new List<UiRect> { bars.Player.HealthBarGO.GetComponent<UiRect>()!, pullHint });
+
         var menus = MenuContent.Build(scene, canvas, matchStart, scenery.Player.Root);
         CrownContent.Build(scene, scenery.Player, scenery.Player.Root.GetComponent<PlayerFighter>()!);
         MenuFocusContent.Build(scene, canvas, matchStart, menus);

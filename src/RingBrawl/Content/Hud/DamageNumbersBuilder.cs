@@ -21,10 +21,23 @@ public static class DamageNumbersBuilder
     /// <summary>Enough for the fastest punching a bout sees within one number's life, with room to spare.</summary>
     public const int PoolSize = 6;
 
-    /// <summary>Just above the enemy's health bar, so a fresh number never sits on the bar's own figures.</summary>
-    public static readonly float PivotHeight = HealthBarsBuilder.EnemyHealthBarPosition.Y + 0.25f;
+    /// <summary>
+    /// At the enemy's health bar, turned to the camera as the bar is; the numbers start above it in that plane,
+    /// clear of the bar as the screen shows it.
+    /// </summary>
+    public static readonly float PivotHeight = HealthBarsBuilder.EnemyHealthBarPosition.Y;
 
-    private static readonly Vector2 NumberSize = new(300f, 130f);
+    /// <summary>Half the bar's height, half a number's figures and a gap: where a fresh number's middle starts above the bar's.</summary>
+    public static readonly float NumberLift = (HealthBarsBuilder.BarWorldHeight / 2f) + (FigureHeight / 2f) + 0.04f;
+
+    /// <summary>A number's figures, which fill about 0.6 of its label's height, across two digits and up.</summary>
+    public const float FigureHeight = NumberHeight * NumberWorldUnitsPerUnit * 0.6f;
+
+    /// <summary>Two digits side by side with room: a lane's width, so that numbers in neighbouring lanes never touch.</summary>
+    public const float LaneSpacing = 0.5f;
+
+    private const float NumberHeight = 130f;
+    private static readonly Vector2 NumberSize = new(300f, NumberHeight);
     private const float NumberWorldUnitsPerUnit = 0.0038f;
     private const float NumberFontSize = 104f;
 
@@ -47,12 +60,13 @@ public static class DamageNumbersBuilder
             pool.Add(AddNumber(scene, tilt, $"Damage Number {i + 1}", animator));
         }
 
-        return fighter.AddComponent<DamgeMessagesController>().With("_messagesPull", pool);
+        return fighter.AddComponent<DamgeMessagesController>().With("_messagesPull", pool).With("_laneSpacing", LaneSpacing);
     }
 
     private static DamageMessage AddNumber(Scene scene, SceneObject parent, string name, AnimatorDefinition animator)
     {
         var canvas = scene.CreateWorldCanvas(name, NumberSize, NumberWorldUnitsPerUnit, parent);
+        canvas.Node.LocalPosition = new Vector3(0f, NumberLift, 0f);
         canvas.SortOrder = NumberSortOrder;
         canvas.DrawOverScene = true;
         var label = FillParent(canvas.SceneObject.CreateUiChild("Number"));

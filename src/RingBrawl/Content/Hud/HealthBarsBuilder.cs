@@ -28,6 +28,9 @@ public static class HealthBarsBuilder
     private static readonly Vector2 HealthBarSize = new(320f, 72f);
     private const float HealthBarWorldUnitsPerUnit = 0.0044f;
 
+    /// <summary>How tall a bar stands in the world, in the plane it turns to the camera.</summary>
+    public const float BarWorldHeight = 72f * HealthBarWorldUnitsPerUnit;
+
     /// <summary>Both fighters' bars, sharing one controller definition: green for the player, red for the enemy.</summary>
     public static HealthBars Add(Scene scene, SceneObject player, SceneObject enemy)
     {

@@ -47,7 +47,14 @@ internal static class MenuLayout
     /// <summary>Where the badge slides in from, relative to its place.</summary>
     public static readonly Vector2 BonusSlideFrom = new(320f, 0f);
 
-    public static readonly Vector2 PauseCardSize = new(720f, 560f);
+    /// <summary>
+    /// The pause card stands low on the screen, below the player's health bar at its feet, so that both fighters
+    /// stay in sight behind the dimmed screen while the bout waits.
+    /// </summary>
+    public static readonly Vector2 PauseCardSize = new(720f, 400f);
+
+    /// <summary>The pause card's gap to the bottom of the screen.</summary>
+    public const float PauseCardLift = 30f;
 
     public static readonly Vector2 MenuButtonSize = new(560f, 150f);
     public const float ButtonFontSize = 68f;

@@ -11,13 +11,16 @@ namespace RingBrawl.Content.SpecialAttacks;
 /// <summary>
 /// The hint shown while the enemy pulls: on either side of the fighters, a column of arrows pointing down
 /// the screen that light one after another, top to bottom, the way the finger should drag, and a line of
-/// text below the ring, clear of the fighters and their bars. It is a screen canvas below the pull's stream effect, so it shows exactly while the pull does.
+/// text low on the screen, clear of the fighters and their bars. It is a screen canvas below the pull's stream effect, so it shows exactly while the pull does.
 /// </summary>
 public static class PullHintBuilder
 {
     private static readonly Lazy<AnimatorDefinition> PulseAnimator = SharedDefinition.Of(ArrowAnimator);
 
     public const string HintText = "DRAG DOWN TO BREAK FREE";
+
+    /// <summary>The hint's line of text, by which the joystick finds it to keep clear of.</summary>
+    public const string HintTextName = "Hint Text";
 
     public const int ArrowsPerRow = 3;
 
@@ -26,9 +29,11 @@ public static class PullHintBuilder
 
     private const float ColumnOffset = 410f;
     private const float ArrowSpacing = 165f;
-    private const float TextHeight = -600f;
+    /// <summary>The text's gap to the bottom of the screen: low, well below the player's health bar at its feet.</summary>
+    private const float TextLift = 150f;
     private static readonly Vector2 ArrowSize = new(120f, 120f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
 
     public static HelpArrowsPointer Add(SceneObject parent, int sortOrder)
     {
@@ -39,7 +44,7 @@ public static class PullHintBuilder
         var root = holder.GetComponent<UiRect>()!;
 
         var label = HudWidgets.AddOutlinedText(
-            root.SceneObject.CreateUiChild("Hint Text").Place(Centre, Centre, Centre, new Vector2(0f, TextHeight), new Vector2(1000f, 100f)),
+            root.SceneObject.CreateUiChild(HintTextName).Place(Bottom, Bottom, Bottom, new Vector2(0f, TextLift), new Vector2(1000f, 100f)),
             60f,
             TextAlignment.MiddleCenter);
         label.Text = HintText;

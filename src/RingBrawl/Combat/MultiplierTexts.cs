@@ -1,0 +1,45 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using RingBrawl.Platform.Maths;
+
+namespace RingBrawl.Combat;
+
+/// <summary>
+/// The combo widget's text for a multiplier: "x" and the value in the one-decimal format ("0.0"), exactly as that
+/// format writes it for the very float the combo holds; 1.25 reads x1.3, as the format rounds a half away from
+/// zero. Each text is made once and kept for every engine of the process, so that a punch that raises the combo
+/// allocates nothing; <see cref="Warm"/> makes those of every value a tuning's steps can reach before play.
+/// </summary>
+public static class MultiplierTexts
+{
+    /// <summary>More values than this from one tuning are left to be made when first shown.</summary>
+    private const int MostWarmed = 4096;
+
+    private static readonly ConcurrentDictionary<float, string> Texts = new();
+
+    public static string For(float value) => Texts.GetOrAdd(value, static made => "x" + made.ToString("0.0", CultureInfo.CurrentCulture));
+
+    /// <summary>
+    /// Makes the text of every value reached from <paramref name="min"/> by steps up and down, clamped to the
+    /// range, in the combo's own arithmetic: a value that comes up by steps may lie a rounding away from the same
+    /// value come down, and each is its own float.
+    /// </summary>
+    public static void Warm(float min, float max, float step)
+    {
+        var pending = new Queue<float>();
+        var seen = new HashSet<float>();
+        pending.Enqueue(min);
+        seen.Add(min);
+        while (pending.TryDequeue(out var value) && seen.Count <= MostWarmed)
+        {
+            For(value);
+            foreach (var next in (ReadOnlySpan<float>)[Geometry.Clamp(value + step, min, max), Geometry.Clamp(value - step, min, max)])
+            {
+                if (seen.Add(next))
+                {
+                    pending.Enqueue(next);
+                }
+            }
+        }
+    }
+}
