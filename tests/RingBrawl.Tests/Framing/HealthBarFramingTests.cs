@@ -48,12 +48,7 @@ public sealed class HealthBarFramingTests : IDisposable
         {
             foreach (var stance in Stances(bout))
             {
-                var player = new Vector3(stance.Player.X, ArenaScenery.CanvasHeight, stance.Player.Y);
-                var enemy = new Vector3(stance.Enemy.X, ArenaScenery.CanvasHeight, stance.Enemy.Y);
-                FramedBout.Stand(bout.Player, player, enemy);
-                FramedBout.Stand(bout.Enemy, enemy, player);
-                var heading = bout.Player.Node.Forward;
-                bout.Aim(player + (heading * stance.RigLag), Geometry.ToEuler(bout.Player.Node.Rotation).Y + stance.HeadingLag, pose);
+                Place(bout, stance, pose);
                 bout.Run(FramedBout.FrameTime);
 
                 var bars = new[] { ("the player's bar", bout.BarBox(bout.Player)), ("the enemy's bar", bout.BarBox(bout.Enemy)) };
@@ -148,12 +143,7 @@ public sealed class HealthBarFramingTests : IDisposable
         var problems = new List<string>();
         foreach (var stance in Stances(bout))
         {
-            var player = new Vector3(stance.Player.X, ArenaScenery.CanvasHeight, stance.Player.Y);
-            var enemy = new Vector3(stance.Enemy.X, ArenaScenery.CanvasHeight, stance.Enemy.Y);
-            FramedBout.Stand(bout.Player, player, enemy);
-            FramedBout.Stand(bout.Enemy, enemy, player);
-            var heading = bout.Player.Node.Forward;
-            bout.Aim(player + (heading * stance.RigLag), Geometry.ToEuler(bout.Player.Node.Rotation).Y + stance.HeadingLag, FramedBout.Fighting);
+            Place(bout, stance, FramedBout.Fighting);
             bout.Run(FramedBout.FrameTime);
             foreach (var (what, box) in (ReadOnlySpan<(string, ViewportBox)>)[
                 ("the player", bout.BodyBox(bout.Player)), ("the enemy", bout.BodyBox(bout.Enemy)),
@@ -197,6 +187,17 @@ public sealed class HealthBarFramingTests : IDisposable
     }
 
     private readonly record struct Stance(string Name, Vector2 Player, Vector2 Enemy, float RigLag, float HeadingLag);
+
+    /// <summary>Both fighters on their marks, facing each other, and the rig as the stance has it, in the pose.</summary>
+    private static void Place(FramedBout bout, Stance stance, CameraPose pose)
+    {
+        var player = new Vector3(stance.Player.X, ArenaScenery.CanvasHeight, stance.Player.Y);
+        var enemy = new Vector3(stance.Enemy.X, ArenaScenery.CanvasHeight, stance.Enemy.Y);
+        FramedBout.Stand(bout.Player, player, enemy);
+        FramedBout.Stand(bout.Enemy, enemy, player);
+        var heading = bout.Player.Node.Forward;
+        bout.Aim(player + (heading * stance.RigLag), Geometry.ToEuler(bout.Player.Node.Rotation).Y + stance.HeadingLag, pose);
+    }
 
     /// <summary>A world canvas's rectangle in window pixels, as the main camera shows it.</summary>
     private static LayoutRect ScreenRect(FramedBout bout, UiRect rect) =>
