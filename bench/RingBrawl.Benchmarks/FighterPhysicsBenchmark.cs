@@ -2,7 +2,6 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using RingBrawl.Content.Arena;
 using RingBrawl.Content.Fighters;
-using RingBrawl.Content.Showcase;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Physics;
 
@@ -50,7 +49,7 @@ public class FighterPhysicsBenchmark
         for (var i = 0; i < Ragdolls; i++)
         {
             // Each pair faces each other; a fighter is pushed away from its partner.
-            ShowcaseTimeline.DropAsRagdoll(_fighters[i], _fighters[i ^ 1]);
+            _fighters[i].DropAsRagdoll(_fighters[i ^ 1]);
         }
 
         for (var i = 0; i < 50; i++)

@@ -12,6 +12,11 @@ internal static class Program
             return WindowSideBySide.Run(options);
         }
 
+        if (args is [BenchmarkSmoke.Argument])
+        {
+            return BenchmarkSmoke.Run();
+        }
+
         if (args is [ReloadAllocationSampler.Argument, ..])
         {
             return ReloadAllocationSampler.Run(crowd: !args.Contains("--no-crowd"));

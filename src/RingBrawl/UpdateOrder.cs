@@ -1,7 +1,5 @@
 using RingBrawl.Audio;
 using RingBrawl.Combat;
-using RingBrawl.Content.Crowd;
-using RingBrawl.Content.Showcase;
 using RingBrawl.Control;
 using RingBrawl.Crowd;
 using RingBrawl.Hud;
@@ -51,13 +49,3 @@ using RingBrawl.SpecialAttacks;
 
 // The notice that the progress is not being saved follows the store, which no other callback reads.
 [assembly: UpdateOrder(typeof(SaveFailureNotice), 950)]
-
-// The crowd's test scene: its director ends a bout that never ran.
-[assembly: UpdateOrder(typeof(CrowdEndDirector), 100)]
-
-// The showcase: each fighter's event log sees the frame's events first, then the walker moves and the
-// director steps the timeline; the camera follows the player's hips once they are posed.
-[assembly: UpdateOrder(typeof(ShowcaseEventLog), 100)]
-[assembly: UpdateOrder(typeof(ShowcaseWalker), 200)]
-[assembly: UpdateOrder(typeof(ShowcaseDirector), 300)]
-[assembly: UpdateOrder(typeof(ShowcaseCameraFollow), 900)]

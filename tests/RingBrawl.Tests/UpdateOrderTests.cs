@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using RingBrawl.Combat;
 using RingBrawl.Content.Arena;
 using RingBrawl.Hud;
@@ -10,23 +9,15 @@ using RingBrawl.Platform.Scenes;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Control;
 using RingBrawl.Tests.Support;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Tests;
 
 public sealed class UpdateOrderTests
 {
     [Fact]
-    public void Every_game_component_with_a_repeating_callback_has_its_place_in_the_update_order()
-    {
-        string[] callbacks = ["OnPhysicsStep", "OnFrame", "OnAfterAnimation"];
-        var unlisted = typeof(Fighter).Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract)
-            .Where(type => callbacks.Any(name => type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic)?.DeclaringType != typeof(Component)))
-            .Where(type => !UpdateOrder.IsListed(type))
-            .Select(type => type.Name);
-
-        Assert.Empty(unlisted);
-    }
+    public void Every_game_component_with_a_repeating_callback_has_its_place_in_the_update_order() =>
+        Assert.Empty(UpdateOrderListing.Unlisted(typeof(Fighter).Assembly));
 
     [Fact]
     public void The_camera_follows_the_heading_the_steering_gave_the_player_this_frame_even_when_the_rig_was_added_first()

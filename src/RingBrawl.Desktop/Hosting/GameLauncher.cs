@@ -1,7 +1,5 @@
 using RingBrawl.Content.Arena;
-using RingBrawl.Content.Showcase;
 using RingBrawl.Desktop.Options;
-using RingBrawl.Desktop.TestScenes;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Diagnostics;
 using RingBrawl.Platform.Storage;
@@ -66,18 +64,14 @@ internal static class GameLauncher
         ErrorLog.Current = session.Log;
         SaveAndLoadManager.Store = session.Store;
 
-        // The game starts it once its first level is up (AnalyticsStarter); test scenes and the showcase do not.
+        // The game starts it once its first level is up (AnalyticsStarter); scenes played in its place do not.
         AnalyticsClient.Current = new AnalyticsClient(session.FolderPath, Version, session.Log);
 
         // An unseeded run that went strangely can only be replayed with its seed.
         session.Log.Note($"started with seed {engine.Random.Seed} (--seed {engine.Random.Seed} plays the same run again)");
-        if (options.TestScene is { } testScene && TestSceneCatalog.Builders.TryGetValue(testScene, out var buildTestScene))
+        if (options.ScenesInstead is { } registerScenes)
         {
-            engine.RegisterScene(testScene, buildTestScene);
-        }
-        else if (options.Showcase)
-        {
-            ShowcaseScene.Register(engine);
+            registerScenes(engine);
         }
         else
         {

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using RingBrawl.Autoplay;
-using RingBrawl.Desktop.Balance;
 using RingBrawl.Desktop.Options;
 using RingBrawl.Platform;
 
@@ -30,9 +29,9 @@ internal static class HeadlessRunner
             return 0;
         }
 
-        if (options.Career is { } career)
+        if (options.HeadlessPlayInstead is { } play)
         {
-            return CareerWorker.Run(engine, options, career);
+            return play(engine);
         }
 
         var runner = new BoutRunner(engine, new AutoPlayer(engine.Random.Seed)) { FrameTimes = measured?.Frames };

@@ -112,10 +112,11 @@ internal sealed class HostSession : IDisposable
     }
 
     /// <summary>
-    /// Scripted runs, the showcase, test scenes and runs of a counted number of frames (measurements and
-    /// screenshots): nobody's progress is at stake, and a test or a script must never write a player's.
+    /// Scripted runs, scenes played in place of the game's (the tools' showcase and test scenes) and runs of a
+    /// counted number of frames (measurements and screenshots): nobody's progress is at stake, and a test or a
+    /// script must never write a player's.
     /// </summary>
     public static bool PlaysByItself(DesktopOptions options) =>
-        options.Autoplay || options.Headless || options.Showcase || options.TestScene is not null
+        options.Autoplay || options.Headless || options.ScenesInstead is not null
         || options.Frames is not null || options.ScreenshotPath is not null;
 }

@@ -67,7 +67,7 @@ internal static class WindowHost
             // A counted run that plays by itself measures what a frame costs, so it is not held to 60 a second.
             // One that a person (or a test's keys and clicks) plays keeps the real pace: its input has to land
             // in the frames it was meant for, however fast the machine.
-            var measuresItself = options.Frames is not null && (options.Autoplay || options.Showcase || options.TestScene is not null);
+            var measuresItself = options.Frames is not null && (options.Autoplay || options.ScenesInstead is not null);
             Raylib.SetTargetFPS(measuresItself ? 0 : 60);
             WindowIcon.Apply();
             if (options.Fullscreen)

@@ -1,9 +1,12 @@
-using RingBrawl.Autoplay;
+using RingBrawl.Platform;
 
 namespace RingBrawl.Desktop.Options;
 
-/// <summary>What the command line asked of the desktop host.</summary>
-internal sealed record DesktopOptions
+/// <summary>
+/// What the command line asked of the desktop host: the game's options, and what a program built on the host
+/// plays in place of the game (see <see cref="HostExtension{TOptions}"/>).
+/// </summary>
+public sealed record DesktopOptions
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
@@ -50,36 +53,27 @@ internal sealed record DesktopOptions
     /// <summary>With --autoplay in a window: seconds of play between numbered screenshots.</summary>
     public float? ScreenshotEvery { get; init; }
 
-    /// <summary>The folder for numbered screenshots, or for the balance report's files.</summary>
+    /// <summary>The folder for numbered screenshots (and for the files of a program built on the host).</summary>
     public string? OutputDirectory { get; init; }
-
-    /// <summary>With --headless --autoplay: play one career as this player and print it as a line of JSON.</summary>
-    public CareerPlayer? Career { get; init; }
-
-    /// <summary>Play careers of both scripted players in processes of their own and report the balance by level.</summary>
-    public bool BalanceReport { get; init; }
-
-    /// <summary>The levels a balance report (or a career) covers; null for <see cref="LevelRange.Default"/>.</summary>
-    public LevelRange? Levels { get; init; }
-
-    /// <summary>With --balance-report: careers for each player; null for the report's default.</summary>
-    public int? Careers { get; init; }
-
-    /// <summary>With --balance-report: careers played at once; null for one per core.</summary>
-    public int? Jobs { get; init; }
 
     /// <summary>Show the diagnostics overlay from the first frame; F3 toggles it either way.</summary>
     public bool ShowDiagnostics { get; init; }
-
-    /// <summary>A scene made for a test instead of the game's (not listed in the usage).</summary>
-    public string? TestScene { get; init; }
-
-    /// <summary>Play every fighter clip in turn in the arena, then drop the player as a ragdoll, instead of the game.</summary>
-    public bool Showcase { get; init; }
 
     /// <summary>Write the player's stored pose asset to this path and exit (a content command, not listed in the usage).</summary>
     public string? PoseAssetPath { get; init; }
 
     /// <summary>Write every sound of the bank as a WAV file into this folder and exit (a content command).</summary>
     public string? SoundBankFolder { get; init; }
+
+    /// <summary>
+    /// Registers the scenes a program built on the host plays in place of the game's arena (the tools' showcase
+    /// and test scenes); null for the game. Such a run plays by itself. No option of the game's sets it.
+    /// </summary>
+    public Action<Engine>? ScenesInstead { get; init; }
+
+    /// <summary>
+    /// With --headless --autoplay: what a program built on the host plays on the engine in place of the scripted
+    /// bouts (the tools' careers), returning the exit code; null for the bouts. No option of the game's sets it.
+    /// </summary>
+    public Func<Engine, int>? HeadlessPlayInstead { get; init; }
 }

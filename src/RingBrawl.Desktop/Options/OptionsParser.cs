@@ -1,30 +1,37 @@
 using System.CommandLine;
 using System.CommandLine.Help;
+using RingBrawl.Desktop.Hosting;
 
 namespace RingBrawl.Desktop.Options;
 
 /// <summary>
-/// Reads the desktop host's command line with the definitions of <see cref="HostOptions"/>. Options take
-/// their value as the next word or after '=' (or ':'); a mistake is one line that ends in "see --help".
+/// Reads the desktop host's command line with the definitions of <see cref="HostOptions"/>, and those of the
+/// program built on the host. Options take their value as the next word or after '=' (or ':'); a mistake is
+/// one line that ends in "see --help".
 /// </summary>
 internal static class OptionsParser
 {
     // An argument that starts with '@' is a path like any other, not a file of more arguments.
     private static readonly ParserConfiguration Configuration = new() { ResponseFileTokenReplacer = null };
 
-    public static CommandLine Parse(IReadOnlyList<string> args)
+    /// <summary>The shipped game's command line.</summary>
+    public static CommandLine<NoOptions> Parse(IReadOnlyList<string> args) => Parse(args, NoExtension.Instance);
+
+    public static CommandLine<TOptions> Parse<TOptions>(IReadOnlyList<string> args, HostExtension<TOptions> extension)
+        where TOptions : class, new()
     {
         ArgumentNullException.ThrowIfNull(args);
-        var result = HostOptions.Command.Parse(args, Configuration);
+        ArgumentNullException.ThrowIfNull(extension);
+        var result = extension.Command.Parse(args, Configuration);
         if (result.Errors.Count > 0 && result.Action is not HelpAction)
         {
-            return Fail(OneSentence(result.Errors[0].Message));
+            return Fail<TOptions>(OneSentence(result.Errors[0].Message));
         }
 
         // --help, or the [suggest] directive through which the shell's completion asks for options.
         if (result.Action is not null)
         {
-            return CommandLine.Answer(Reply(result));
+            return CommandLine<TOptions>.Answer(Reply(result));
         }
 
         var options = new DesktopOptions();
@@ -33,11 +40,30 @@ internal static class OptionsParser
             options = option.ApplyTo(options, result);
         }
 
-        return Check(options);
+        var own = new TOptions();
+        foreach (var option in extension.Options)
+        {
+            own = option.ApplyTo(own, result);
+        }
+
+        if (extension.Problem(options, own) is { } problem)
+        {
+            return Fail<TOptions>(problem);
+        }
+
+        return Check(options, own);
     }
 
+    /// <summary>The text of the shipped game's --help.</summary>
+    public static string Usage() => Usage(NoExtension.Instance);
+
     /// <summary>The text of --help.</summary>
-    public static string Usage() => Reply(HostOptions.Command.Parse(["--help"], Configuration));
+    public static string Usage<TOptions>(HostExtension<TOptions> extension)
+        where TOptions : class, new()
+    {
+        ArgumentNullException.ThrowIfNull(extension);
+        return Reply(extension.Command.Parse(["--help"], Configuration));
+    }
 
     private static string Reply(ParseResult result)
     {
@@ -46,93 +72,43 @@ internal static class OptionsParser
         return output.ToString();
     }
 
-    private static CommandLine Check(DesktopOptions options)
+    private static CommandLine<TOptions> Check<TOptions>(DesktopOptions options, TOptions own)
+        where TOptions : class
     {
-        if (options.Showcase && options.TestScene is not null)
-        {
-            return Fail("--showcase and --test-scene each choose the scene; give only one");
-        }
-
         if (options.Bouts is not null && !options.Autoplay)
         {
-            return Fail("--bouts needs --autoplay");
-        }
-
-        if (BalanceProblem(options) is { } balanceProblem)
-        {
-            return Fail(balanceProblem);
+            return Fail<TOptions>("--bouts needs --autoplay");
         }
 
         if (options.ScreenshotEvery is not null)
         {
             if (!options.Autoplay || options.Headless)
             {
-                return Fail("--screenshot-every needs --autoplay in a window");
+                return Fail<TOptions>("--screenshot-every needs --autoplay in a window");
             }
 
             if (options.OutputDirectory is null)
             {
-                return Fail("--screenshot-every needs --out DIR");
+                return Fail<TOptions>("--screenshot-every needs --out DIR");
             }
         }
 
         if (options.ShowDiagnostics && options.Headless)
         {
-            return Fail("--diagnostics shows on the window and cannot be combined with --headless");
+            return Fail<TOptions>("--diagnostics shows on the window and cannot be combined with --headless");
         }
 
         if (options.ScreenshotPath is not null)
         {
             if (options.Headless)
             {
-                return Fail("--screenshot needs a window and cannot be combined with --headless");
+                return Fail<TOptions>("--screenshot needs a window and cannot be combined with --headless");
             }
 
             options = options with { Frames = options.Frames ?? DesktopOptions.DefaultScreenshotFrames };
         }
 
-        return CommandLine.Run(options);
-    }
-
-    /// <summary>The report and the careers it runs take only their own options and the few that shape a career.</summary>
-    private static string? BalanceProblem(DesktopOptions options)
-    {
-        if (options.BalanceReport)
-        {
-            (bool Given, string Name)[] others =
-            [
-                (options.Headless, "--headless"), (options.Autoplay, "--autoplay"), (options.Bouts is not null, "--bouts"),
-                (options.Career is not null, "--career"), (options.Frames is not null, "--frames"), (options.ScreenshotPath is not null, "--screenshot"),
-                (options.ScreenshotEvery is not null, "--screenshot-every"), (options.Showcase, "--showcase"), (options.TestScene is not null, "--test-scene"),
-                (options.DataDirectory is not null, "--data-dir"), (options.Fullscreen, "--fullscreen"),
-            ];
-            if (others.FirstOrDefault(static other => other.Given) is { Given: true } other)
-            {
-                return $"--balance-report plays its careers by itself and cannot be combined with {other.Name}";
-            }
-
-            return options.OutputDirectory is null ? "--balance-report needs --out DIR" : null;
-        }
-
-        if (options.Career is not null)
-        {
-            if (!options.Headless || !options.Autoplay)
-            {
-                return "--career needs --headless --autoplay";
-            }
-
-            if (options.Bouts is not null)
-            {
-                return "--career plays until the career ends and cannot be combined with --bouts";
-            }
-        }
-
-        if (options.Levels is not null && !options.BalanceReport && options.Career is null)
-        {
-            return "--levels needs --balance-report or --career";
-        }
-
-        return options.Careers is not null || options.Jobs is not null ? $"{(options.Careers is not null ? "--careers" : "--jobs")} needs --balance-report" : null;
+        return CommandLine<TOptions>.Run(options, own);
     }
 
     // The library's messages are sentences ("Unrecognized command or argument 'x'."); ours are clauses.
@@ -142,5 +118,6 @@ internal static class OptionsParser
         return text.Length == 0 ? text : char.ToLowerInvariant(text[0]) + text[1..];
     }
 
-    private static CommandLine Fail(string error) => CommandLine.Fail($"ringbrawl: {error}; see --help");
+    private static CommandLine<TOptions> Fail<TOptions>(string error)
+        where TOptions : class => CommandLine<TOptions>.Fail($"ringbrawl: {error}; see --help");
 }

@@ -13,7 +13,8 @@ namespace RingBrawl.Combat;
 /// </summary>
 public sealed class CombatManager : Component
 {
-    private const float DeathPushPower = 800f;
+    /// <summary>The push a fighter that dies gets from its killer: the strongest of the game.</summary>
+    public const float DeathPushPower = 800f;
 
     // Fighters pressed together stand exactly the two radii apart; the margin keeps them inside the strict reach test.
     private const float TouchMargin = 0.1f;

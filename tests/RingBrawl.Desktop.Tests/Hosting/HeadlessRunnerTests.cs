@@ -1,3 +1,4 @@
+using RingBrawl.TestSupport;
 using System.Text.RegularExpressions;
 using RingBrawl.Desktop.Tests.Window;
 using RingBrawl.Startup;
@@ -20,7 +21,7 @@ public sealed class HeadlessRunnerTests : IDisposable
         var endless = Regex.Replace(shipped, "\"(_firstLevelHealth|_defaultHealth|_maxHealth)\": [0-9]+", "\"$1\": 100000000");
         File.WriteAllText(tuning, endless);
 
-        var (exitCode, output, errors) = DesktopProcess.Run(
+        var (exitCode, output, errors) = HostProcess.Desktop.Run(
             new Dictionary<string, string?>(), "--headless", "--autoplay", "--bouts", "3", "--seed", "3", "--tuning", tuning);
 
         Assert.Equal(1, exitCode);

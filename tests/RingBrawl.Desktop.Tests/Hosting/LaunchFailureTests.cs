@@ -1,3 +1,4 @@
+using RingBrawl.TestSupport;
 using RingBrawl.Desktop.Hosting;
 using RingBrawl.Desktop.Tests.Window;
 
@@ -15,7 +16,7 @@ public class LaunchFailureTests
         var tuning = Path.Combine(folder, "broken.json");
         File.WriteAllText(tuning, "{ \"FighterSettingsLoader\": { \"_autoAttackAngle\": \"wide\" } }");
 
-        var (exitCode, errors) = DesktopProcess.Run("--headless", "--frames", "1", "--tuning", tuning);
+        var (exitCode, errors) = HostProcess.Desktop.Run("--headless", "--frames", "1", "--tuning", tuning);
 
         Assert.Equal(1, exitCode);
         var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -28,7 +29,7 @@ public class LaunchFailureTests
     {
         var blocker = Path.GetTempFileName(); // a file where the folder should be
 
-        var (exitCode, errors) = DesktopProcess.Run("--headless", "--frames", "1", "--data-dir", blocker);
+        var (exitCode, errors) = HostProcess.Desktop.Run("--headless", "--frames", "1", "--data-dir", blocker);
 
         Assert.Equal(1, exitCode);
         Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -40,7 +41,7 @@ public class LaunchFailureTests
     {
         var folder = Path.Combine(Directory.CreateTempSubdirectory("ringbrawl-data-").FullName, "nested");
 
-        var (exitCode, errors) = DesktopProcess.Run("--headless", "--frames", "30", "--data-dir", folder, "--seed", "4");
+        var (exitCode, errors) = HostProcess.Desktop.Run("--headless", "--frames", "30", "--data-dir", folder, "--seed", "4");
 
         Assert.True(exitCode == 0, errors);
         Assert.True(File.Exists(Path.Combine(folder, "progress.db")));
@@ -51,7 +52,7 @@ public class LaunchFailureTests
     {
         var data = Path.Combine(Directory.CreateTempSubdirectory("ringbrawl-data-").FullName, "unused");
 
-        var (exitCode, _, errors) = DesktopProcess.Run(NoDisplay, "--frames", "1", "--data-dir", data);
+        var (exitCode, _, errors) = HostProcess.Desktop.Run(NoDisplay, "--frames", "1", "--data-dir", data);
 
         Assert.Equal(1, exitCode);
         Assert.Equal(WindowPreflight.NoDisplay, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
@@ -69,7 +70,7 @@ public class LaunchFailureTests
         var blocker = Path.GetTempFileName();
         var path = name.Length == 0 ? Path.GetTempPath() : Path.Combine(blocker, name);
 
-        var (exitCode, _, errors) = DesktopProcess.Run(NoDisplay, [.. options.Split(' '), path]);
+        var (exitCode, _, errors) = HostProcess.Desktop.Run(NoDisplay, [.. options.Split(' '), path]);
 
         Assert.Equal(1, exitCode);
         var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -81,7 +82,7 @@ public class LaunchFailureTests
     {
         var data = Directory.CreateTempSubdirectory("ringbrawl-data-").FullName;
 
-        var (exitCode, output, errors) = DesktopProcess.Run(new Dictionary<string, string?>(), "--headless", "--autoplay", "--frames", "20", "--data-dir", data);
+        var (exitCode, output, errors) = HostProcess.Desktop.Run(new Dictionary<string, string?>(), "--headless", "--autoplay", "--frames", "20", "--data-dir", data);
 
         Assert.True(exitCode == 0, errors);
         var summary = output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1];

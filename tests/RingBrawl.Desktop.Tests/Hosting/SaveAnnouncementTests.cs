@@ -1,3 +1,4 @@
+using RingBrawl.TestSupport;
 using RingBrawl.Desktop.Hosting;
 using RingBrawl.Desktop.Tests.Window;
 using RingBrawl.Platform.Storage;
@@ -55,7 +56,7 @@ public sealed class SaveAnnouncementTests : IDisposable
             batch.Commit();
         }
 
-        var (exitCode, output, errors) = DesktopProcess.Run(
+        var (exitCode, output, errors) = HostProcess.Desktop.Run(
             new Dictionary<string, string?>(), ["--headless", "--autoplay", "--bouts", "1", "--seed", "3", "--data-dir", folder, .. options]);
         Assert.True(exitCode == 0, errors);
         using var after = SqliteKeyValueStore.Open(folder, _ => { });

@@ -1,3 +1,4 @@
+using RingBrawl.TestSupport;
 using System.Diagnostics;
 using RingBrawl.Desktop.Hosting;
 using RingBrawl.Desktop.Tests.Window;
@@ -22,7 +23,7 @@ public sealed class SavedProgressHostTests : IDisposable
         using var first = await StartUntilReady("--headless", "--data-dir", DataFolder);
         try
         {
-            var (exitCode, errors) = DesktopProcess.Run("--headless", "--frames", "1", "--data-dir", DataFolder);
+            var (exitCode, errors) = HostProcess.Desktop.Run("--headless", "--frames", "1", "--data-dir", DataFolder);
             Assert.Equal(1, exitCode);
             var line = Assert.Single(Lines(errors));
             Assert.Contains(DataFolder, line, StringComparison.Ordinal);
@@ -30,12 +31,12 @@ public sealed class SavedProgressHostTests : IDisposable
         }
         finally
         {
-            DesktopProcess.EndIfRunning(first);
+            HostProcess.EndIfRunning(first);
         }
 
-        await DesktopProcess.WaitForExitAsync(first);
+        await HostProcess.WaitForExitAsync(first);
 
-        var (nextExitCode, nextErrors) = DesktopProcess.Run("--headless", "--frames", "1", "--data-dir", DataFolder);
+        var (nextExitCode, nextErrors) = HostProcess.Desktop.Run("--headless", "--frames", "1", "--data-dir", DataFolder);
         Assert.True(nextExitCode == 0, nextErrors);
         Assert.Empty(Directory.GetFiles(DataFolder, "*.damaged-*"));
     }
@@ -51,7 +52,7 @@ public sealed class SavedProgressHostTests : IDisposable
         int exitCode;
         if (expectedExitCode == 0)
         {
-            (exitCode, var errors) = DesktopProcess.Run("--headless", "--frames", "30", "--data-dir", DataFolder);
+            (exitCode, var errors) = HostProcess.Desktop.Run("--headless", "--frames", "30", "--data-dir", DataFolder);
             Assert.True(exitCode == 0, errors);
         }
         else
@@ -60,11 +61,11 @@ public sealed class SavedProgressHostTests : IDisposable
             try
             {
                 await Signal(game, end);
-                exitCode = await DesktopProcess.WaitForExitAsync(game);
+                exitCode = await HostProcess.WaitForExitAsync(game);
             }
             finally
             {
-                DesktopProcess.EndIfRunning(game);
+                HostProcess.EndIfRunning(game);
             }
         }
 
@@ -82,10 +83,9 @@ public sealed class SavedProgressHostTests : IDisposable
     [Theory]
     [InlineData("--headless", "--frames", "5")]
     [InlineData("--headless", "--autoplay", "--frames", "5")]
-    [InlineData("--headless", "--showcase", "--frames", "5")]
     public void A_scripted_run_without_a_data_folder_leaves_the_players_folders_alone(params string[] arguments)
     {
-        var (exitCode, _, errors) = DesktopProcess.Run(PlayerFolders(), arguments);
+        var (exitCode, _, errors) = HostProcess.Desktop.Run(PlayerFolders(), arguments);
 
         Assert.True(exitCode == 0, errors);
         Assert.False(Directory.Exists(Path.Combine(_root, "xdg", "ringbrawl")));
@@ -96,7 +96,7 @@ public sealed class SavedProgressHostTests : IDisposable
     public async Task A_played_game_without_a_data_folder_keeps_its_progress_in_the_players_folder()
     {
         // A game a person plays: no scripted option, ended as a desktop session ends it.
-        using var game = DesktopProcess.Start(PlayerFolders());
+        using var game = HostProcess.Desktop.Start(PlayerFolders());
         _ = game.StandardOutput.ReadToEndAsync();
         _ = game.StandardError.ReadToEndAsync();
         var folder = Path.Combine(_root, "xdg", "ringbrawl");
@@ -104,19 +104,19 @@ public sealed class SavedProgressHostTests : IDisposable
         try
         {
             var started = Stopwatch.StartNew();
-            while (!File.Exists(Path.Combine(folder, "analytics.log")) && !game.HasExited && started.Elapsed < DesktopProcess.Patience)
+            while (!File.Exists(Path.Combine(folder, "analytics.log")) && !game.HasExited && started.Elapsed < HostProcess.Patience)
             {
                 await Task.Delay(20);
             }
 
             // The level is up; where the window's title can be read, also wait for the first frame, which sets it.
-            DesktopProcess.WaitForTitle(game);
+            HostProcess.WaitForTitle(game);
             await Signal(game, "TERM");
-            exitCode = await DesktopProcess.WaitForExitAsync(game);
+            exitCode = await HostProcess.WaitForExitAsync(game);
         }
         finally
         {
-            DesktopProcess.EndIfRunning(game);
+            HostProcess.EndIfRunning(game);
         }
 
         var saved = Path.Combine(folder, SqliteKeyValueStore.FileName);
@@ -128,7 +128,7 @@ public sealed class SavedProgressHostTests : IDisposable
     [DisplayFact]
     public void A_counted_window_run_without_a_data_folder_leaves_the_players_folders_alone()
     {
-        var (exitCode, _, errors) = DesktopProcess.Run(PlayerFolders(), "--frames", "5");
+        var (exitCode, _, errors) = HostProcess.Desktop.Run(PlayerFolders(), "--frames", "5");
 
         Assert.True(exitCode == 0, errors);
         Assert.False(Directory.Exists(Path.Combine(_root, "xdg", "ringbrawl")));
@@ -144,7 +144,7 @@ public sealed class SavedProgressHostTests : IDisposable
         File.CreateSymbolicLink(Path.Combine(DataFolder, "ringbrawl.log"), target);
         File.CreateSymbolicLink(Path.Combine(DataFolder, "analytics.log"), target);
 
-        var (exitCode, errors) = DesktopProcess.Run("--headless", "--frames", "5", "--data-dir", DataFolder);
+        var (exitCode, errors) = HostProcess.Desktop.Run("--headless", "--frames", "5", "--data-dir", DataFolder);
 
         Assert.True(exitCode == 0, errors);
         Assert.Equal(2, Lines(errors).Count(line => line.Contains($"was a symbolic link to {target}", StringComparison.Ordinal)));
@@ -159,7 +159,7 @@ public sealed class SavedProgressHostTests : IDisposable
     {
         Directory.CreateDirectory(StorePath);
 
-        var (exitCode, errors) = DesktopProcess.Run("--headless", "--frames", "1", "--data-dir", DataFolder);
+        var (exitCode, errors) = HostProcess.Desktop.Run("--headless", "--frames", "1", "--data-dir", DataFolder);
 
         Assert.Equal(1, exitCode);
         Assert.Contains($"{StorePath} is a folder, not a regular file", Assert.Single(Lines(errors)), StringComparison.Ordinal);
@@ -186,7 +186,7 @@ public sealed class SavedProgressHostTests : IDisposable
     {
         var steps = UnfaultedSteps();
 
-        var (exitCode, output, errors) = DesktopProcess.RunUnder(
+        var (exitCode, output, errors) = HostProcess.Desktop.RunUnder(
             FaultInjection.On(StorePath + "-wal", injection), [.. Career, "--data-dir", DataFolder]);
 
         var stored = AssertPlayedOnWithOneLine(fault, exitCode, output, errors, cause);
@@ -215,7 +215,7 @@ public sealed class SavedProgressHostTests : IDisposable
             refuse.ExecuteNonQuery();
         }
 
-        var (exitCode, output, errors) = DesktopProcess.Run(new Dictionary<string, string?>(), [.. Career, "--data-dir", DataFolder]);
+        var (exitCode, output, errors) = HostProcess.Desktop.Run(new Dictionary<string, string?>(), [.. Career, "--data-dir", DataFolder]);
 
         Assert.Equal(planted, AssertPlayedOnWithOneLine("a refusing table", exitCode, output, errors, "kept as it is"));
         Assert.Empty(Announced(output));
@@ -258,7 +258,7 @@ public sealed class SavedProgressHostTests : IDisposable
     private List<string> UnfaultedSteps()
     {
         var folder = Path.Combine(_root, "unfaulted");
-        var (exitCode, output, errors) = DesktopProcess.Run(new Dictionary<string, string?>(), [.. Career, "--data-dir", folder]);
+        var (exitCode, output, errors) = HostProcess.Desktop.Run(new Dictionary<string, string?>(), [.. Career, "--data-dir", folder]);
         Assert.True(exitCode == 0, errors);
         return Announced(output);
     }
@@ -285,7 +285,7 @@ public sealed class SavedProgressHostTests : IDisposable
     /// <summary>A game that runs until ended, returned once its saved progress is open and its signals are handled.</summary>
     private async Task<Process> StartUntilReady(params string[] arguments)
     {
-        var game = DesktopProcess.Start(new Dictionary<string, string?>(), arguments);
+        var game = HostProcess.Desktop.Start(new Dictionary<string, string?>(), arguments);
         _ = game.StandardOutput.ReadToEndAsync();
         _ = game.StandardError.ReadToEndAsync();
 
@@ -293,7 +293,7 @@ public sealed class SavedProgressHostTests : IDisposable
         var ready = Stopwatch.StartNew();
         while (!File.Exists(Path.Combine(DataFolder, "analytics.log")))
         {
-            if (game.HasExited || ready.Elapsed > DesktopProcess.Patience)
+            if (game.HasExited || ready.Elapsed > HostProcess.Patience)
             {
                 game.Kill(entireProcessTree: true);
                 throw new InvalidOperationException($"The game did not get ready (exited: {game.HasExited}).");

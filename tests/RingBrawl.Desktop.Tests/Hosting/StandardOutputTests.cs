@@ -1,3 +1,4 @@
+using RingBrawl.TestSupport;
 using RingBrawl.Desktop.Tests.Window;
 using RingBrawl.Platform.Storage;
 
@@ -34,21 +35,21 @@ public sealed class StandardOutputTests : IDisposable
         string errors;
         if (into == "a full disk")
         {
-            (exitCode, errors) = DesktopProcess.RunProgram("sh", ["-c", "exec \"$@\" > /dev/full", "sh", "dotnet", DesktopProcess.HostPath, .. arguments]);
+            (exitCode, errors) = HostProcess.RunProgram("sh", ["-c", "exec \"$@\" > /dev/full", "sh", "dotnet", HostProcess.Desktop.HostPath, .. arguments]);
         }
         else
         {
-            using var game = DesktopProcess.Start(new Dictionary<string, string?>(), arguments);
+            using var game = HostProcess.Desktop.Start(new Dictionary<string, string?>(), arguments);
             try
             {
                 game.StandardOutput.Close();
                 var read = game.StandardError.ReadToEndAsync();
-                exitCode = await DesktopProcess.WaitForExitAsync(game);
+                exitCode = await HostProcess.WaitForExitAsync(game);
                 errors = await read;
             }
             finally
             {
-                DesktopProcess.EndIfRunning(game);
+                HostProcess.EndIfRunning(game);
             }
         }
 

@@ -1,11 +1,10 @@
-using RingBrawl.Autoplay;
 using RingBrawl.Desktop.Options;
 
 namespace RingBrawl.Desktop.Tests.Options;
 
 public sealed class OptionsParserTests
 {
-    // Keyed by the command line; the options type is internal to the host, so the theory passes only the key.
+    // Keyed by the command line, so that the theory passes only the key.
     private static readonly Dictionary<string, DesktopOptions> Accepted = new()
     {
         [""] = new DesktopOptions(),
@@ -17,41 +16,13 @@ public sealed class OptionsParserTests
         ["--headless --frames 300"] = new DesktopOptions { Headless = true, Frames = 300 },
         ["--screenshot out/a.png"] = new DesktopOptions { ScreenshotPath = "out/a.png", Frames = DesktopOptions.DefaultScreenshotFrames },
         ["--screenshot a.png --frames 10 --fullscreen"] = new DesktopOptions { ScreenshotPath = "a.png", Frames = 10, Fullscreen = true },
-        ["--test-scene handedness"] = new DesktopOptions { TestScene = "handedness" },
-        ["--test-scene=interface --frames 20"] = new DesktopOptions { TestScene = "interface", Frames = 20 },
         ["--headless --autoplay --bouts 20"] = new DesktopOptions { Headless = true, Autoplay = true, Bouts = 20 },
         ["--headless --autoplay --bouts 6 --announce-saves"] = new DesktopOptions { Headless = true, Autoplay = true, Bouts = 6, AnnounceSaves = true },
         ["--autoplay --screenshot-every 2.5 --out shots"] = new DesktopOptions { Autoplay = true, ScreenshotEvery = 2.5f, OutputDirectory = "shots" },
-        ["--showcase"] = new DesktopOptions { Showcase = true },
-        ["--test-scene crowd --diagnostics"] = new DesktopOptions { TestScene = "crowd", ShowDiagnostics = true },
         ["--write-pose-asset pose"] = new DesktopOptions { PoseAssetPath = "pose" },
+        ["--diagnostics --frames 20"] = new DesktopOptions { ShowDiagnostics = true, Frames = 20 },
         ["--mute --no-pause-on-focus-loss"] = new DesktopOptions { Mute = true, PauseOnFocusLoss = false },
         ["--write-sound-bank sounds"] = new DesktopOptions { SoundBankFolder = "sounds" },
-        ["--balance-report --out report"] = new DesktopOptions { BalanceReport = true, OutputDirectory = "report" },
-        ["--balance-report --levels 2-6 --careers 8 --jobs 3 --seed 40 --tuning t.json --out r"] = new DesktopOptions
-        {
-            BalanceReport = true,
-            Levels = new LevelRange(2, 6),
-            Careers = 8,
-            Jobs = 3,
-            Seed = 40,
-            TuningFile = "t.json",
-            OutputDirectory = "r",
-        },
-        ["--headless --autoplay --career non-upgrader --levels 4 --seed 9"] = new DesktopOptions
-        {
-            Headless = true,
-            Autoplay = true,
-            Career = CareerPlayer.NonUpgrader,
-            Levels = new LevelRange(4, 4),
-            Seed = 9,
-        },
-        ["--headless --autoplay --career expert"] = new DesktopOptions
-        {
-            Headless = true,
-            Autoplay = true,
-            Career = CareerPlayer.Expert,
-        },
     };
 
     public static TheoryData<string> AcceptedLines => [.. Accepted.Keys];
@@ -86,24 +57,17 @@ public sealed class OptionsParserTests
     [InlineData("--height 99999999999", "ringbrawl: option '--height' expects a whole number, not '99999999999'; see --help")]
     [InlineData("--headless=yes", "ringbrawl: unrecognized command or argument 'yes'; see --help")]
     [InlineData("--screenshot a.png --headless", "ringbrawl: --screenshot needs a window and cannot be combined with --headless; see --help")]
-    [InlineData("--test-scene nowhere", "ringbrawl: option '--test-scene' expects one of handedness, interface, crowd, crowd-victory, crowd-defeat, area-preview, not 'nowhere'; see --help")]
     [InlineData("--headless --diagnostics", "ringbrawl: --diagnostics shows on the window and cannot be combined with --headless; see --help")]
-    [InlineData("--showcase --test-scene interface", "ringbrawl: --showcase and --test-scene each choose the scene; give only one; see --help")]
     [InlineData("--headless --bouts 3", "ringbrawl: --bouts needs --autoplay; see --help")]
     [InlineData("--autoplay --screenshot-every 2", "ringbrawl: --screenshot-every needs --out DIR; see --help")]
     [InlineData("--autoplay --headless --screenshot-every 2 --out o", "ringbrawl: --screenshot-every needs --autoplay in a window; see --help")]
     [InlineData("--autoplay --screenshot-every 0 --out o", "ringbrawl: option '--screenshot-every' expects a positive number of seconds, not '0'; see --help")]
-    [InlineData("--balance-report", "ringbrawl: --balance-report needs --out DIR; see --help")]
-    [InlineData("--balance-report --out r --headless", "ringbrawl: --balance-report plays its careers by itself and cannot be combined with --headless; see --help")]
-    [InlineData("--balance-report --out r --data-dir d", "ringbrawl: --balance-report plays its careers by itself and cannot be combined with --data-dir; see --help")]
-    [InlineData("--balance-report --out r --levels 3-1", "ringbrawl: option '--levels' expects the first level before the last, not '3-1'; see --help")]
-    [InlineData("--balance-report --out r --jobs 0", "ringbrawl: option '--jobs' must be at least 1, not 0; see --help")]
-    [InlineData("--career upgrader --headless", "ringbrawl: --career needs --headless --autoplay; see --help")]
-    [InlineData("--headless --autoplay --career upgrader --bouts 3", "ringbrawl: --career plays until the career ends and cannot be combined with --bouts; see --help")]
-    [InlineData("--headless --autoplay --career champion", "ringbrawl: option '--career' expects one of upgrader, non-upgrader, walker, expert, not 'champion'; see --help")]
-    [InlineData("--headless --autoplay --levels 1-3", "ringbrawl: --levels needs --balance-report or --career; see --help")]
-    [InlineData("--careers 3", "ringbrawl: --careers needs --balance-report; see --help")]
-    [InlineData("--jobs 3", "ringbrawl: --jobs needs --balance-report; see --help")]
+
+    // The developer tools' options are no options of the shipped game.
+    [InlineData("--balance-report --out r", "ringbrawl: unrecognized command or argument '--balance-report'; see --help")]
+    [InlineData("--showcase", "ringbrawl: unrecognized command or argument '--showcase'; see --help")]
+    [InlineData("--test-scene interface", "ringbrawl: unrecognized command or argument '--test-scene'; see --help")]
+    [InlineData("--headless --autoplay --career expert", "ringbrawl: unrecognized command or argument '--career'; see --help")]
     public void A_bad_command_line_is_one_clear_line(string line, string expected)
     {
         var result = OptionsParser.Parse(Split(line));
@@ -128,10 +92,10 @@ public sealed class OptionsParserTests
     [Fact]
     public void The_shell_completion_is_answered_with_the_matching_options_instead_of_a_run()
     {
-        var result = OptionsParser.Parse(["[suggest]", "--te"]);
+        var result = OptionsParser.Parse(["[suggest]", "--scr"]);
 
         Assert.Null(result.Options);
-        Assert.Equal(["--test-scene"], result.Reply!.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        Assert.Equal(["--screenshot", "--screenshot-every"], result.Reply!.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using RingBrawl.TestSupport;
 namespace RingBrawl.Desktop.Tests.Window;
 
 /// <summary>A few seconds of a scripted bout in a real window: the numbered screenshots show the game and its interface.</summary>
@@ -8,7 +9,7 @@ public sealed class AutoplayScreenshotTests : IDisposable
     [DisplayFact]
     public void Scripted_play_saves_screenshots_that_show_the_coins_panel_and_once_the_bout_runs_the_health_bars()
     {
-        var (exitCode, errors) = DesktopProcess.Run(
+        var (exitCode, errors) = HostProcess.Desktop.Run(
             "--autoplay", "--screenshot-every", "1", "--out", _folder, "--frames", "300", "--seed", "3");
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");

@@ -1,3 +1,4 @@
+using RingBrawl.TestSupport;
 namespace RingBrawl.Desktop.Tests.Window;
 
 public sealed class DiagnosticsScreenshotTests : IDisposable
@@ -20,7 +21,7 @@ public sealed class DiagnosticsScreenshotTests : IDisposable
     private PngImage Shot(string name, params string[] options)
     {
         var path = Path.Combine(_folder, name);
-        var (exitCode, errors) = DesktopProcess.Run([.. options, "--frames", "30", "--screenshot", path]);
+        var (exitCode, errors) = HostProcess.Desktop.Run([.. options, "--frames", "30", "--screenshot", path]);
         Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");
         return PngImage.Load(path);
     }

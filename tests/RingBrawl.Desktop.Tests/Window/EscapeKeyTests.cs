@@ -1,3 +1,4 @@
+using RingBrawl.TestSupport;
 using RingBrawl.Desktop.Hosting;
 
 namespace RingBrawl.Desktop.Tests.Window;
@@ -10,11 +11,11 @@ public sealed class EscapeKeyTests
         var shot = Path.Combine(Directory.CreateTempSubdirectory("ringbrawl-esc-").FullName, "after-esc.png");
 
         // Ten seconds of frames at the window's pace: the presses land long before the last one.
-        using var host = DesktopProcess.Start(new Dictionary<string, string?>(), "--frames", "600", "--screenshot", shot);
+        using var host = HostProcess.Desktop.Start(new Dictionary<string, string?>(), "--frames", "600", "--screenshot", shot);
         var errors = host.StandardError.ReadToEndAsync();
         _ = host.StandardOutput.ReadToEndAsync();
         Keyboard.PressRepeatedly(host, WindowHost.Title, "Escape");
-        var exitCode = DesktopProcess.WaitForExit(host);
+        var exitCode = HostProcess.WaitForExit(host);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {errors.Result}");
         Assert.True(File.Exists(shot), "The window closed before its last frame: Esc quit the game.");

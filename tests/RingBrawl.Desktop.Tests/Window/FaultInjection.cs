@@ -1,3 +1,4 @@
+using RingBrawl.TestSupport;
 using System.Diagnostics;
 
 namespace RingBrawl.Desktop.Tests.Window;

@@ -1,3 +1,4 @@
+using RingBrawl.TestSupport;
 using System.Text.RegularExpressions;
 
 namespace RingBrawl.Desktop.Tests.Window;
@@ -10,7 +11,7 @@ public sealed partial class FullscreenKeyTests : IDisposable
     private const string Script = $$"""
         dotnet "$1" --data-dir "$2" >/dev/null &
         game=$!
-        window=$({{DesktopProcess.FindWindow}} | head -n 1)
+        window=$({{HostProcess.FindWindow}} | head -n 1)
         xdotool windowfocus "$window"
         size() { xdotool getwindowgeometry "$window" | grep Geometry; }
         # A busy machine may take a while to run the frame that reads the key: wait for the size to change.
@@ -28,8 +29,8 @@ public sealed partial class FullscreenKeyTests : IDisposable
     [ToolsFact("xvfb-run", "xdotool")]
     public void F11_fills_the_monitor_without_a_border_and_alt_enter_brings_the_window_back_as_it_was()
     {
-        var (exitCode, errors) = DesktopProcess.RunProgram(
-            "xvfb-run", ["-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", Script, "sh", DesktopProcess.HostPath, _folder]);
+        var (exitCode, errors) = HostProcess.RunProgram(
+            "xvfb-run", ["-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", Script, "sh", HostProcess.Desktop.HostPath, _folder]);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");
         var sizes = Geometry().Matches(errors).Select(static match => match.Groups[1].Value).ToArray();

@@ -1,3 +1,4 @@
+using RingBrawl.TestSupport;
 namespace RingBrawl.Desktop.Tests.Window;
 
 /// <summary>
@@ -13,8 +14,8 @@ public sealed class KeySteeringTests : IDisposable
         data=$2
         dotnet "$1" --data-dir "$data" --frames 540 --screenshot "$3" --seed 3 &
         game=$!
-        {{DesktopProcess.WaitForNotes}}
-        window=$({{DesktopProcess.FindWindow}} | head -n 1)
+        {{HostProcess.WaitForNotes}}
+        window=$({{HostProcess.FindWindow}} | head -n 1)
         start
         if [ "$4" != none ]; then xdotool windowfocus "$window" keydown "$4"; fi
         wait "$game"
@@ -46,9 +47,9 @@ public sealed class KeySteeringTests : IDisposable
     {
         var shot = Path.Combine(_folder, $"keys-{key}.png");
         var data = Directory.CreateDirectory(Path.Combine(_folder, $"data-{key}")).FullName;
-        var (exitCode, errors) = DesktopProcess.RunProgram(
+        var (exitCode, errors) = HostProcess.RunProgram(
             "xvfb-run",
-            ["-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", Script, "sh", DesktopProcess.HostPath, data, shot, key]);
+            ["-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", Script, "sh", HostProcess.Desktop.HostPath, data, shot, key]);
         Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");
         return PngImage.Load(shot);
     }

@@ -1,3 +1,4 @@
+using RingBrawl.TestSupport;
 namespace RingBrawl.Desktop.Tests.Window;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using RingBrawl.TestSupport;
 using RingBrawl.Desktop.Audio;
 using RingBrawl.Platform.Storage;
 
@@ -16,7 +17,7 @@ public sealed class MuteKeyTests : IDisposable
         host=$1; settings=$2; shift 2
         dotnet "$host" "$@" >/dev/null &
         game=$!
-        window=$({{DesktopProcess.FindWindow}} | head -n 1)
+        window=$({{HostProcess.FindWindow}} | head -n 1)
         xdotool windowfocus "$window"
         state() { cat "$settings" 2>/dev/null; }
         press() { before=$(state); xdotool key m; for i in $(seq 60); do [ "$(state)" != "$before" ] && return; sleep 0.5; done; }
@@ -30,7 +31,7 @@ public sealed class MuteKeyTests : IDisposable
         host=$1; shot=$2; shift 2
         dotnet "$host" "$@" --frames 300 --screenshot "$shot" &
         game=$!
-        window=$({{DesktopProcess.FindWindow}} | head -n 1)
+        window=$({{HostProcess.FindWindow}} | head -n 1)
         xdotool windowfocus "$window" key --repeat 3 --delay 300 m
         wait "$game"
         """;
@@ -45,10 +46,10 @@ public sealed class MuteKeyTests : IDisposable
         var data = Path.Combine(_root, "data");
         var xdg = Path.Combine(_root, "xdg");
         string[] script = namedFolder
-            ? [KeptScript, "sh", DesktopProcess.HostPath, Path.Combine(data, SettingsFile.FileName), "--data-dir", data]
-            : [CountedScript, "sh", DesktopProcess.HostPath, Path.Combine(_root, "shot.png")];
+            ? [KeptScript, "sh", HostProcess.Desktop.HostPath, Path.Combine(data, SettingsFile.FileName), "--data-dir", data]
+            : [CountedScript, "sh", HostProcess.Desktop.HostPath, Path.Combine(_root, "shot.png")];
 
-        var (exitCode, errors) = DesktopProcess.RunProgram(
+        var (exitCode, errors) = HostProcess.RunProgram(
             "env",
             [$"XDG_DATA_HOME={xdg}", $"HOME={Path.Combine(_root, "home")}", "xvfb-run", "-a", "-s", "-screen 0 1280x1024x24",
                 "sh", "-c", .. script]);

@@ -1,3 +1,4 @@
+using RingBrawl.TestSupport;
 namespace RingBrawl.Desktop.Tests.Window;
 
 /// <summary>
@@ -14,8 +15,8 @@ public sealed class PauseKeyTests : IDisposable
         data=$2
         dotnet "$1" --data-dir "$data" --frames 900 --screenshot "$3" &
         game=$!
-        {{DesktopProcess.WaitForNotes}}
-        window=$({{DesktopProcess.FindWindow}} | head -n 1)
+        {{HostProcess.WaitForNotes}}
+        window=$({{HostProcess.FindWindow}} | head -n 1)
         xdotool windowfocus "$window"
         start && xdotool key --clearmodifiers Escape && note 'paused'
         wait "$game"
@@ -29,9 +30,9 @@ public sealed class PauseKeyTests : IDisposable
         var shot = Path.Combine(_folder, "after-esc.png");
         var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
 
-        var (exitCode, errors) = DesktopProcess.RunProgram(
+        var (exitCode, errors) = HostProcess.RunProgram(
             "xvfb-run",
-            ["-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", Script, "sh", DesktopProcess.HostPath, data, shot]);
+            ["-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", Script, "sh", HostProcess.Desktop.HostPath, data, shot]);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");
         var image = PngImage.Load(shot);

@@ -1,3 +1,4 @@
+using RingBrawl.TestSupport;
 using System.Diagnostics;
 using Raylib_cs;
 using RingBrawl.Desktop.Input;
@@ -56,7 +57,7 @@ public sealed class RawButtonSourceTests
             Xdotool("mousemove", "20", "20");
             var placed = false;
             var waiting = Stopwatch.StartNew();
-            while (!placed && waiting.Elapsed < DesktopProcess.Patience)
+            while (!placed && waiting.Elapsed < HostProcess.Patience)
             {
                 Raylib.PollInputEvents();
                 source.TryRead(out _);
@@ -70,7 +71,7 @@ public sealed class RawButtonSourceTests
             // Read as frames would, until both have come: a busy machine may deliver them late.
             var seen = new List<RawButtonChange>(4);
             waiting.Restart();
-            while (seen.Count < 2 && waiting.Elapsed < DesktopProcess.Patience)
+            while (seen.Count < 2 && waiting.Elapsed < HostProcess.Patience)
             {
                 Raylib.PollInputEvents();
                 while (source.TryRead(out var change))
@@ -112,7 +113,7 @@ public sealed class RawButtonSourceTests
         // Read as frames would, until both have come: a busy machine may deliver them late.
         var waiting = Stopwatch.StartNew();
         var before = GC.GetAllocatedBytesForCurrentThread();
-        while (seen.Count < 2 && waiting.Elapsed < DesktopProcess.Patience)
+        while (seen.Count < 2 && waiting.Elapsed < HostProcess.Patience)
         {
             ReadFrame(source, input, pointer, seen);
             Thread.Sleep(10);

@@ -1,3 +1,4 @@
+using RingBrawl.TestSupport;
 namespace RingBrawl.Desktop.Tests.Window;
 
 /// <summary>
@@ -14,10 +15,10 @@ public sealed class RealClickTests : IDisposable
         data=$2
         dotnet "$1" --data-dir "$data" --frames 420 --screenshot "$3" &
         game=$!
-        {{DesktopProcess.WaitForNotes}}
-        window=$({{DesktopProcess.FindWindow}} | head -n 1)
+        {{HostProcess.WaitForNotes}}
+        window=$({{HostProcess.FindWindow}} | head -n 1)
         xdotool windowfocus "$window"
-        note 'took the focus' && {{DesktopProcess.FindWindow}} $4
+        note 'took the focus' && {{HostProcess.FindWindow}} $4
         wait "$game"
         """;
 
@@ -31,9 +32,9 @@ public sealed class RealClickTests : IDisposable
         var shot = Path.Combine(_folder, "after-click.png");
         var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
 
-        var (exitCode, errors) = DesktopProcess.RunProgram(
+        var (exitCode, errors) = HostProcess.RunProgram(
             "xvfb-run",
-            ["-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", Script, "sh", DesktopProcess.HostPath, data, shot, clicks]);
+            ["-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", Script, "sh", HostProcess.Desktop.HostPath, data, shot, clicks]);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");
         var image = PngImage.Load(shot);

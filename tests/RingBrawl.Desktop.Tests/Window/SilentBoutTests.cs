@@ -1,3 +1,4 @@
+using RingBrawl.TestSupport;
 using RingBrawl.Desktop.Audio;
 
 namespace RingBrawl.Desktop.Tests.Window;
@@ -8,7 +9,7 @@ public sealed class SilentBoutTests
     public void Without_a_sound_device_a_bout_plays_in_a_window_and_says_so_in_one_line()
     {
         // Ten seconds of the scripted bout: the bell, the first exchanges and their sounds asked for.
-        var (exitCode, _, errors) = DesktopProcess.Run(new Dictionary<string, string?>(), "--autoplay", "--frames", "600", "--seed", "3");
+        var (exitCode, _, errors) = HostProcess.Desktop.Run(new Dictionary<string, string?>(), "--autoplay", "--frames", "600", "--seed", "3");
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");
 

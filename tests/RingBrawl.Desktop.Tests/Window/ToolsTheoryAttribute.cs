@@ -1,3 +1,4 @@
+using RingBrawl.TestSupport;
 namespace RingBrawl.Desktop.Tests.Window;
 
 /// <summary>A table of cases that drive programs of the machine: skipped, not failed, where one is missing.</summary>

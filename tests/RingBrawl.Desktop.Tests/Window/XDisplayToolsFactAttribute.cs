@@ -1,3 +1,4 @@
+using RingBrawl.TestSupport;
 namespace RingBrawl.Desktop.Tests.Window;
 
 /// <summary>A test on the X display it was given that also drives programs of the machine: skipped, not failed, without either.</summary>

@@ -5,7 +5,7 @@ using RingBrawl.Platform.Scenes;
 namespace RingBrawl.Content.Arena;
 
 /// <summary>Small helpers that turn a mesh and a material into a placed scene object.</summary>
-internal static class SceneryParts
+public static class SceneryParts
 {
     public static SceneObject Add(
         Scene scene,

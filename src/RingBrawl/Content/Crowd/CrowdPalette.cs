@@ -7,7 +7,7 @@ namespace RingBrawl.Content.Crowd;
 /// The crowd's materials, made once per build and shared: bright shirts and caps that read against the dark
 /// stands, and everyday skin, hair and trouser colours.
 /// </summary>
-internal sealed class CrowdPalette
+public sealed class CrowdPalette
 {
     public IReadOnlyList<Material> Shirts { get; } = Materials("Shirt",
         0xD8343C, 0x2E64D8, 0xF2C230, 0x2FA05A, 0xF07A28, 0x8A48C8, 0xEDEDED, 0x1FA6A8, 0xE86AA0, 0x24346E, 0x9CCB3A, 0x6E3A2A);

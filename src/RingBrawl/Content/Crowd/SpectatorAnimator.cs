@@ -7,7 +7,7 @@ namespace RingBrawl.Content.Crowd;
 /// state from wherever the spectator is; clearing it sits the spectator back down. The rush runs once and
 /// turns into jumping at the ring.
 /// </summary>
-internal static class SpectatorAnimator
+public static class SpectatorAnimator
 {
     public const string SitState = "Sit";
 

@@ -4,7 +4,7 @@ using RingBrawl.Platform.Timing;
 namespace RingBrawl.Content.Crowd;
 
 /// <summary>How one spectator looks: its colours, whether it wears a cap instead of showing its hair, its size and build.</summary>
-internal sealed record SpectatorLook(Material Shirt, Material Skin, Material Hair, Material Trousers, Material? Cap, float Scale, float Build)
+public sealed record SpectatorLook(Material Shirt, Material Skin, Material Hair, Material Trousers, Material? Cap, float Scale, float Build)
 {
     /// <summary>A look drawn from the palette; the same draws give the same crowd.</summary>
     public static SpectatorLook Draw(CrowdPalette palette, RandomSource random, bool fullSize)

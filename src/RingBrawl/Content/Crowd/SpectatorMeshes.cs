@@ -7,7 +7,7 @@ namespace RingBrawl.Content.Crowd;
 /// crowd, so the renderer draws each in one go for all of them. A spectator is a few dozen pixels tall on
 /// screen, so they are cut as coarse as still reads round there: the whole crowd is under 40 000 triangles.
 /// </summary>
-internal sealed class SpectatorMeshes
+public sealed class SpectatorMeshes
 {
     /// <summary>1 across; scaled into heads, hair and caps.</summary>
     public Mesh Ball { get; } = PrimitiveMeshes.Sphere(0.5f, 8, 6);

@@ -11,7 +11,7 @@ namespace RingBrawl.Content.Crowd;
 /// Builds one spectator: its object (with the <see cref="Spectator"/> and the animation controller) at its
 /// seat, the nine bones and the low-poly parts hung on them.
 /// </summary>
-internal static class SpectatorModel
+public static class SpectatorModel
 {
     public static SceneObject Build(
         SceneObject crowd,

@@ -1,3 +1,5 @@
+using System.Numerics;
+using RingBrawl.Combat;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Physics;
 using RingBrawl.Platform.Scenes;
@@ -71,4 +73,17 @@ public sealed class FighterRig
     public Node Bone(FighterBone bone) => _bones[(int)bone].Node;
 
     public SceneObject BoneObject(FighterBone bone) => _bones[(int)bone];
+
+    /// <summary>
+    /// What a death in a bout does to the fighter, for a fighter without the bout's components around it (the
+    /// showcase, the ragdoll's tests and benchmark): animation off, ragdoll on, pushed away from the killer.
+    /// </summary>
+    public void DropAsRagdoll(FighterRig killer)
+    {
+        ArgumentNullException.ThrowIfNull(killer);
+        Animator.Enabled = false;
+        Ragdoll.ActivateRagdoll();
+        var away = Vector3.Normalize(Root.Node.Position - killer.Root.Node.Position);
+        Ragdoll.PushRagdoll(CombatManager.DeathPushPower, away);
+    }
 }

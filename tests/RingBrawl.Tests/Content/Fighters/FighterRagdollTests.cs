@@ -3,7 +3,6 @@ using RingBrawl.Combat;
 using RingBrawl.Content.Arena;
 using RingBrawl.Content.Fighters;
 using RingBrawl.Content.Fighters.Motion;
-using RingBrawl.Content.Showcase;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Tests.Support;
@@ -59,7 +58,7 @@ public sealed class FighterRagdollTests
         arena.Run(seconds);
         Assert.Equal(state, fighter.Animator.CurrentStateName);
 
-        ShowcaseTimeline.DropAsRagdoll(fighter, opponent);
+        fighter.DropAsRagdoll(opponent);
         var bones = Bones(fighter);
         var lowest = float.MaxValue;
         var restlessSpeed = 0f;

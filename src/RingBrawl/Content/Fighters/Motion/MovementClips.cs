@@ -5,7 +5,7 @@ using static RingBrawl.Content.Fighters.FighterBone;
 namespace RingBrawl.Content.Fighters.Motion;
 
 /// <summary>Walking in the guard, forwards and backwards, and the enemy's step as it turns to follow the player.</summary>
-internal static class MovementClips
+public static class MovementClips
 {
     /// <summary>Walking speed in world units per second at which the walks play at their own speed.</summary>
     public const float WalkSpeed = 1f;

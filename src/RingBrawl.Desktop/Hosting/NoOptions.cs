@@ -1,0 +1,4 @@
+namespace RingBrawl.Desktop.Hosting;
+
+/// <summary>The options of <see cref="NoExtension"/>: none.</summary>
+internal sealed record NoOptions;

@@ -1,4 +1,0 @@
-namespace RingBrawl.Content.Showcase;
-
-/// <summary>One moment of the showcase: at <paramref name="Time"/> seconds, do <paramref name="Act"/>.</summary>
-public sealed record ShowcaseStep(float Time, string Label, Action Act);
