@@ -2,9 +2,9 @@ using System.Runtime.InteropServices;
 using RingBrawl.Autoplay;
 using RingBrawl.Autoplay.Balance;
 using RingBrawl.Desktop.Options;
-using RingBrawl.Tools.Options;
 using RingBrawl.Platform.Storage;
 using RingBrawl.Startup;
+using RingBrawl.Tools.Options;
 
 namespace RingBrawl.Tools.Balance;
 

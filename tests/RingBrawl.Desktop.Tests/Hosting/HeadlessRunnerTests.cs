@@ -1,7 +1,7 @@
-using RingBrawl.TestSupport;
 using System.Text.RegularExpressions;
 using RingBrawl.Desktop.Tests.Window;
 using RingBrawl.Startup;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Desktop.Tests.Hosting;
 

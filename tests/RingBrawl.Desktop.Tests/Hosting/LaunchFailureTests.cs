@@ -1,6 +1,6 @@
-using RingBrawl.TestSupport;
 using RingBrawl.Desktop.Hosting;
 using RingBrawl.Desktop.Tests.Window;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Desktop.Tests.Hosting;
 

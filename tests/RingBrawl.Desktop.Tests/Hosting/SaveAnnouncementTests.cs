@@ -1,7 +1,7 @@
-using RingBrawl.TestSupport;
 using RingBrawl.Desktop.Hosting;
 using RingBrawl.Desktop.Tests.Window;
 using RingBrawl.Platform.Storage;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Desktop.Tests.Hosting;
 

@@ -1,8 +1,8 @@
-using RingBrawl.TestSupport;
 using System.Diagnostics;
 using RingBrawl.Desktop.Hosting;
 using RingBrawl.Desktop.Tests.Window;
 using RingBrawl.Platform.Storage;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Desktop.Tests.Hosting;
 

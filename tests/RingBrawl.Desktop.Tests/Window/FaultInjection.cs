@@ -1,5 +1,5 @@
-using RingBrawl.TestSupport;
 using System.Diagnostics;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Desktop.Tests.Window;
 

@@ -1,5 +1,5 @@
-using RingBrawl.TestSupport;
 using System.Text.RegularExpressions;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Desktop.Tests.Window;
 

@@ -1,6 +1,6 @@
-using RingBrawl.TestSupport;
 using RingBrawl.Desktop.Audio;
 using RingBrawl.Platform.Storage;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Desktop.Tests.Window;
 

@@ -1,8 +1,8 @@
-using RingBrawl.TestSupport;
 using System.Diagnostics;
 using Raylib_cs;
 using RingBrawl.Desktop.Input;
 using RingBrawl.Platform.Input;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Desktop.Tests.Window;
 

@@ -1,5 +1,5 @@
-using RingBrawl.TestSupport;
 using RingBrawl.Desktop.Audio;
+using RingBrawl.TestSupport;
 
 namespace RingBrawl.Desktop.Tests.Window;
 

@@ -1,6 +1,6 @@
 using RingBrawl.Autoplay.Balance;
-using RingBrawl.Tools.Balance;
 using RingBrawl.TestSupport;
+using RingBrawl.Tools.Balance;
 
 namespace RingBrawl.Tools.Tests.Balance;
 

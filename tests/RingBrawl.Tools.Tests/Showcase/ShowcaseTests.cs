@@ -1,9 +1,9 @@
 using RingBrawl.Content.Arena;
 using RingBrawl.Content.Fighters;
 using RingBrawl.Content.Fighters.Motion;
-using RingBrawl.Tools.Showcase;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Physics;
+using RingBrawl.Tools.Showcase;
 
 namespace RingBrawl.Tools.Tests.Showcase;
 

@@ -1,8 +1,8 @@
-using RingBrawl.TestSupport;
 using System.Numerics;
 using RingBrawl.Desktop.Rendering;
-using RingBrawl.Tools.TestScenes;
 using RingBrawl.Platform.Maths;
+using RingBrawl.TestSupport;
+using RingBrawl.Tools.TestScenes;
 
 namespace RingBrawl.Tools.Tests.Window;
 

@@ -1,12 +1,12 @@
-using RingBrawl.TestSupport;
 using Raylib_cs;
 using RingBrawl.Content.Arena;
 using RingBrawl.Desktop.Rendering;
-using RingBrawl.Tools.TestScenes;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Meshes;
 using RingBrawl.Platform.Storage;
 using RingBrawl.Startup;
+using RingBrawl.TestSupport;
+using RingBrawl.Tools.TestScenes;
 
 namespace RingBrawl.Tools.Tests.Window;
 
