@@ -15,8 +15,6 @@ namespace RingBrawl.Desktop.Hosting;
 /// </summary>
 internal static class GameLauncher
 {
-    public const string Version = "0.1";
-
     public static LaunchResult Prepare(DesktopOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
@@ -65,7 +63,7 @@ internal static class GameLauncher
         SaveAndLoadManager.Store = session.Store;
 
         // The game starts it once its first level is up (AnalyticsStarter); scenes played in its place do not.
-        AnalyticsClient.Current = new AnalyticsClient(session.FolderPath, Version, session.Log);
+        AnalyticsClient.Current = new AnalyticsClient(session.FolderPath, GameVersion.Current, session.Log);
 
         // An unseeded run that went strangely can only be replayed with its seed.
         session.Log.Note($"started with seed {engine.Random.Seed} (--seed {engine.Random.Seed} plays the same run again)");

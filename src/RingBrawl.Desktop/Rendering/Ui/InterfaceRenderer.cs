@@ -3,6 +3,7 @@ using Raylib_cs;
 using RingBrawl.Desktop.Diagnostics;
 using RingBrawl.Desktop.Rendering.Text;
 using RingBrawl.Platform;
+using RingBrawl.Platform.Diagnostics;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Maths;
 
@@ -21,7 +22,8 @@ internal sealed class InterfaceRenderer : IDisposable
     private readonly FontFaces _fonts;
 
     /// <summary>Loads the fonts; with a cache folder, their atlases are kept there for the next start.</summary>
-    public InterfaceRenderer(string? fontCacheFolder = null) => _fonts = FontFaces.Load(fontCacheFolder);
+    public InterfaceRenderer(string? fontCacheFolder = null) =>
+        _fonts = FontFaces.Load(ErrorLog.Current, FontFaces.ShippedFolder, fontCacheFolder);
 
     private static readonly Rgba PanelColor = new(0.02f, 0.03f, 0.05f, 0.78f);
     private static readonly Rgba PanelTextColor = new(0.86f, 0.95f, 0.86f);
