@@ -13,8 +13,6 @@ namespace RingBrawl.SpecialAttacks;
 /// </summary>
 public sealed class AOEMultipleAttack : SpecialAttack
 {
-    public const string ChargeSpeedModifierFloat = "ChargeSpeedModifier";
-
     private ParticleEffect? _addMainEffect;
     private ParticleEffect? _addPreviewEffect;
     private Node? _additionalChargeBone;
@@ -68,7 +66,7 @@ public sealed class AOEMultipleAttack : SpecialAttack
             CombatEventsManager.Instance.ToEnablePreviewDraw(this);
         }
 
-        _animator?.SetFloat(ChargeSpeedModifierFloat, _chargeClipDuration / duration);
+        _animator?.SetFloat(EnemyParameters.ChargeSpeedModifier, _chargeClipDuration / duration);
     }
 
     protected override void AddReleaseLogic()

@@ -113,10 +113,10 @@ public sealed class AttackBout
     private static AnimatorDefinition SchedulerAnimator(int attacks)
     {
         var definition = Bout.FighterAnimator()
-            .AddTrigger(EnemyFighter.ReleaseAttackTrigger)
-            .AddTrigger(EnemyFighter.BreakChargeTrigger)
-            .AddBool(EnemyFighter.IsTiredBool)
-            .AddFloat(EnemyFighter.IdleSpeedModifierFloat, 1f)
+            .AddTrigger(EnemyParameters.ReleaseAttack)
+            .AddTrigger(EnemyParameters.BreakCharge)
+            .AddBool(EnemyParameters.IsTired)
+            .AddFloat(EnemyParameters.IdleSpeedModifier, 1f)
             .AddFloat("ChargeSpeedModifier", 1f);
         for (var i = 0; i < attacks; i++)
         {

@@ -208,7 +208,7 @@ public sealed class SchedulerTests
         bout.Enemy.SpecialAttackCharge(new AnimationClip("Charge", 0.7f));
         Assert.True(attack.IsCharging);
         Assert.True(charge!.SceneObject.IsShownSelf);
-        Assert.Equal(0f, bout.EnemyAnimator.GetFloat(EnemyFighter.IdleSpeedModifierFloat));
+        Assert.Equal(0f, bout.EnemyAnimator.GetFloat(EnemyParameters.IdleSpeedModifier));
 
         bout.Run(30);
         GameStates.Paused = true;
@@ -216,13 +216,13 @@ public sealed class SchedulerTests
         bout.Run(120);
         Assert.Equal(0f, bout.EnemyAnimator.Speed);
         Assert.Equal(0f, charge.SimulationSpeed);
-        Assert.False(bout.EnemyHas(EnemyFighter.ReleaseAttackTrigger));
+        Assert.False(bout.EnemyHas(EnemyParameters.ReleaseAttack));
 
         GameStates.Paused = false;
         StatesEventsManager.Instance.ToDisablePause();
         Assert.Equal(1f, bout.EnemyAnimator.Speed);
         Assert.Equal(1f, charge.SimulationSpeed);
-        var frames = bout.RunUntil(() => bout.EnemyHas(EnemyFighter.ReleaseAttackTrigger));
+        var frames = bout.RunUntil(() => bout.EnemyHas(EnemyParameters.ReleaseAttack));
 
         Assert.InRange(frames, 27, 32);
         Assert.False(attack.IsCharging);
@@ -254,19 +254,19 @@ public sealed class SchedulerTests
         bout.PlacePlayer(3.5f);
         bout.RunUntil(() => bout.Enemy.CurrentSpecialAttack is not null);
         var attack = bout.Attacks[0];
-        bout.RunUntil(() => bout.EnemyHas(EnemyFighter.ReleaseAttackTrigger));
+        bout.RunUntil(() => bout.EnemyHas(EnemyParameters.ReleaseAttack));
         bout.Enemy.SpecialAttackStopCharge();
         bout.Enemy.SpecialAttackRelease();
 
         bout.Enemy.ClearCurrentSpecialAttack();
         Assert.True(GameStates.TiredAfterSpecialAttack);
-        Assert.True(bout.EnemyHas(EnemyFighter.IsTiredBool));
+        Assert.True(bout.EnemyHas(EnemyParameters.IsTired));
         var rest = bout.RunUntil(() => !GameStates.TiredAfterSpecialAttack);
 
         Assert.InRange(rest, 59, 62);
         Assert.False(GameStates.DoingSpecialAttack);
-        Assert.False(bout.EnemyHas(EnemyFighter.IsTiredBool));
-        Assert.Equal(1f, bout.EnemyAnimator.GetFloat(EnemyFighter.IdleSpeedModifierFloat));
+        Assert.False(bout.EnemyHas(EnemyParameters.IsTired));
+        Assert.Equal(1f, bout.EnemyAnimator.GetFloat(EnemyParameters.IdleSpeedModifier));
         Assert.True(attack.InCooldown);
         Assert.Null(bout.Enemy.CurrentSpecialAttack);
 
@@ -285,9 +285,9 @@ public sealed class SchedulerTests
             settings: () => EnemySettings.SpecialAttacksCooldown = 0f);
         bout.PlacePlayer(3f);
 
-        bout.RunUntil(() => bout.EnemyHas(EnemyFighter.BreakChargeTrigger));
+        bout.RunUntil(() => bout.EnemyHas(EnemyParameters.BreakCharge));
 
-        Assert.False(bout.EnemyHas(EnemyFighter.ReleaseAttackTrigger));
+        Assert.False(bout.EnemyHas(EnemyParameters.ReleaseAttack));
         Assert.True(GameStates.TiredAfterSpecialAttack);
         bout.RunUntil(() => bout.Enemy.CurrentSpecialAttack is null);
         Assert.True(bout.Attacks[0].InCooldown);
@@ -308,14 +308,14 @@ public sealed class SchedulerTests
         GameStates.DisableControls = true;
         bout.Run(framesOff);
 
-        Assert.False(bout.EnemyHas(EnemyFighter.ReleaseAttackTrigger));
-        Assert.False(bout.EnemyHas(EnemyFighter.BreakChargeTrigger));
+        Assert.False(bout.EnemyHas(EnemyParameters.ReleaseAttack));
+        Assert.False(bout.EnemyHas(EnemyParameters.BreakCharge));
         Assert.Same(attack, bout.Enemy.CurrentSpecialAttack);
         Assert.True(GameStates.DoingSpecialAttack);
 
         // A finishing punch that missed, a knockdown: the controls come back while the enemy holds its charge.
         GameStates.DisableControls = false;
-        var frames = bout.RunUntil(() => bout.EnemyHas(EnemyFighter.ReleaseAttackTrigger), limit: 120);
+        var frames = bout.RunUntil(() => bout.EnemyHas(EnemyParameters.ReleaseAttack), limit: 120);
 
         Assert.InRange(frames, least, most);
         Assert.False(attack.IsCharging);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingBrawl.Combat;
 using RingBrawl.Events;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Effects;
@@ -64,12 +65,12 @@ public sealed class VariantTests
 
         attack.SetChargeClipDuration(clip);
         attack.AttackCharge();
-        Assert.Equal(0.6f, bout.EnemyAnimator.GetFloat(AOEMultipleAttack.ChargeSpeedModifierFloat), 5);
+        Assert.Equal(0.6f, bout.EnemyAnimator.GetFloat(EnemyParameters.ChargeSpeedModifier), 5);
         attack.AttackRelease(Vector3.UnitZ, 0f, Range + 1f);
 
         attack.SetChargeClipDuration(clip);
         attack.AttackCharge();
-        Assert.Equal(2f, bout.EnemyAnimator.GetFloat(AOEMultipleAttack.ChargeSpeedModifierFloat), 5);
+        Assert.Equal(2f, bout.EnemyAnimator.GetFloat(EnemyParameters.ChargeSpeedModifier), 5);
     }
 
     [Fact]

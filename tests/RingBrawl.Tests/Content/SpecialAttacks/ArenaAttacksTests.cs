@@ -101,7 +101,7 @@ public sealed class ArenaAttacksTests
         Assert.False(GameStates.DoingSpecialAttack);
         Assert.False(GameStates.TiredAfterSpecialAttack);
         Assert.True(attack.InCooldown);
-        Assert.Equal(1f, enemy.SelfAnimator!.GetFloat(EnemyFighter.IdleSpeedModifierFloat));
+        Assert.Equal(1f, enemy.SelfAnimator!.GetFloat(EnemyParameters.IdleSpeedModifier));
         var blasts = attack is AOEMultipleAttack ? 2 : 1;
         Assert.Equal(blasts, log.Count(line => line == "damage Player"));
         if (attack is PullAttack)
