@@ -56,7 +56,13 @@ public sealed class EnemyFighter : Fighter
     /// <summary>The attack under way, from its choice to the end of its tired pause; null when none.</summary>
     public SpecialAttack? CurrentSpecialAttack => _currentSpecialAttack;
 
-    public IReadOnlyList<SpecialAttack> SpecialAttacks => _specialAttacks;
+    public IReadOnlyList<SpecialAttack> SpecialAttacks
+    {
+        get => _specialAttacks;
+
+        // Its own list, in the order of preference the content gives.
+        set => _specialAttacks = [.. value];
+    }
 
     /// <summary>A special attack is under way and charging; false whenever none is.</summary>
     public bool IsCharging => _currentSpecialAttack is { IsCharging: true };

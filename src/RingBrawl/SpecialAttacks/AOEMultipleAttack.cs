@@ -20,6 +20,12 @@ public sealed class AOEMultipleAttack : SpecialAttack
     private AnimationController? _animator;
     private bool _nowSecondAttack;
 
+    // Designer values: the content sets them where it adds the component.
+    public float AddChargeDuration { set => _addChargeDuration = value; }
+    public ParticleEffect? AddMainEffect { set => _addMainEffect = value; }
+    public ParticleEffect? AddPreviewEffect { set => _addPreviewEffect = value; }
+    public Node? AdditionalChargeBone { set => _additionalChargeBone = value; }
+
     /// <summary>True between the first blast and the second: the next charge and blast are the second stage.</summary>
     public bool NowSecondAttack => _nowSecondAttack;
 

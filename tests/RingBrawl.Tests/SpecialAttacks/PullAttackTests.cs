@@ -190,17 +190,19 @@ public sealed class PullAttackTests
     {
         _arrows = holder.CreateChild("Arrows").AddComponent<ParticleEffect>();
         _arrows.PlayOnShown = false;
-        return holder.AddComponent<PullAttack>()
-            .With("_attackRange", 8f)
-            .With("_attackAngle", 360f)
-            .With("_chargeDuration", chargeDuration)
-            .With("_hasUniqueChargeLogic", true)
-            .With("_pullSpeed", pullSpeed)
-            .With("_pullAcceleration", 3f)
-            .With("_playerResistLimit", (float)ResistLimit)
-            .With("_uppercutThustPower", 140f)
-            .With("_willKnockDown", knockDown)
-            .With("_helpArrows", _arrows);
+        return holder.AddComponent(new PullAttack
+        {
+            AttackRange = 8f,
+            AttackAngle = 360f,
+            ChargeDuration = chargeDuration,
+            HasUniqueChargeLogic = true,
+            PullSpeed = pullSpeed,
+            PullAcceleration = 3f,
+            PlayerResistLimit = (float)ResistLimit,
+            UppercutThustPower = 140f,
+            WillKnockDown = knockDown,
+            HelpArrows = _arrows,
+        });
     }
 
     private static SpecialAttack Short(SceneObject holder) => AttackBout.Area(0.5f, 360f)(holder);
@@ -209,12 +211,14 @@ public sealed class PullAttackTests
     {
         var model = player.SceneObject.CreateChild("Model");
         var head = model.CreateChild("Head");
-        player.SceneObject.AddComponent<MoveAndAnimSpeedRatio>().With("_movementSpeedRatio", 1f);
-        player.SceneObject.AddComponent<PlayerMovementController>()
-            .With("_shiftToStartMove", 10f)
-            .With("_rotationSpeed", 10f)
-            .With("_watchingBone", head.Node)
-            .With("_body", model.Node);
+        player.SceneObject.AddComponent(new MoveAndAnimSpeedRatio { MovementSpeedRatio = 1f });
+        player.SceneObject.AddComponent(new PlayerMovementController
+        {
+            ShiftToStartMove = 10f,
+            RotationSpeed = 10f,
+            WatchingBone = head.Node,
+            Body = model.Node,
+        });
     }
 
     /// <summary>A finger held well below where it went down: a full drag down the screen.</summary>

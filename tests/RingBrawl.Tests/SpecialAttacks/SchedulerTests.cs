@@ -6,6 +6,8 @@ using RingBrawl.Platform.Scenes;
 using RingBrawl.SpecialAttacks;
 using RingBrawl.Startup;
 
+using RingBrawl.Tests.Support;
+
 namespace RingBrawl.Tests.SpecialAttacks;
 
 public sealed class SchedulerTests
@@ -64,7 +66,7 @@ public sealed class SchedulerTests
     public void Two_usable_candidates_are_drawn_about_evenly_and_a_cooled_down_attack_is_skipped()
     {
         static Func<SceneObject, SpecialAttack> Instant(float cooldown) =>
-            holder => Attack(4f, useController: false, cooldown: cooldown)(holder).With("_pauseAfterAttack", 0f);
+            holder => Attack(4f, useController: false, cooldown: cooldown)(holder).Tuned(c => c.PauseAfterAttack = 0f);
         var bout = AttackBout.Start([Instant(0f), Instant(0f), Instant(100f)], settings: () => EnemySettings.SpecialAttacksCooldown = 0f);
         bout.PlacePlayer(2f);
         var picks = new int[3];
@@ -281,7 +283,13 @@ public sealed class SchedulerTests
     public void A_charge_that_cannot_be_released_breaks_and_goes_through_the_same_rest_and_cooldown()
     {
         var bout = AttackBout.Start(
-            [holder => holder.AddComponent<UnreleasableAttack>().With("_attackRange", 4f).With("_attackAngle", 360f).With("_chargeDuration", 0.5f).With("_cooldown", 5f), Attack(1f), Attack(1f)],
+            [holder => holder.AddComponent(new UnreleasableAttack
+            {
+                AttackRange = 4f,
+                AttackAngle = 360f,
+                ChargeDuration = 0.5f,
+                Cooldown = 5f,
+            }), Attack(1f), Attack(1f)],
             settings: () => EnemySettings.SpecialAttacksCooldown = 0f);
         bout.PlacePlayer(3f);
 
@@ -345,17 +353,21 @@ public sealed class SchedulerTests
         bool useController = true,
         bool visibility = false) =>
         holder => AttackBout.Area(range, angle, chargeDuration, cooldown)(holder)
-            .With("_chooseItRandomly", random)
-            .With("_useSAController", useController)
-            .With("_visibilityRequirements", visibility)
-            .With("_minRangeToAttack", 2f);
+            .Tuned(c =>
+            {
+                c.ChooseItRandomly = random;
+                c.UseSAController = useController;
+                c.VisibilityRequirements = visibility;
+                c.MinRangeToAttack = 2f;
+            });
 
     private static SpecialAttack WithCharge(SpecialAttack attack, out ParticleEffect charge)
     {
         var holder = attack.SceneObject.CreateChild("Charge");
         holder.SetShown(false);
         charge = holder.AddComponent<ParticleEffect>();
-        return attack.With("_chargeEffect", charge);
+        attack.ChargeEffect = charge;
+        return attack;
     }
 
     private sealed class UnreleasableAttack : SpecialAttack
