@@ -203,7 +203,7 @@ public sealed class SceneObject
         }
 
         IsDestroyed = true;
-        Scene.Engine.Tasks.StopAllOnObject(this);
+        Scene.Engine.Tasks.StopAllAt(this);
         for (var i = 0; i < _components.Count; i++)
         {
             var component = _components[i];
@@ -252,7 +252,7 @@ public sealed class SceneObject
             if (!now)
             {
                 // Hiding an object ends the tasks its components run.
-                Scene.Engine.Tasks.StopAllOnObject(this);
+                Scene.Engine.Tasks.StopAllAt(this);
             }
 
             for (var i = 0; i < _components.Count; i++)
