@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingBrawl.Front;
 using RingBrawl.Platform.Input;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Scenes;
@@ -8,7 +9,8 @@ namespace RingBrawl.Match;
 
 /// <summary>
 /// The keyboard's and a pad's way through the menus. Esc or Start pauses and resumes through the same
-/// actions as the pause and resume buttons, and a window sent to the background pauses a running bout.
+/// actions as the pause and resume buttons (on the opening screen it opens the front menu and steps back
+/// through it), and a window sent to the background pauses a running bout.
 /// While no bout is running (the opening screen, the pause, the outcome), Tab or the arrows move a visible
 /// focus between the buttons that a finger could press now, and Space or Enter presses the focused one
 /// exactly as a finger would: the start area starts the bout, an upgrade card buys, a menu button loads.
@@ -30,6 +32,7 @@ public sealed class MenuFocus : Component
     private SceneObject[] _targets = [];
     private UiRect[] _frames = [];
     private UiRect? _ring;
+    private FrontMenu? _frontMenu;
     private int _focused = -1;
     private int _framed = -1;
     private int _pressFramesLeft;
@@ -37,6 +40,13 @@ public sealed class MenuFocus : Component
 
     /// <summary>The focused button; null when there is none.</summary>
     public SceneObject? Focused => _focused >= 0 ? _targets[_focused] : null;
+
+    /// <summary>Esc on the opening screen is the front menu's.</summary>
+    public MenuFocus WireFrontMenu(FrontMenu frontMenu)
+    {
+        _frontMenu = frontMenu;
+        return this;
+    }
 
     /// <summary>The focus ring is on screen.</summary>
     public bool RingShown => _ring is { SceneObject.IsShownInHierarchy: true };
@@ -56,7 +66,10 @@ public sealed class MenuFocus : Component
         var commands = Engine.Commands;
         if (commands.Has(InputCommand.TogglePause))
         {
-            ButtonActions.TogglePause();
+            if (_frontMenu?.HandleEscape() != true)
+            {
+                ButtonActions.TogglePause();
+            }
         }
         else if (commands.Has(InputCommand.Suspend))
         {
