@@ -31,12 +31,15 @@ internal static class WindowHost
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(session);
 
+        // The preferences come first: the first level reads them as it starts (whether to open on the guide).
+        var preferences = HostPreferences.Open(engine, options, session.FolderPath, session.Log);
+
         // The scene is built on a worker while this thread opens the window and sets up the sound and the
         // renderer; the engine is not touched here until the scene is done.
         var sceneLoad = Task.Run(() => GameLauncher.LoadFirstScene(engine));
         try
         {
-            return Open(engine, options, session, sceneLoad);
+            return Open(engine, options, session, preferences, sceneLoad);
         }
         finally
         {
@@ -45,7 +48,7 @@ internal static class WindowHost
         }
     }
 
-    private static int Open(Engine engine, DesktopOptions options, HostSession session, Task sceneLoad)
+    private static int Open(Engine engine, DesktopOptions options, HostSession session, HostPreferences preferences, Task sceneLoad)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
@@ -53,7 +56,6 @@ internal static class WindowHost
         // Raylib would stop a minimised window's loop outright, and with it the answer to Ctrl+C or a SIGTERM;
         // the background pacer slows it down instead.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        var preferences = HostPreferences.Open(engine, options, session.FolderPath, session.Log);
         var screen = WindowFitting.ReadScreen();
         preferences.Preferences.WindowSizes = WindowFitting.Presets(screen);
         var size = WindowFitting.Opening(options, preferences.Preferences.WindowSize, screen);

@@ -87,6 +87,13 @@ public sealed class FrontMenu : Component
     /// <summary>Esc or the pad's Start: true when it was the menu's to answer (a screen is up, or the opening screen is, to open it on).</summary>
     public bool HandleEscape()
     {
+        if (Shown == FrontPanel.Guide)
+        {
+            // One press skips the guide, whichever it is.
+            GuideDone();
+            return true;
+        }
+
         if (Shown != FrontPanel.None)
         {
             Back();

@@ -34,7 +34,7 @@ public static class FrontMenuContent
         var indicator = AddVolumeIndicator(scene, root);
         var menu = scene.CreateObject("Front Menu Control").AddComponent<FrontMenu>();
         var menuButton = AddMenuButton(root, menu.Open);
-        var buttons = new List<SceneObject> { menuButton.SceneObject };
+        var buttons = new List<SceneObject>();
 
         var overlay = MenuWidgets.Stretch(root, OverlayName).SceneObject;
         MenuWidgets.Image(MenuWidgets.Stretch(overlay, "Dim"), null, MenuPalette.Dim).RaycastTarget = true;

@@ -8,8 +8,8 @@ namespace RingBrawl.Content.Menus;
 
 /// <summary>
 /// The keyboard's focus over the arena's buttons, in the order Tab walks them: the start area (framed by its
-/// "TAP TO FIGHT" hint), the two upgrade cards, the pause menu's resume button, the outcome menus' buttons,
-/// then the menu button and the front menu's buttons, screen by screen. Only those a finger could press at a
+/// "TAP TO FIGHT" hint), the menu button beside the coins, the two upgrade cards, the pause menu's resume
+/// button, the outcome menus' buttons, then the front menu's buttons, screen by screen. Only those a finger could press at a
 /// moment take the focus then, so each screen has its own.
 /// </summary>
 public static class MenuFocusContent
@@ -30,7 +30,7 @@ public static class MenuFocusContent
         var resume = Face(menus.PauseMenu.SceneObject, $"{PauseMenuContent.CardName}/{PauseMenuContent.ResumeButtonName}/Face");
         var next = Face(menus.VictoryMenu.SceneObject, "Button/Face");
         var retry = Face(menus.DefeatMenu.SceneObject, "Button/Face");
-        SceneObject[] targets = [start, menus.HealthUpgrade.SceneObject, menus.StrengthUpgrade.SceneObject, resume, next, retry, .. front.Buttons];
+        SceneObject[] targets = [start, front.MenuButton.SceneObject, menus.HealthUpgrade.SceneObject, menus.StrengthUpgrade.SceneObject, resume, next, retry, .. front.Buttons];
         UiRect[] frames =
         [
             start.Node.Find("Tap Hint")!.SceneObject.GetComponent<UiRect>()!,
