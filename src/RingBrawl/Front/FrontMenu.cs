@@ -21,7 +21,9 @@ public sealed class FrontMenu : Component
     private SceneObject? _overlay;
     private SceneObject? _menuButton;
     private SceneObject? _startArea;
-    private SceneObject?[] _panels = [];
+    private SceneObject? _main;
+    private SceneObject? _settings;
+    private SceneObject? _startOver;
     private GuidePanel? _guide;
     private bool _guideFromMenu;
     private bool _leaving;
@@ -33,17 +35,15 @@ public sealed class FrontMenu : Component
 
     public FrontPanel Shown { get; private set; }
 
-    /// <summary>Wires the menu to its widgets: the overlay with one object per screen, the menu button and the start area it stands over.</summary>
-    public FrontMenu Wire(SceneObject overlay, SceneObject menuButton, SceneObject startArea, SceneObject main, SceneObject settings, GuidePanel guide, SceneObject startOver)
-    {
-        ArgumentNullException.ThrowIfNull(guide);
-        _overlay = overlay;
-        _menuButton = menuButton;
-        _startArea = startArea;
-        _guide = guide;
-        _panels = [null, main, settings, guide.SceneObject, startOver];
-        return this;
-    }
+    // Designer values: the content sets them where it adds the component. The overlay holds one card per
+    // screen; the menu button and the start area are the opening screen's.
+    public SceneObject? Overlay { set => _overlay = value; }
+    public SceneObject? MenuButton { set => _menuButton = value; }
+    public SceneObject? StartArea { set => _startArea = value; }
+    public SceneObject? MainCard { set => _main = value; }
+    public SceneObject? SettingsCard { set => _settings = value; }
+    public GuidePanel? Guide { set => _guide = value; }
+    public SceneObject? StartOverCard { set => _startOver = value; }
 
     /// <summary>Opens the screen named in <see cref="ScreenNames"/> as the level starts, over whatever would have come up by itself.</summary>
     public void OpenAtStart(string screen)
@@ -172,10 +172,10 @@ public sealed class FrontMenu : Component
         }
 
         Shown = panel;
-        for (var i = 1; i < _panels.Length; i++)
-        {
-            _panels[i]?.SetShown(i == (int)panel);
-        }
+        _main?.SetShown(panel == FrontPanel.Main);
+        _settings?.SetShown(panel == FrontPanel.Settings);
+        _guide?.SceneObject.SetShown(panel == FrontPanel.Guide);
+        _startOver?.SetShown(panel == FrontPanel.StartOver);
 
         _overlay?.SetShown(panel != FrontPanel.None);
     }

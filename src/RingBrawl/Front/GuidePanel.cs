@@ -20,14 +20,11 @@ public sealed class GuidePanel : Component
 
     public int CardCount => _cards.Length;
 
-    public GuidePanel Wire(FrontMenu menu, SceneObject[] cards, UiText nextCaption, UiText pageNumber)
-    {
-        _menu = menu;
-        _cards = cards;
-        _nextCaption = nextCaption;
-        _pageNumber = pageNumber;
-        return this;
-    }
+    // Designer values: the content sets them where it adds the component.
+    public FrontMenu? Menu { set => _menu = value; }
+    public SceneObject[] Cards { set => _cards = value; }
+    public UiText? NextCaption { set => _nextCaption = value; }
+    public UiText? PageNumber { set => _pageNumber = value; }
 
     /// <summary>Back to the first card, for the next time the guide comes up.</summary>
     public void Restart() => ShowCard(0);

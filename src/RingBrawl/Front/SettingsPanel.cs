@@ -23,17 +23,14 @@ public sealed class SettingsPanel : Component
     private int _shownRevision = -1;
     private WindowSize _shownScreen;
 
-    public SettingsPanel Wire(UiText volumeValue, UiSlider volumeSlider, UiText sound, UiText fullscreen, UiText frameRate, UiText window, SceneObject windowRow)
-    {
-        _volumeValue = volumeValue;
-        _volumeSlider = volumeSlider;
-        _soundCaption = sound;
-        _fullscreenCaption = fullscreen;
-        _frameRateCaption = frameRate;
-        _windowCaption = window;
-        _windowRow = windowRow;
-        return this;
-    }
+    // Designer values: the content sets them where it adds the component. The captions are the buttons' own.
+    public UiText? VolumeValue { set => _volumeValue = value; }
+    public UiSlider? VolumeSlider { set => _volumeSlider = value; }
+    public UiText? SoundCaption { set => _soundCaption = value; }
+    public UiText? FullscreenCaption { set => _fullscreenCaption = value; }
+    public UiText? FrameRateCaption { set => _frameRateCaption = value; }
+    public UiText? WindowCaption { set => _windowCaption = value; }
+    public SceneObject? WindowRow { set => _windowRow = value; }
 
     private PlayerPreferences Preferences => Engine.Preferences;
 

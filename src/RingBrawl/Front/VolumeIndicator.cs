@@ -23,14 +23,18 @@ public sealed class VolumeIndicator : Component
 
     public bool IsShowing => _pill is { IsShownSelf: true };
 
-    public VolumeIndicator Wire(SceneObject pill, UiText value, UiSlider level)
+    // Designer values: the content sets them where it adds the component. The pill fades through its group alpha.
+    public SceneObject? Pill
     {
-        _pill = pill;
-        _fade = pill.GetComponent<UiGroupAlpha>();
-        _value = value;
-        _level = level;
-        return this;
+        set
+        {
+            _pill = value;
+            _fade = value?.GetComponent<UiGroupAlpha>();
+        }
     }
+
+    public UiText? Value { set => _value = value; }
+    public UiSlider? Level { set => _level = value; }
 
     protected override void OnSceneStart()
     {

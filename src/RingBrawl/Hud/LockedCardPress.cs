@@ -9,11 +9,8 @@ public sealed class LockedCardPress : Component, IPointerClickHandler
 {
     private UpgradeButton? _card;
 
-    public LockedCardPress Wire(UpgradeButton card)
-    {
-        _card = card;
-        return this;
-    }
+    // Designer values: the content sets them where it adds the component.
+    public UpgradeButton? Card { set => _card = value; }
 
     public void OnPointerClick(PointerEventData eventData)
     {

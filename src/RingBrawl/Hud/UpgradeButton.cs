@@ -39,7 +39,25 @@ public sealed class UpgradeButton : Component
     /// <summary>The note of the missing coins is up.</summary>
     public bool IsRefusing => _noteLeft > 0f;
 
-    public string? MissingNote => _missingNote?.Text;
+    /// <summary>What the note of the missing coins says, or last said.</summary>
+    public string? MissingNoteText => _missingNote?.Text;
+
+    // Designer values: the content sets them where it adds the component. The note of the missing coins shows
+    // and hides with its parent, the note's backing.
+    public SceneObject? InactivitySubstrate { set => _inactivitySubstrate = value; }
+    public UiText? Gives { set => _gives = value; }
+
+    public UiText? MissingNote
+    {
+        set
+        {
+            _missingNote = value;
+            _missingNoteRoot = value?.Node.Parent?.SceneObject ?? value?.SceneObject;
+        }
+    }
+
+    public UiText? PriceText { set => _priceText = value; }
+    public UiText? RateLevel { set => _rateLevel = value; }
 
     /// <summary>The last price set; a locked button keeps it.</summary>
     public int Price => _price;
@@ -63,19 +81,6 @@ public sealed class UpgradeButton : Component
         {
             _gives.Text = gives;
         }
-    }
-
-    /// <summary>
-    /// Binds the texts added beside the card's own: what the next level gives and the note of what is missing,
-    /// which shows and hides with its parent, the note's backing.
-    /// </summary>
-    public UpgradeButton WireFeedback(UiText gives, UiText missingNote)
-    {
-        ArgumentNullException.ThrowIfNull(missingNote);
-        _gives = gives;
-        _missingNote = missingNote;
-        _missingNoteRoot = missingNote.Node.Parent?.SceneObject ?? missingNote.SceneObject;
-        return this;
     }
 
     /// <summary>A press on the locked card: a shake and the coins still missing.</summary>

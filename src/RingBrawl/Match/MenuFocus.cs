@@ -38,15 +38,16 @@ public sealed class MenuFocus : Component
     private int _pressFramesLeft;
     private bool _keysInUse;
 
-    /// <summary>The focused button; null when there is none.</summary>
-    public SceneObject? Focused => _focused >= 0 ? _targets[_focused] : null;
+    // Designer values: the content sets them where it adds the component.
+    public UiRect[] Frames { set => _frames = value; }
+    public UiRect? Ring { set => _ring = value; }
 
     /// <summary>Esc on the opening screen is the front menu's.</summary>
-    public MenuFocus WireFrontMenu(FrontMenu frontMenu)
-    {
-        _frontMenu = frontMenu;
-        return this;
-    }
+    public FrontMenu? FrontMenu { set => _frontMenu = value; }
+    public SceneObject[] Targets { set => _targets = value; }
+
+    /// <summary>The focused button; null when there is none.</summary>
+    public SceneObject? Focused => _focused >= 0 ? _targets[_focused] : null;
 
     /// <summary>The focus ring is on screen.</summary>
     public bool RingShown => _ring is { SceneObject.IsShownInHierarchy: true };

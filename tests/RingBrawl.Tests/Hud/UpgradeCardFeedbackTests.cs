@@ -55,7 +55,7 @@ public sealed class UpgradeCardFeedbackTests : IDisposable
         level.Frames(3);
 
         Assert.True(card.IsRefusing);
-        Assert.Equal("7 MORE COINS", card.MissingNote);
+        Assert.Equal("7 MORE COINS", card.MissingNoteText);
         Assert.NotEqual(rest.X, rect.AnchoredPosition.X);
         Assert.Equal(1, level.Player.HealthUpgradeRate);
         Assert.True(level.Find("Start Area").IsShownSelf); // the press did not fall through to start the bout

@@ -32,7 +32,8 @@ public static class FrontMenuContent
         ArgumentNullException.ThrowIfNull(startArea);
         var root = canvas.SceneObject;
         var indicator = AddVolumeIndicator(scene, root);
-        var menu = scene.CreateObject("Front Menu Control").AddComponent<FrontMenu>();
+        // Made first, so that the buttons can be bound to it; added once every widget it needs is there.
+        var menu = new FrontMenu();
         var menuButton = AddMenuButton(root, menu.Open);
         var buttons = new List<SceneObject>();
 
@@ -58,7 +59,14 @@ public static class FrontMenuContent
         buttons.Add(Button(startOver, "Confirm", 3, "YES, START OVER", MenuPalette.DangerButton, menu.StartOver).SceneObject);
         buttons.Add(Button(startOver, "Keep", 4, "NO, KEEP IT", MenuPalette.GoButton, menu.Back).SceneObject);
 
-        menu.Wire(overlay, menuButton.SceneObject, startArea, main, settings.SceneObject, guide, startOver);
+        menu.Overlay = overlay;
+        menu.MenuButton = menuButton.SceneObject;
+        menu.StartArea = startArea;
+        menu.MainCard = main;
+        menu.SettingsCard = settings.SceneObject;
+        menu.Guide = guide;
+        menu.StartOverCard = startOver;
+        scene.CreateObject("Front Menu Control").AddComponent(menu);
         return new FrontMenuParts(menu, menuButton, buttons, indicator);
     }
 
@@ -98,9 +106,7 @@ public static class FrontMenuContent
                 Rgba.White);
         }
 
-        return rect.SceneObject.AddComponent<CustomButton>()
-            .With("_pressingDepth", MenuLayout.PauseButtonDepth)
-            .With("_actions", open);
+        return rect.SceneObject.AddComponent(new CustomButton { PressingDepth = MenuLayout.PauseButtonDepth, Actions = open });
     }
 
     /// <summary>A pill under the level caption with the volume written out and a bar of it; it takes no presses.</summary>
@@ -111,7 +117,7 @@ public static class FrontMenuContent
         MenuWidgets.Card(pill, IndicatorSize.Y / 2f);
         var value = MenuWidgets.Label(MenuWidgets.Child(pill, "Value", MenuWidgets.Top, MenuWidgets.Top, new Vector2(0f, -14f), new Vector2(500f, 64f)), "VOLUME", CaptionFontSize, Rgba.White);
         var level = Track(pill, new Vector2(0f, 30f), new Vector2(440f, 26f), MenuWidgets.Bottom);
-        return scene.CreateObject("Volume Indicator Control").AddComponent<VolumeIndicator>().Wire(pill, value, level);
+        return scene.CreateObject("Volume Indicator Control").AddComponent(new VolumeIndicator { Pill = pill, Value = value, Level = level });
     }
 
     /// <summary>A slider's track with its fill, anchored at <paramref name="anchor"/> of its parent.</summary>

@@ -34,7 +34,7 @@ internal static class GuideContent
         ];
         var pageNumber = MenuWidgets.Label(
             MenuWidgets.Child(card, "Page", MenuWidgets.Centre, MenuWidgets.Centre, new Vector2(0f, PageNumberY), new Vector2(300f, 70f)), "1 / 4", CaptionFontSize, MenuPalette.Caption);
-        var panel = card.AddComponent<GuidePanel>();
+        var panel = new GuidePanel();
         var half = (HalfButtonSize.X / 2f) + 20f;
         var skip = MenuWidgets.SinkingButton(card, "Skip", MenuWidgets.Centre, MenuWidgets.Centre, new Vector2(-half, ButtonsY), HalfButtonSize, "SKIP", MenuPalette.PlainButton, panel.Skip);
         var next = MenuWidgets.SinkingButton(card, "Next", MenuWidgets.Centre, MenuWidgets.Centre, new Vector2(half, ButtonsY), HalfButtonSize, "NEXT", MenuPalette.GoButton, panel.Next);
@@ -42,7 +42,11 @@ internal static class GuideContent
         // Next first: Enter on the guide reads on, and Tab reaches the skip.
         buttons.Add(next.SceneObject);
         buttons.Add(skip.SceneObject);
-        return panel.Wire(menu, pages, FrontMenuContent.CaptionOf(next), pageNumber);
+        panel.Menu = menu;
+        panel.Cards = pages;
+        panel.NextCaption = FrontMenuContent.CaptionOf(next);
+        panel.PageNumber = pageNumber;
+        return card.AddComponent(panel);
     }
 
     private static SceneObject Page(SceneObject card, string name, string heading, string body, Action<SceneObject> picture)

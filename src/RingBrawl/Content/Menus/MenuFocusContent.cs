@@ -9,8 +9,8 @@ namespace RingBrawl.Content.Menus;
 /// <summary>
 /// The keyboard's focus over the arena's buttons, in the order Tab walks them: the start area (framed by its
 /// "TAP TO FIGHT" hint), the menu button beside the coins, the two upgrade cards, the pause menu's resume
-/// button, the outcome menus' buttons, then the front menu's buttons, screen by screen. Only those a finger could press at a
-/// moment take the focus then, so each screen has its own.
+/// button, the outcome menus' buttons, then the front menu's buttons, screen by screen. Only those a finger
+/// could press at a moment take the focus then, so each screen has its own.
 /// </summary>
 public static class MenuFocusContent
 {
@@ -41,11 +41,7 @@ public static class MenuFocusContent
         MenuWidgets.Image(ring, Sprite.RoundedRect(RingCornerRadius, RingThickness), MenuPalette.Gold);
         ring.SceneObject.SetShown(false);
 
-        return scene.CreateObject("Menu Focus").AddComponent<MenuFocus>()
-            .With("_targets", targets)
-            .With("_frames", frames)
-            .With("_ring", ring)
-            .WireFrontMenu(front.Menu);
+        return scene.CreateObject("Menu Focus").AddComponent(new MenuFocus { Targets = targets, Frames = frames, Ring = ring, FrontMenu = front.Menu });
     }
 
     private static SceneObject Face(SceneObject menu, string path) =>

@@ -19,7 +19,8 @@ internal static class SettingsContent
 
     public static SettingsPanel Build(SceneObject card, FrontMenu menu, List<SceneObject> buttons)
     {
-        var panel = card.AddComponent<SettingsPanel>();
+        // Made first, so that the buttons can be bound to it; added once its widgets are there.
+        var panel = new SettingsPanel();
         var left = new Vector2(0f, 0.5f);
         var right = new Vector2(1f, 0.5f);
         var row = MenuWidgets.Child(card, "Volume Row", MenuWidgets.Centre, MenuWidgets.Centre, new Vector2(0f, VolumeRowY), new Vector2(760f, 80f)).SceneObject;
@@ -45,15 +46,14 @@ internal static class SettingsContent
         var back = FrontMenuContent.Button(card, "Back", 5, "BACK", MenuPalette.GoButton, menu.Back);
         buttons.AddRange([sound.SceneObject, fullscreen.SceneObject, frameRate.SceneObject, window.SceneObject, back.SceneObject]);
 
-        panel.Wire(
-            value,
-            slider,
-            FrontMenuContent.CaptionOf(sound),
-            FrontMenuContent.CaptionOf(fullscreen),
-            FrontMenuContent.CaptionOf(frameRate),
-            FrontMenuContent.CaptionOf(window),
-            window.Node.Parent!.SceneObject);
-        return panel;
+        panel.VolumeValue = value;
+        panel.VolumeSlider = slider;
+        panel.SoundCaption = FrontMenuContent.CaptionOf(sound);
+        panel.FullscreenCaption = FrontMenuContent.CaptionOf(fullscreen);
+        panel.FrameRateCaption = FrontMenuContent.CaptionOf(frameRate);
+        panel.WindowCaption = FrontMenuContent.CaptionOf(window);
+        panel.WindowRow = window.Node.Parent!.SceneObject;
+        return card.AddComponent(panel);
     }
 
     private static SceneObject SideButton(SceneObject row, string name, float x, string caption, Action action) =>

@@ -58,15 +58,16 @@ internal static class UpgradeButtonContent
         var note = AddMissingNote(cardObject);
 
         cardObject.AddComponent<AnimationController>().Definition = CardAnimator.Value;
-        cardObject.AddComponent<CustomButton>()
-            .With("_pressingDepth", MenuLayout.UpgradeDepth)
-            .With("_actions", buy);
-        var button = cardObject.AddComponent<UpgradeButton>()
-            .With("_rateLevel", level)
-            .With("_priceText", price)
-            .With("_inactivitySubstrate", cover)
-            .WireFeedback(gives, note);
-        cover.AddComponent<LockedCardPress>().Wire(button);
+        cardObject.AddComponent(new CustomButton { PressingDepth = MenuLayout.UpgradeDepth, Actions = buy });
+        var button = cardObject.AddComponent(new UpgradeButton
+        {
+            RateLevel = level,
+            PriceText = price,
+            InactivitySubstrate = cover,
+            Gives = gives,
+            MissingNote = note,
+        });
+        cover.AddComponent(new LockedCardPress { Card = button });
         return button;
     }
 
