@@ -64,9 +64,9 @@ public class SpecialAttack : MonoCustom
     protected TaskHandle _cooldownProcess;
 
     // Made with the attack, so that its cooldown starts in play without allocating.
-    private readonly StagedRoutinePool _cooldowns;
+    private readonly RoutinePool<Cooldown> _cooldowns;
 
-    public SpecialAttack() => _cooldowns = new StagedRoutinePool(AttackCooldown);
+    public SpecialAttack() => _cooldowns = new RoutinePool<Cooldown>(() => new Cooldown(this));
 
     public string ChargeTriggerName => _chargeTriggerName;
 
@@ -157,7 +157,7 @@ public class SpecialAttack : MonoCustom
         }
     }
 
-    public void EnableCooldown() => _cooldownProcess = StartTask(_cooldowns.Next(0f, _cooldown));
+    public void EnableCooldown() => _cooldownProcess = StartTask(_cooldowns.Next().For(_cooldown));
 
     /// <summary>Shows or hides an effect's object; an absent effect is skipped.</summary>
     public static void SetActiveEffect(ParticleEffect? effect, bool value)
@@ -253,22 +253,33 @@ public class SpecialAttack : MonoCustom
         }
     }
 
-    /// <summary>Paused time does not count; a cooldown of zero or less leaves the attack free at once.</summary>
-    /// <remarks>The time passed is the routine's number, the cooldown as it was at the start its limit.</remarks>
-    private bool AttackCooldown(StagedRoutine routine, out Wait wait)
+    /// <summary>
+    /// The attack's own cooldown, as it was when it started, on the game clock, so paused time does not count; a
+    /// cooldown of zero or less leaves the attack free at once.
+    /// </summary>
+    private sealed class Cooldown(SpecialAttack attack) : FrameRoutine("special attack cooldown")
     {
-        wait = Wait.NextFrame;
-        if (routine.Number < routine.Limit)
-        {
-            if (!GameStates.Paused)
-            {
-                routine.Number += Time.FrameTime;
-            }
+        private float _duration;
+        private bool _waited;
 
-            return true;
+        public Cooldown For(float duration)
+        {
+            _duration = duration;
+            return this;
         }
 
-        _cooldownProcess = default;
-        return false;
+        protected override Wait Step()
+        {
+            if (!_waited && _duration > 0f)
+            {
+                _waited = true;
+                return Wait.ForGameTime(_duration);
+            }
+
+            attack._cooldownProcess = default;
+            return Wait.Done;
+        }
+
+        protected override void OnStart() => _waited = false;
     }
 }
