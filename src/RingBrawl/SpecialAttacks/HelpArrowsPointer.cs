@@ -39,7 +39,7 @@ public sealed class HelpArrowsPointer : Component
     /// <summary>Lights one row's arrows one after the other, each half its animation's length after the one before.</summary>
     private sealed class ArrowRow() : FrameRoutine("help arrows row")
     {
-        private List<AnimationController> _arrows = [];
+        private List<AnimationController> _arrows = null!;
         private int _next;
 
         public ArrowRow For(List<AnimationController> arrows)
@@ -62,6 +62,6 @@ public sealed class HelpArrowsPointer : Component
             return Wait.ForRealTime(arrow.CurrentStateLength * 0.5f);
         }
 
-        protected override void OnEnd() => _arrows = [];
+        protected override void OnEnd() => _arrows = null!;
     }
 }

@@ -214,24 +214,24 @@ public sealed class PullAttack : SpecialAttack
 
         private void TestAfterStep()
         {
-        _distance = Vector3.Distance(_player.Node.Position, _enemy.Node.Position);
-        var arrival = _enemy.MinAttackRange + ((_enemy.AttackRange - _enemy.MinAttackRange) * ArrivalShareOfReach);
-        if (_distance <= arrival)
-        {
-            pull._isCharging = false;
-        }
-        else if (_resistance > pull._playerResistLimit)
-        {
-            pull._ableToAttack = false;
-            pull._isCharging = false;
-        }
+            _distance = Vector3.Distance(_player.Node.Position, _enemy.Node.Position);
+            var arrival = _enemy.MinAttackRange + ((_enemy.AttackRange - _enemy.MinAttackRange) * ArrivalShareOfReach);
+            if (_distance <= arrival)
+            {
+                pull._isCharging = false;
+            }
+            else if (_resistance > pull._playerResistLimit)
+            {
+                pull._ableToAttack = false;
+                pull._isCharging = false;
+            }
 
-        // The drag of this step counts from the next test on: a full drag down adds one a step.
-        var drag = pull._playerMovement?.MovementDirection.Z ?? 0f;
-        if (drag < 0f)
-        {
-            _resistance += MathF.Abs(drag);
-        }
+            // The drag of this step counts from the next test on: a full drag down adds one a step.
+            var drag = pull._playerMovement?.MovementDirection.Z ?? 0f;
+            if (drag < 0f)
+            {
+                _resistance += MathF.Abs(drag);
+            }
         }
     }
 }
