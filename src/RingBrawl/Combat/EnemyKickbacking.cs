@@ -26,6 +26,9 @@ public sealed class EnemyKickbacking : Component
     private TaskHandle _returningToDefault;
     private RoutinePool<Return>? _returns;
 
+    // Designer values: the content sets them where it adds the component.
+    public required Node KickbackingBone { get => _kickbackingBone; set => _kickbackingBone = value; }
+
     protected override void OnSceneStart()
     {
         // Made with the scene, so that not even the first blow allocates it.

@@ -38,6 +38,8 @@ public sealed class UIManager : MonoCustom
         _disappearances = new RoutinePool<Disappearance>(() => new Disappearance(), prepared: 2);
     }
 
+    internal bool IsCountingCoins => _graduallyCoinsValidating.IsRunning;
+
     public override void LateAwake()
     {
         var hub = UIEventsManager.Instance;

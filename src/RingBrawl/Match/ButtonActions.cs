@@ -26,6 +26,10 @@ public sealed class ButtonActions : Component
 
     public ButtonActions() => _levelLoads = new DelayedCalls<int>("level load", LoadScene);
 
+    // Designer values: the content sets them where it adds the component.
+    public UpgradeButton? HealthButton { set => _healthButton = value; }
+    public UpgradeButton? StrengthButton { set => _strengthButton = value; }
+
     /// <summary>Lets the menu that holds the pressed button disappear and loads the level once it has.</summary>
     public void LoadLevel(AnimationController animator)
     {

@@ -15,6 +15,10 @@ public sealed class HelpArrowsPointer : Component
     private List<AnimationController> _rightArrows = [];
     private readonly RoutinePool<ArrowRow> _rows = new(() => new ArrowRow(), prepared: 2);
 
+    // Designer values: the content sets them where it adds the component.
+    public List<AnimationController> LeftArrows { set => _leftArrows = value; }
+    public List<AnimationController> RightArrows { set => _rightArrows = value; }
+
     protected override void OnShown()
     {
         StartTask(_rows.Next().For(_leftArrows));
