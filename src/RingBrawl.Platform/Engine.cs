@@ -2,6 +2,7 @@ using RingBrawl.Platform.Audio;
 using RingBrawl.Platform.Diagnostics;
 using RingBrawl.Platform.Effects;
 using RingBrawl.Platform.Input;
+using RingBrawl.Platform.Preferences;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Platform.Tasks;
 using RingBrawl.Platform.Timing;
@@ -37,14 +38,18 @@ public sealed class Engine
         }
 
         Time = new FrameClock(Options.PhysicsStepTime, Options.MaxFrameTime);
+        GameClock = new GameClock(Time);
         Random = new RandomSource(Options.Seed);
-        Tasks = new FrameTaskScheduler(Time);
+        Tasks = new FrameTaskScheduler(Time, GameClock);
         PersistentScene = new Scene(this, "Kept objects", -1);
     }
 
     public EngineOptions Options { get; }
 
     public FrameClock Time { get; }
+
+    /// <summary>The clock of play, which the game stops while it is paused (<see cref="GameClock.StopWhile"/>).</summary>
+    public GameClock GameClock { get; }
 
     public RandomSource Random { get; }
 
@@ -58,6 +63,9 @@ public sealed class Engine
 
     /// <summary>The sounds the frame asks for; the host plays them after the frame.</summary>
     public AudioRequests Audio { get; } = new();
+
+    /// <summary>The player's choices for the sound, the window and the guide; the host applies and keeps them.</summary>
+    public PlayerPreferences Preferences { get; } = new();
 
     /// <summary>The particle storage of discarded levels, for the effects of the next.</summary>
     internal ParticleArrayPool ParticleArrays { get; } = new();
@@ -98,6 +106,9 @@ public sealed class Engine
     public int SceneCount => _sceneBuilders.Count;
 
     public int RunningTaskCount => Tasks.RunningCount;
+
+    /// <summary>Appends the name of every running frame task, in the order they run: for diagnostics.</summary>
+    public void CollectRunningTaskNames(List<string> names) => Tasks.CollectRunningNames(names);
 
     internal FrameTaskScheduler Tasks { get; }
 
@@ -241,11 +252,13 @@ public sealed class Engine
             _interface?.Run(this);
             probe?.EndStage(FrameStage.Interface);
 
-            // 4. Per-frame callbacks, then the tasks waiting for a frame or for game time.
+            // 4. Per-frame callbacks; the game clock counts the frame (unless play is stopped); then the tasks
+            // waiting for a frame, for time or for another task.
             RunPendingStarts();
             PersistentScene.DispatchFrame();
             ActiveScene?.DispatchFrame();
             probe?.EndStage(FrameStage.FrameCallbacks);
+            GameClock.Advance();
             Tasks.RunFrameWaiters();
             probe?.EndStage(FrameStage.FrameTasks);
 
