@@ -50,7 +50,6 @@ public sealed class FontFacesTests : IDisposable
 
         using var errors = new StringWriter();
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(64, 64, "font faces test");
         Assert.True(Raylib.IsWindowReady(), "no window could be opened");
         try
