@@ -4,7 +4,8 @@ namespace RingBrawl.Desktop.Tests.Release;
 
 /// <summary>
 /// A test of a made release: it runs when RINGBRAWL_RELEASE_ARCHIVE names a Linux archive of release/make-release
-/// (as CI does) and is skipped otherwise, since making one takes a build of its own.
+/// (as CI does) and is skipped otherwise, since making one takes a build of its own; a window run also needs
+/// xvfb-run.
 /// </summary>
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class ReleaseArchiveFactAttribute : FactAttribute
@@ -17,9 +18,9 @@ public sealed class ReleaseArchiveFactAttribute : FactAttribute
         {
             Skip = $"No release archive: set {Variable} to a ringbrawl-VERSION-linux-x64.tar.gz of release/make-release.";
         }
-        else if (window && !DisplayFactAttribute.HasDisplay)
+        else if (window && !MachineTools.IsOnPath("xvfb-run"))
         {
-            Skip = DisplayFactAttribute.NoDisplay;
+            Skip = "No xvfb-run to give the release's window an X server of its own.";
         }
     }
 

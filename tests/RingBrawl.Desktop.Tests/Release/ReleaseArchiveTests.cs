@@ -30,17 +30,14 @@ public sealed class ReleaseArchiveTests : IDisposable
         var game = Unpack();
         var shot = _folder.PathOf("shot.png");
 
-        // A window needs the display and, under xvfb-run, the key to it; nothing else comes from this machine.
-        var display = new Dictionary<string, string>();
-        foreach (var name in new[] { "DISPLAY", "WAYLAND_DISPLAY", "XAUTHORITY", "XDG_RUNTIME_DIR" })
-        {
-            if (Environment.GetEnvironmentVariable(name) is { Length: > 0 } value)
-            {
-                display[name] = value;
-            }
-        }
-
-        var (exitCode, _, errors) = Run(game, display, "--autoplay", "--frames", "120", "--seed", "3", "--screenshot", shot);
+        // On an X server of its own, so that its window takes the focus from no other test's. The game gets the
+        // display and the key to it and nothing else of this machine's environment.
+        var (exitCode, _, errors) = Run(
+            "xvfb-run",
+            _folder.Root,
+            null,
+            "-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", "exec env -i DISPLAY=\"$DISPLAY\" XAUTHORITY=\"$XAUTHORITY\" \"$@\"", "sh",
+            game, "--autoplay", "--frames", "120", "--seed", "3", "--screenshot", shot);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");
         Assert.DoesNotContain("font", errors, StringComparison.OrdinalIgnoreCase);

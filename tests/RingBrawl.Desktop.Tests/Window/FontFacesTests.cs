@@ -50,8 +50,14 @@ public sealed class FontFacesTests : IDisposable
 
         using var errors = new StringWriter();
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
+
+        // Opened without taking the focus, which a game window of another test may hold and lose only at its cost
+        // (a game in the background slows down); the flag is cleared at once, so that Raylib keeps no trace of it.
+        Raylib.SetConfigFlags(ConfigFlags.UnfocusedWindow);
         Raylib.InitWindow(64, 64, "font faces test");
+        Raylib.ClearWindowState(ConfigFlags.UnfocusedWindow);
         Assert.True(Raylib.IsWindowReady(), "no window could be opened");
+        Assert.False(Raylib.IsWindowState(ConfigFlags.UnfocusedWindow));
         try
         {
             using var faces = FontFaces.Load(new ErrorLog(null, errors), _fonts.Root);
