@@ -18,7 +18,8 @@ internal static class GameLauncher
     public static LaunchResult Prepare(DesktopOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        if (!options.Headless && WindowPreflight.FindProblem(options, Environment.GetEnvironmentVariable) is { } windowProblem)
+        if (!options.Headless
+            && (WindowPreflight.FindProblem(options, Environment.GetEnvironmentVariable) ?? WindowPreflight.DisplayProblem(Environment.GetEnvironmentVariable)) is { } windowProblem)
         {
             return LaunchResult.Failed(windowProblem);
         }

@@ -31,13 +31,20 @@ public sealed class ReleaseArchiveTests : IDisposable
         var shot = _folder.PathOf("shot.png");
 
         // On an X server of its own, so that its window takes the focus from no other test's. The game gets the
-        // display and the key to it and nothing else of this machine's environment.
-        var (exitCode, _, errors) = Run(
-            "xvfb-run",
-            _folder.Root,
-            null,
-            "-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", "exec env -i DISPLAY=\"$DISPLAY\" XAUTHORITY=\"$XAUTHORITY\" \"$@\"", "sh",
-            game, "--autoplay", "--frames", "120", "--seed", "3", "--screenshot", shot);
+        // display and the key to it and nothing else of this machine's environment. Two xvfb-run started at once
+        // can pick the same free display, and the one that loses it has no server: that start is tried again.
+        (int ExitCode, string Output, string Errors) run = (0, string.Empty, string.Empty);
+        for (var attempt = 0; attempt < 3 && (attempt == 0 || run.Errors.Contains("cannot open the display", StringComparison.Ordinal)); attempt++)
+        {
+            run = Run(
+                "xvfb-run",
+                _folder.Root,
+                null,
+                "-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", "exec env -i DISPLAY=\"$DISPLAY\" XAUTHORITY=\"$XAUTHORITY\" \"$@\"", "sh",
+                game, "--autoplay", "--frames", "120", "--seed", "3", "--screenshot", shot);
+        }
+
+        var (exitCode, _, errors) = run;
 
         Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");
         Assert.DoesNotContain("font", errors, StringComparison.OrdinalIgnoreCase);
