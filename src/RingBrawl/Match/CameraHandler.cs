@@ -33,8 +33,8 @@ public sealed class CameraHandler : MonoCustom
     private Node? _finalAxisPosition;
     private Node? _camera;
 
-    /// <summary>The current scene's handler; the next scene's replaces it when that scene is created.</summary>
-    public static CameraHandler Instance { get; private set; } = null!;
+    /// <summary>The current scene's handler in the running engine; the next scene's replaces it when that scene is created.</summary>
+    public static CameraHandler Instance => GameState.Current.Find<CameraHandler>()!;
 
     public override void EarlyStart()
     {
@@ -52,7 +52,7 @@ public sealed class CameraHandler : MonoCustom
     public void LowerCamera(float delay, float cameraSpeed, float axisSpeed, IEnumerator<Wait>? endingAction) =>
         StartTask(SetCameraPosition(delay, cameraSpeed, axisSpeed, _winCameraPosition!, _startAxisPosition!, endingAction));
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => GameState.Of(Engine).Set(this);
 
     private IEnumerator<Wait> SetCameraPosition(
         float delay,

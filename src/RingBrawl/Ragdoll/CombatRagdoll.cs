@@ -261,5 +261,5 @@ public sealed class CombatRagdoll : Component
         _placingBones = default;
     }
 
-    private static void Log(string message) => ErrorLog.Current.Error(message);
+    private void Log(string message) => Engine.Log.Error(message);
 }

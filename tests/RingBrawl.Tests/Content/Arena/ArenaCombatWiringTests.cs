@@ -26,8 +26,6 @@ public sealed class ArenaCombatWiringTests : IDisposable
 
     public ArenaCombatWiringTests()
     {
-        GameStatics.Reset();
-        SaveAndLoadManager.Store = new MemoryStore();
         _engine = new Engine(new EngineOptions { Seed = 1 });
         ArenaScene.Register(_engine, TuningFile.LoadShipped());
         _engine.LoadScene(0);
@@ -39,7 +37,7 @@ public sealed class ArenaCombatWiringTests : IDisposable
         DesignerFields.Set(_enemy, "_specialAttacks", new List<SpecialAttack>());
     }
 
-    public void Dispose() => GameStatics.Reset();
+    public void Dispose() => _engine.Dispose();
 
     [Fact]
     public void The_enemy_carries_the_combo_its_numbers_its_turning_and_a_spine_that_recoils()
