@@ -1,9 +1,9 @@
 using System.Numerics;
 using RingBrawl.Combat;
 using RingBrawl.Events;
+using RingBrawl.Platform;
 using RingBrawl.Platform.Physics;
 using RingBrawl.Platform.Scenes;
-using RingBrawl.Platform;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Support;
 

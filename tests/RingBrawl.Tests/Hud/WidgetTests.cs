@@ -1,8 +1,8 @@
 using System.Numerics;
 using RingBrawl.Hud;
+using RingBrawl.Platform;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Scenes;
-using RingBrawl.Platform;
 
 namespace RingBrawl.Tests.Hud;
 

@@ -1,5 +1,5 @@
-using RingBrawl.Platform.Storage;
 using RingBrawl.Platform;
+using RingBrawl.Platform.Storage;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Support;
 
