@@ -68,7 +68,7 @@ public abstract class Component
             return default;
         }
 
-        return Engine.Tasks.Start(this, routine);
+        return Engine.Tasks.Start(this, SceneObject, routine);
     }
 
     /// <summary>Stops a task; safe on the empty handle and on a handle whose task has already ended.</summary>

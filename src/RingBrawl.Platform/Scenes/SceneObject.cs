@@ -59,6 +59,23 @@ public sealed class SceneObject
         return component;
     }
 
+    /// <summary>
+    /// Attaches a component made by the caller, so that its designer values are set in its initializer, checked
+    /// by the compiler, before it joins the scene.
+    /// </summary>
+    public T AddComponent<T>(T component)
+        where T : Component
+    {
+        ArgumentNullException.ThrowIfNull(component);
+        if (component.SceneObject is not null)
+        {
+            throw new InvalidOperationException($"{component.GetType().Name} is already attached to '{component.SceneObject.Name}'.");
+        }
+
+        Attach(component);
+        return component;
+    }
+
     public Component AddComponent(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
@@ -186,7 +203,7 @@ public sealed class SceneObject
         }
 
         IsDestroyed = true;
-        Scene.Engine.Tasks.StopAllOnObject(this);
+        Scene.Engine.Tasks.StopAllAt(this);
         for (var i = 0; i < _components.Count; i++)
         {
             var component = _components[i];
@@ -235,7 +252,7 @@ public sealed class SceneObject
             if (!now)
             {
                 // Hiding an object ends the tasks its components run.
-                Scene.Engine.Tasks.StopAllOnObject(this);
+                Scene.Engine.Tasks.StopAllAt(this);
             }
 
             for (var i = 0; i < _components.Count; i++)

@@ -1,5 +1,3 @@
-using RingBrawl.Platform.Scenes;
-
 namespace RingBrawl.Platform.Tasks;
 
 /// <summary>
@@ -10,18 +8,23 @@ internal sealed class FrameTask
 {
     public IEnumerator<Wait> Routine { get; private set; } = null!;
 
-    public Component Owner { get; private set; } = null!;
+    /// <summary>Who started it: stopping all of an owner's tasks stops this one.</summary>
+    public object Owner { get; private set; } = null!;
+
+    /// <summary>Where it runs: hiding or destroying that place stops this task with every other one there.</summary>
+    public object Place { get; private set; } = null!;
 
     public int Generation { get; private set; }
 
     public bool IsRunning { get; set; }
 
     /// <summary>Takes on a new routine as a new generation.</summary>
-    public void Begin(IEnumerator<Wait> routine, Component owner)
+    public void Begin(IEnumerator<Wait> routine, object owner, object place)
     {
         Generation++;
         Routine = routine;
         Owner = owner;
+        Place = place;
         IsRunning = true;
         Kind = default;
         ResumeAt = 0d;
@@ -34,6 +37,7 @@ internal sealed class FrameTask
     {
         Routine = null!;
         Owner = null!;
+        Place = null!;
         Awaited = default;
     }
 

@@ -1,4 +1,3 @@
-using RingBrawl.Platform.Scenes;
 using RingBrawl.Platform.Timing;
 
 namespace RingBrawl.Platform.Tasks;
@@ -6,7 +5,8 @@ namespace RingBrawl.Platform.Tasks;
 /// <summary>
 /// Runs frame tasks at the two points of the frame where they may resume: after each physics step and
 /// after the per-frame callbacks. Finished tasks are compacted away at the end of the frame so that the
-/// lists are never reshaped while they are being walked.
+/// lists are never reshaped while they are being walked. A task knows its owner and its place only as
+/// objects to compare, so the scheduler sits below the scene that starts and stops tasks.
 /// </summary>
 internal sealed class FrameTaskScheduler
 {
@@ -42,11 +42,11 @@ internal sealed class FrameTaskScheduler
         }
     }
 
-    public TaskHandle Start(Component owner, IEnumerator<Wait> routine)
+    public TaskHandle Start(object owner, object place, IEnumerator<Wait> routine)
     {
         // Tasks are reused once finished, so starting one in play (a health trail per hit) allocates nothing.
         var task = _spare.Count > 0 ? _spare.Pop() : new FrameTask();
-        task.Begin(routine, owner);
+        task.Begin(routine, owner, place);
         _tasks.Add(task);
         Step(task);
         return task.IsRunning ? new TaskHandle(task) : default;
@@ -60,7 +60,7 @@ internal sealed class FrameTaskScheduler
         }
     }
 
-    public void StopAllOwnedBy(Component owner)
+    public void StopAllOwnedBy(object owner)
     {
         // Index loop: a routine's clean-up may start other tasks while we walk the list.
         for (var i = 0; i < _tasks.Count; i++)
@@ -73,12 +73,12 @@ internal sealed class FrameTaskScheduler
         }
     }
 
-    public void StopAllOnObject(SceneObject sceneObject)
+    public void StopAllAt(object place)
     {
         for (var i = 0; i < _tasks.Count; i++)
         {
             var task = _tasks[i];
-            if (task.IsRunning && ReferenceEquals(task.Owner.SceneObject, sceneObject))
+            if (task.IsRunning && ReferenceEquals(task.Place, place))
             {
                 Finish(task);
             }

@@ -41,7 +41,7 @@ public sealed class DamageMessage : Component
     private float _elapsed;
     private float _currentSpeed;
 
-    public UiText Text => _text;
+    public required UiText Text { get => _text; set => _text = value; }
 
     /// <summary>The sideways offset of the lane this number started in.</summary>
     public float Lane { get; private set; }

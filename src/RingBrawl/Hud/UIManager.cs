@@ -26,6 +26,8 @@ public sealed class UIManager : MonoCustom
     private int _finalCoinsCount;
     private TaskHandle _graduallyCoinsValidating;
 
+    internal bool IsCountingCoins => _graduallyCoinsValidating.IsRunning;
+
     public override void LateAwake()
     {
         var hub = UIEventsManager.Instance;

@@ -10,8 +10,10 @@ namespace RingBrawl.Tests.Events;
 public sealed class StatesAndUIEventsManagerTests
 {
     private static readonly TestFighter Fighter = new() { Name = "player" };
-    private static readonly HealthBar Bar = new();
     private static readonly UiText Label = new();
+
+    // Only passed along by the hubs, never drawn: it needs no object of its own.
+    private static readonly HealthBar Bar = new() { HealthBarGO = null!, MainSlider = new(), TrailSlider = new(), Value = Label };
     private static readonly AnimationController Panel = new();
     private static readonly UiRect Title = new();
 

@@ -61,7 +61,7 @@ public static class HealthBarsBuilder
         var root = canvas.Root!;
         canvas.SceneObject.AddComponent<UiGroupAlpha>().BlocksPointer = false;
         canvas.SceneObject.AddComponent<AnimationController>().Definition = animator;
-        pivot.AddComponent<UIRotater>().With("_healthBar", canvas.Node);
+        pivot.AddComponent(new UIRotater { HealthBar = canvas.Node });
 
         AddImage(root, "Frame", Sprite.RoundedRect(22f), HudPalette.BarBack);
         var trail = AddSlider(root, "Trail", look.Trail, gloss: false);
@@ -69,11 +69,13 @@ public static class HealthBarsBuilder
         AddImage(root, "Rim", Sprite.RoundedRect(22f, 4f), HudPalette.BarRim);
         var value = AddOutlinedText(Stretch(root, "Value"), 50f, TextAlignment.MiddleCenter);
 
-        return fighter.AddComponent<HealthBar>()
-            .With("_healthBarGO", canvas.SceneObject)
-            .With("_mainSlider", main)
-            .With("_trailSlider", trail)
-            .With("_value", value);
+        return fighter.AddComponent(new HealthBar
+        {
+            HealthBarGO = canvas.SceneObject,
+            MainSlider = main,
+            TrailSlider = trail,
+            Value = value,
+        });
     }
 
     /// <summary>A slider inset in the frame, with a rounded fill that the slider stretches to its value.</summary>

@@ -67,10 +67,10 @@ public sealed class ArenaAttacksTests
     {
         var (engine, enemy) = Load();
         var attack = enemy.SpecialAttacks.Single(candidate => candidate.SceneObject.Name == name);
-        DesignerFields.Set(enemy, "_specialAttacks", new List<SpecialAttack> { attack });
+        enemy.SpecialAttacks = [attack];
 
         // Knocked down where it stands, so that both blasts of the double one find the player.
-        DesignerFields.Set(attack, "_pushForce", 0f);
+        attack.FullPushForce = 0f;
         var player = CombatManager.Instance.Player;
         var heading = Geometry.ToEuler(enemy.Node.Rotation).Y + angle;
         player.Node.Position = enemy.Node.Position + (Geometry.Direction(heading) * distance);
@@ -95,7 +95,7 @@ public sealed class ArenaAttacksTests
         Assert.False(GameStates.DoingSpecialAttack);
         Assert.False(GameStates.TiredAfterSpecialAttack);
         Assert.True(attack.InCooldown);
-        Assert.Equal(1f, enemy.SelfAnimator!.GetFloat(EnemyFighter.IdleSpeedModifierFloat));
+        Assert.Equal(1f, enemy.SelfAnimator!.GetFloat(EnemyParameters.IdleSpeedModifier));
         var blasts = attack is AOEMultipleAttack ? 2 : 1;
         Assert.Equal(blasts, log.Count(line => line == "damage Player"));
         if (attack is PullAttack)

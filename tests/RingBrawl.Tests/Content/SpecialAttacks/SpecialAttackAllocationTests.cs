@@ -32,8 +32,8 @@ public sealed class SpecialAttackAllocationTests
         engine.LoadScene(0);
         var enemy = CombatManager.Instance.Enemy;
         var attack = enemy.SpecialAttacks.Single(candidate => candidate.SceneObject.Name == name);
-        DesignerFields.Set(enemy, "_specialAttacks", new List<SpecialAttack> { attack });
-        DesignerFields.Set(attack, "_cooldown", 0f);
+        enemy.SpecialAttacks = [attack];
+        attack.Cooldown = 0f;
         var player = CombatManager.Instance.Player;
         GameStates.DisableControls = false;
 
