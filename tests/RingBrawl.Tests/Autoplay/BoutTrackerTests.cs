@@ -7,6 +7,7 @@ using RingBrawl.TestSupport;
 namespace RingBrawl.Tests.Autoplay;
 
 /// <summary>What the bout line reports, checked against the real arena's outcome and pause.</summary>
+[Collection(MeasuredAloneCollection.Name)]
 public sealed class BoutTrackerTests
 {
     [Theory]

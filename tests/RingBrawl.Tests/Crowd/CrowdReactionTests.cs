@@ -6,6 +6,7 @@ using RingBrawl.Tests.Support;
 
 namespace RingBrawl.Tests.Crowd;
 
+[Collection(MeasuredAloneCollection.Name)]
 public sealed class CrowdReactionTests
 {
     [Theory]

@@ -13,6 +13,7 @@ namespace RingBrawl.Tests.Flow;
 /// the bonus events, the combo's count and text, the floating damage number, the enemy's recoil and the
 /// spark. None of it may allocate.
 /// </summary>
+[Collection(MeasuredAloneCollection.Name)]
 public sealed class HitAllocationTests
 {
     [Theory]

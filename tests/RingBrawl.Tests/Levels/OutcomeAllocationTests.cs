@@ -7,6 +7,7 @@ using RingBrawl.TestSupport;
 namespace RingBrawl.Tests.Levels;
 
 /// <summary>The steady frames the crown and the victory add: the crown spinning over the bout, then the menu, badge, confetti and camera.</summary>
+[Collection(MeasuredAloneCollection.Name)]
 public sealed class OutcomeAllocationTests
 {
     [Fact]

@@ -16,6 +16,7 @@ using RingBrawl.Tests.Support;
 namespace RingBrawl.Tests.Content.Arena;
 
 /// <summary>The arena as the game loads it, with the shipped tuning: the enemy's combo, damage numbers, turning and recoil.</summary>
+[Collection(MeasuredAloneCollection.Name)]
 public sealed class ArenaCombatWiringTests : IDisposable
 {
     private const float FrameTime = GameFrames.FrameTime;

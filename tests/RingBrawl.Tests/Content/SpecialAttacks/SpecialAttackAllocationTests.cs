@@ -17,6 +17,7 @@ namespace RingBrawl.Tests.Content.SpecialAttacks;
 /// move it on to its next phase start frame tasks (and a get-up rebinds the animation); those may allocate
 /// and are left out.
 /// </summary>
+[Collection(MeasuredAloneCollection.Name)]
 public sealed class SpecialAttackAllocationTests
 {
     private const float Frame = 1f / 60f;
