@@ -48,8 +48,9 @@ public sealed class Engine : IDisposable
         }
 
         Time = new FrameClock(Options.PhysicsStepTime, Options.MaxFrameTime);
+        GameClock = new GameClock(Time);
         Random = new RandomSource(Options.Seed);
-        Tasks = new FrameTaskScheduler(Time);
+        Tasks = new FrameTaskScheduler(Time, GameClock);
         PersistentScene = new Scene(this, "Kept objects", -1);
         t_current = this;
     }
@@ -88,6 +89,9 @@ public sealed class Engine : IDisposable
     public EngineOptions Options { get; }
 
     public FrameClock Time { get; }
+
+    /// <summary>The clock of play, which the game stops while it is paused (<see cref="GameClock.StopWhile"/>).</summary>
+    public GameClock GameClock { get; }
 
     public RandomSource Random { get; }
 
@@ -141,6 +145,9 @@ public sealed class Engine : IDisposable
     public int SceneCount => _sceneBuilders.Count;
 
     public int RunningTaskCount => Tasks.RunningCount;
+
+    /// <summary>Appends the name of every running frame task, in the order they run: for diagnostics.</summary>
+    public void CollectRunningTaskNames(List<string> names) => Tasks.CollectRunningNames(names);
 
     internal FrameTaskScheduler Tasks { get; }
 
@@ -298,11 +305,13 @@ public sealed class Engine : IDisposable
             _interface?.Run(this);
             probe?.EndStage(FrameStage.Interface);
 
-            // 4. Per-frame callbacks, then the tasks waiting for a frame or for game time.
+            // 4. Per-frame callbacks; the game clock counts the frame (unless play is stopped); then the tasks
+            // waiting for a frame, for time or for another task.
             RunPendingStarts();
             PersistentScene.DispatchFrame();
             ActiveScene?.DispatchFrame();
             probe?.EndStage(FrameStage.FrameCallbacks);
+            GameClock.Advance();
             Tasks.RunFrameWaiters();
             probe?.EndStage(FrameStage.FrameTasks);
 

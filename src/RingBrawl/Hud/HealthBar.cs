@@ -71,8 +71,7 @@ public class HealthBar : MonoCustom
     {
         StopTask(_moveBar);
         _trail ??= new HealthTrailRoutine(_trailSlider, Time, () => _moveBar = default);
-        _trail.Arm((float)fighter.Health / fighter.MaxHealth, _trailDelay, _trailSpeed);
-        _moveBar = StartTask(_trail);
+        _moveBar = StartTask(_trail.Arm((float)fighter.Health / fighter.MaxHealth, _trailDelay, _trailSpeed));
     }
 
     protected override void OnSceneStart()
