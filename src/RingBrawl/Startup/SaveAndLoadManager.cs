@@ -48,14 +48,7 @@ public static class SaveAndLoadManager
         if (level < 0)
         {
             LevelSettings.Level = 1;
-            var store = Store;
-            using var reset = store.BeginBatch();
-            store.SetInt(_levelPrefsName, 1);
-            store.SetInt(_coinsPrefsName, 0);
-            store.SetInt(_healthPrefsName, 1);
-            store.SetInt(_strengthPrefsName, 1);
-            store.SetInt(_previousLooseState, 0);
-            reset.Commit();
+            WriteFresh(keepPendingReward: true);
             return;
         }
 
@@ -69,6 +62,13 @@ public static class SaveAndLoadManager
 
         LevelSettings.Level = level;
     }
+
+    /// <summary>
+    /// Replaces the whole progress with a new player's, in one save step: the old progress is gone only once
+    /// the new is written, and a crash in between leaves the old one whole. Unlike the reset of
+    /// <see cref="LoadLevel"/>, the pending reward goes too: nothing of the old game is carried over.
+    /// </summary>
+    public static void StartOver() => WriteFresh(keepPendingReward: false);
 
     /// <summary>
     /// Opens a batch on the store: every save until its commit is kept together or not at all. A save step that
@@ -112,6 +112,24 @@ public static class SaveAndLoadManager
         Load(_previousLooseState, 0) != 0;
 
     // Presence is tested first so that a store whose own default differs cannot change the game's.
+    /// <summary>A new player's progress in one batch.</summary>
+    private static void WriteFresh(bool keepPendingReward)
+    {
+        var store = Store;
+        using var fresh = store.BeginBatch();
+        store.SetInt(_levelPrefsName, 1);
+        store.SetInt(_coinsPrefsName, 0);
+        if (!keepPendingReward)
+        {
+            store.SetInt(_addCoinsPrefsName, 0);
+        }
+
+        store.SetInt(_healthPrefsName, 1);
+        store.SetInt(_strengthPrefsName, 1);
+        store.SetInt(_previousLooseState, 0);
+        fresh.Commit();
+    }
+
     private static int Load(string key, int absent)
     {
         var store = Store;
