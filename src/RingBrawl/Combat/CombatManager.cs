@@ -152,7 +152,7 @@ public sealed class CombatManager : Component
 
     private static void HideHealthBar(Fighter fighter)
     {
-        var bar = fighter.HealthBarUI?.HealthBarGO;
+        var bar = fighter.SceneObject.GetComponent<IHealthDisplay>()?.HealthBarGO;
         if (SceneObject.IsPresent(bar))
         {
             bar!.SetShown(false);

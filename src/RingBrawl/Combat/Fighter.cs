@@ -1,5 +1,4 @@
 using RingBrawl.Events;
-using RingBrawl.Hud;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Ragdoll;
@@ -10,9 +9,10 @@ namespace RingBrawl.Combat;
 /// <summary>
 /// What both fighters share: their statistics, their links to the opponent and to their own companion
 /// components, three state flags, and the questions the melee exchange asks every physics step. A fighter
-/// never damages itself; the combat manager writes <see cref="Health"/>.
+/// never damages itself; the combat manager writes <see cref="Health"/>, and the fighter announces every
+/// write of it as a health value: a bar binds to that value, the fighter knows no bar.
 /// </summary>
-public abstract class Fighter : MonoCustom
+public abstract class Fighter : MonoCustom, IHealthValue
 {
     protected int _currentMaxHealth;
     protected int _currentDamage;
@@ -23,7 +23,6 @@ public abstract class Fighter : MonoCustom
     protected float _autoAttackAngle;
     protected AnimationController? _animator;
     protected Fighter? _opponent;
-    protected HealthBar? _healthBar;
     protected RagdollController? _ragdoll;
     protected DamageMultiplier? _takingDamageMultiplier;
     protected bool _isDead;
@@ -36,7 +35,7 @@ public abstract class Fighter : MonoCustom
         set
         {
             _currentHealth = Geometry.Clamp(value, 0, _currentMaxHealth);
-            UIEventsManager.Instance.ToChangeHealth(this, _healthBar!);
+            UIEventsManager.Instance.ToChangeHealth(this);
             if (_currentHealth <= 0 && !_isDead)
             {
                 // Listeners of the death still see the fighter alive; the combat manager relies on it.
@@ -118,8 +117,6 @@ public abstract class Fighter : MonoCustom
 
     public RagdollController? Ragdoll => _ragdoll;
 
-    public HealthBar? HealthBarUI => _healthBar;
-
     public void SetOpponent(Fighter opponent) => _opponent = opponent;
 
     public void SetMinimumAttackRange(float range) => _minimumAttackRange = range;
@@ -136,7 +133,6 @@ public abstract class Fighter : MonoCustom
     protected override void OnCreate()
     {
         _animator = SceneObject.GetComponent<AnimationController>();
-        _healthBar = SceneObject.GetComponent<HealthBar>();
         _ragdoll = SceneObject.GetComponent<RagdollController>();
         _takingDamageMultiplier = SceneObject.GetComponent<DamageMultiplier>();
     }

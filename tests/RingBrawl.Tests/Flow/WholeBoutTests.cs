@@ -2,6 +2,7 @@ using RingBrawl.Autoplay;
 using RingBrawl.Combat;
 using RingBrawl.Content.Arena;
 using RingBrawl.Events;
+using RingBrawl.Hud;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Physics;
 using RingBrawl.Platform.Storage;
@@ -54,8 +55,8 @@ public sealed class WholeBoutTests : IDisposable
         Assert.False(winner.IsDead);
         Assert.Equal([result.Victory ? "victory" : "defeat"], outcomes);
         Assert.True(GameStates.DisableControls);
-        Assert.False(combat.Player.HealthBarUI!.HealthBarGO.IsShownInHierarchy);
-        Assert.False(combat.Enemy.HealthBarUI!.HealthBarGO.IsShownInHierarchy);
+        Assert.False(combat.Player.SceneObject.GetComponent<HealthBar>()!.HealthBarGO.IsShownInHierarchy);
+        Assert.False(combat.Enemy.SceneObject.GetComponent<HealthBar>()!.HealthBarGO.IsShownInHierarchy);
 
         // The loser lies as a ragdoll: its root's body is out of the physics, its bones fell and were pushed away.
         Assert.True(loser.SceneObject.GetComponent<RigidBody>()!.IsKinematic);
