@@ -97,7 +97,7 @@ public sealed class DamageMultiplier : Component
     }
 
     /// <summary>Counts a landed punch on this fighter; blows on the player never count, whoever carries the combo.</summary>
-    private void CalculateHit(Fighter victim, int damage)
+    private void CalculateHit(ICombatant victim, int damage)
     {
         if (ReferenceEquals(victim, CombatManager.Instance.Player))
         {
@@ -122,7 +122,7 @@ public sealed class DamageMultiplier : Component
     }
 
     /// <summary>Any death ends the bout's combo: the widget goes, the value stays where it was.</summary>
-    private void DisableMultiplier(Fighter deadman)
+    private void DisableMultiplier(ICombatant deadman)
     {
         if (!_multiplierValidating.IsRunning)
         {

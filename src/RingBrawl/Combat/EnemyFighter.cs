@@ -2,7 +2,6 @@ using RingBrawl.Events;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Tasks;
-using RingBrawl.SpecialAttacks;
 using RingBrawl.Startup;
 
 namespace RingBrawl.Combat;
@@ -26,9 +25,9 @@ public sealed class EnemyFighter : Fighter
     /// <summary>The first this many attacks of the list are always candidates of the random choice.</summary>
     public const int RandomCandidates = 3;
 
-    private List<SpecialAttack> _specialAttacks = [];
-    private readonly List<SpecialAttack> _possibleRandomAttacks = new(RandomCandidates);
-    private SpecialAttack? _currentSpecialAttack;
+    private List<ISpecialAttack> _specialAttacks = [];
+    private readonly List<ISpecialAttack> _possibleRandomAttacks = new(RandomCandidates);
+    private ISpecialAttack? _currentSpecialAttack;
     private TaskHandle _doingSpecialAttack;
     private EnemyRotater? _rotater;
     private float _specialAttacksCooldown;
@@ -59,9 +58,9 @@ public sealed class EnemyFighter : Fighter
     public float TradingTime => _trading;
 
     /// <summary>The attack under way, from its choice to the end of its tired pause; null when none.</summary>
-    public SpecialAttack? CurrentSpecialAttack => _currentSpecialAttack;
+    public ISpecialAttack? CurrentSpecialAttack => _currentSpecialAttack;
 
-    public IReadOnlyList<SpecialAttack> SpecialAttacks => _specialAttacks;
+    public IReadOnlyList<ISpecialAttack> SpecialAttacks => _specialAttacks;
 
     /// <summary>A special attack is under way and charging; false whenever none is.</summary>
     public bool IsCharging => _currentSpecialAttack is { IsCharging: true };
@@ -120,7 +119,7 @@ public sealed class EnemyFighter : Fighter
         }
 
         attack.FinishCharging();
-        SpecialAttack.SetActiveEffect(attack.ChargeEffect, false);
+        ISpecialAttack.SetActiveEffect(attack.ChargeEffect, false);
     }
 
     /// <summary>Animation event: the blow lands, tested against where the player stands now.</summary>
@@ -240,7 +239,7 @@ public sealed class EnemyFighter : Fighter
                     return true;
                 }
 
-                var charged = (SpecialAttack)routine.Subject!;
+                var charged = (ISpecialAttack)routine.Subject!;
                 _timingCharge = false;
                 _readyToStartAttack = false;
                 charged.FinishCharging();
@@ -378,7 +377,7 @@ public sealed class EnemyFighter : Fighter
             return true;
         }
 
-        var attack = (SpecialAttack)routine.Subject!;
+        var attack = (ISpecialAttack)routine.Subject!;
         _animator?.SetBool(IsTiredBool, false);
         _animator?.SetFloat(IdleSpeedModifierFloat, 1f);
         GameStates.TiredAfterSpecialAttack = false;

@@ -1,7 +1,6 @@
 using RingBrawl.Events;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Maths;
-using RingBrawl.Ragdoll;
 using RingBrawl.Startup;
 
 namespace RingBrawl.Combat;
@@ -12,7 +11,7 @@ namespace RingBrawl.Combat;
 /// never damages itself; the combat manager writes <see cref="Health"/>, and the fighter announces every
 /// write of it as a health value: a bar binds to that value, the fighter knows no bar.
 /// </summary>
-public abstract class Fighter : MonoCustom, IHealthValue
+public abstract class Fighter : MonoCustom, ICombatant
 {
     protected int _currentMaxHealth;
     protected int _currentDamage;
@@ -23,7 +22,7 @@ public abstract class Fighter : MonoCustom, IHealthValue
     protected float _autoAttackAngle;
     protected AnimationController? _animator;
     protected Fighter? _opponent;
-    protected RagdollController? _ragdoll;
+    protected IRagdoll? _ragdoll;
     protected DamageMultiplier? _takingDamageMultiplier;
     protected bool _isDead;
     protected bool _isAutoAttacking;
@@ -115,7 +114,7 @@ public abstract class Fighter : MonoCustom, IHealthValue
 
     public Fighter? Opponent => _opponent;
 
-    public RagdollController? Ragdoll => _ragdoll;
+    public IRagdoll? Ragdoll => _ragdoll;
 
     public void SetOpponent(Fighter opponent) => _opponent = opponent;
 
@@ -133,7 +132,7 @@ public abstract class Fighter : MonoCustom, IHealthValue
     protected override void OnCreate()
     {
         _animator = SceneObject.GetComponent<AnimationController>();
-        _ragdoll = SceneObject.GetComponent<RagdollController>();
+        _ragdoll = SceneObject.GetComponent<IRagdoll>();
         _takingDamageMultiplier = SceneObject.GetComponent<DamageMultiplier>();
     }
 }

@@ -1,3 +1,4 @@
+using RingBrawl.Events;
 using System.Globalization;
 using System.Numerics;
 using RingBrawl.Platform.Animation;

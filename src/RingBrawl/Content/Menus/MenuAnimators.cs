@@ -1,3 +1,4 @@
+using RingBrawl.Events;
 using System.Numerics;
 using RingBrawl.Hud;
 using RingBrawl.Match;

@@ -39,7 +39,7 @@ public static class SpecialAttacksBuilder
         ArgumentNullException.ThrowIfNull(enemyFighter);
         ArgumentNullException.ThrowIfNull(screenCanvas);
         List<SpecialAttack> attacks = [Slam(enemy), Wave(enemy), Double(enemy), Pull(enemy, screenCanvas.SortOrder + 1)];
-        enemyFighter.With("_specialAttacks", attacks);
+        enemyFighter.With("_specialAttacks", new List<ISpecialAttack>(attacks));
         return attacks;
     }
 

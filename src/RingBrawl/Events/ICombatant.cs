@@ -1,0 +1,11 @@
+namespace RingBrawl.Events;
+
+/// <summary>
+/// A fighter as the combat hub carries it: the attacker of a punch, the victim of a blow, the one who dies.
+/// Listeners that steer fighters know their own fighter type; the hub and the interface need only this much.
+/// </summary>
+public interface ICombatant : IHealthValue
+{
+    /// <summary>Set only after every listener of the death has returned.</summary>
+    bool IsDead { get; }
+}
