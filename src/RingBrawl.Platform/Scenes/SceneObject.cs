@@ -59,6 +59,23 @@ public sealed class SceneObject
         return component;
     }
 
+    /// <summary>
+    /// Attaches a component made by the caller, so that its designer values are set in its initializer, checked
+    /// by the compiler, before it joins the scene.
+    /// </summary>
+    public T AddComponent<T>(T component)
+        where T : Component
+    {
+        ArgumentNullException.ThrowIfNull(component);
+        if (component.SceneObject is not null)
+        {
+            throw new InvalidOperationException($"{component.GetType().Name} is already attached to '{component.SceneObject.Name}'.");
+        }
+
+        Attach(component);
+        return component;
+    }
+
     public Component AddComponent(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);

@@ -25,9 +25,9 @@ public sealed class CombatManager : Component
     /// <summary>The current scene's referee; the next scene's replaces it when that scene is created.</summary>
     public static CombatManager Instance { get; private set; } = null!;
 
-    public PlayerFighter Player => _player;
+    public required PlayerFighter Player { get => _player; set => _player = value; }
 
-    public EnemyFighter Enemy => _enemy;
+    public required EnemyFighter Enemy { get => _enemy; set => _enemy = value; }
 
     protected override void OnCreate()
     {

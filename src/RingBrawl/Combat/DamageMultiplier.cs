@@ -1,5 +1,4 @@
 using RingBrawl.Events;
-using RingBrawl.Hud;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Maths;
@@ -50,7 +49,13 @@ public sealed class DamageMultiplier : Component
     private TaskHandle _multiplierValidating;
     private long _appearedInFrame = -1;
 
-    public float Multiplier => _currentMultiplier;
+    // Designer values: the content sets them where it adds the component.
+    public required UiText MultiplierText { get => _multiplierText; set => _multiplierText = value; }
+    public required AnimationController ScalerAnimator { get => _scalerAnimator; set => _scalerAnimator = value; }
+    public required AnimationController ShakingAnimator { get => _shakingAnimator; set => _shakingAnimator = value; }
+    public required AnimationController TextAnimator { get => _textAnimator; set => _textAnimator = value; }
+
+    public float Multiplier { get => _currentMultiplier; internal set => _currentMultiplier = value; }
 
     public Rgba CurrentColor => _multiplierText.Color;
 

@@ -17,11 +17,6 @@ namespace RingBrawl.Combat;
 /// </summary>
 public sealed class EnemyFighter : Fighter
 {
-    public const string ReleaseAttackTrigger = "ReleaseAttack";
-    public const string BreakChargeTrigger = "BreakCharge";
-    public const string IsTiredBool = "IsTired";
-    public const string IdleSpeedModifierFloat = "IdleSpeedModifier";
-
     /// <summary>The first this many attacks of the list are always candidates of the random choice.</summary>
     public const int RandomCandidates = 3;
 
@@ -60,7 +55,13 @@ public sealed class EnemyFighter : Fighter
     /// <summary>The attack under way, from its choice to the end of its tired pause; null when none.</summary>
     public ISpecialAttack? CurrentSpecialAttack => _currentSpecialAttack;
 
-    public IReadOnlyList<ISpecialAttack> SpecialAttacks => _specialAttacks;
+    public IReadOnlyList<ISpecialAttack> SpecialAttacks
+    {
+        get => _specialAttacks;
+
+        // Its own list, in the order of preference the content gives.
+        set => _specialAttacks = [.. value];
+    }
 
     /// <summary>A special attack is under way and charging; false whenever none is.</summary>
     public bool IsCharging => _currentSpecialAttack is { IsCharging: true };
@@ -96,7 +97,7 @@ public sealed class EnemyFighter : Fighter
     /// <summary>Animation event: the charge begins; the clip, when given, is the charge's own.</summary>
     public void SpecialAttackCharge(AnimationClip? clip)
     {
-        _animator?.SetFloat(IdleSpeedModifierFloat, 0f);
+        _animator?.SetFloat(EnemyParameters.IdleSpeedModifier, 0f);
         if (_currentSpecialAttack is not { } attack)
         {
             return;
@@ -245,11 +246,11 @@ public sealed class EnemyFighter : Fighter
                 charged.FinishCharging();
                 if (charged.AbleToReleaseAttack())
                 {
-                    _animator?.SetTrigger(ReleaseAttackTrigger);
+                    _animator?.SetTrigger(EnemyParameters.ReleaseAttack);
                 }
                 else
                 {
-                    _animator?.SetTrigger(BreakChargeTrigger);
+                    _animator?.SetTrigger(EnemyParameters.BreakCharge);
                     ClearCurrentSpecialAttack();
                 }
 
@@ -370,7 +371,7 @@ public sealed class EnemyFighter : Fighter
             }
 
             GameStates.TiredAfterSpecialAttack = true;
-            _animator?.SetBool(IsTiredBool, true);
+            _animator?.SetBool(EnemyParameters.IsTired, true);
             routine.Stage = 1;
             routine.Subject = current;
             wait = Wait.For(StartTask(Timer(current.PauseAfterAttack, false)));
@@ -378,8 +379,8 @@ public sealed class EnemyFighter : Fighter
         }
 
         var attack = (ISpecialAttack)routine.Subject!;
-        _animator?.SetBool(IsTiredBool, false);
-        _animator?.SetFloat(IdleSpeedModifierFloat, 1f);
+        _animator?.SetBool(EnemyParameters.IsTired, false);
+        _animator?.SetFloat(EnemyParameters.IdleSpeedModifier, 1f);
         GameStates.TiredAfterSpecialAttack = false;
         GameStates.DoingSpecialAttack = false;
         attack.EnableCooldown();

@@ -28,6 +28,9 @@ public sealed class EnemyKickbacking : Component
     private Quaternion _returnStartTilt;
     private float _returnStep;
 
+    // Designer values: the content sets them where it adds the component.
+    public required Node KickbackingBone { get => _kickbackingBone; set => _kickbackingBone = value; }
+
     protected override void OnSceneStart()
     {
         // Made with the scene, so that not even the first blow allocates it.

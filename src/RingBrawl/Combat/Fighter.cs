@@ -28,6 +28,10 @@ public abstract class Fighter : MonoCustom, ICombatant
     protected bool _isAutoAttacking;
     protected bool _ragdolled;
 
+    // Designer values: the content sets them where it adds the component.
+    public int CurrentMaxHealth { set => _currentMaxHealth = value; }
+    public float AutoAttackAngle { set => _autoAttackAngle = value; }
+
     public int Health
     {
         get => _currentHealth;
@@ -81,7 +85,7 @@ public abstract class Fighter : MonoCustom, ICombatant
 
     public float MinAttackRange => _minimumAttackRange;
 
-    public bool IsDead => _isDead;
+    public bool IsDead { get => _isDead; internal set => _isDead = value; }
 
     /// <summary>The opponent lies strictly inside the view cone; the height difference counts.</summary>
     public bool IsOpponentInView
@@ -98,17 +102,9 @@ public abstract class Fighter : MonoCustom, ICombatant
         }
     }
 
-    public bool IsAutoAttacking
-    {
-        get => _isAutoAttacking;
-        set => _isAutoAttacking = value;
-    }
+    public bool IsAutoAttacking { get => _isAutoAttacking; set => _isAutoAttacking = value; }
 
-    public bool Ragdolled
-    {
-        get => _ragdolled;
-        set => _ragdolled = value;
-    }
+    public bool Ragdolled { get => _ragdolled; set => _ragdolled = value; }
 
     public AnimationController? SelfAnimator => _animator;
 

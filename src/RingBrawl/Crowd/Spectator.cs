@@ -25,7 +25,7 @@ public sealed class Spectator : Component
     public string CurrentAnimState => _currentAnimState;
 
     /// <summary>Runs towards the ring on a victory instead of reacting like the rest.</summary>
-    public bool WillRush => _willRush;
+    public bool WillRush { get => _willRush; set => _willRush = value; }
 
     /// <summary>True while a requested reaction waits for its delay.</summary>
     public bool IsChanging => _changingState.IsRunning;

@@ -1,3 +1,5 @@
+using RingBrawl.Platform.Scenes;
+
 namespace RingBrawl.Events;
 
 /// <summary>
@@ -8,4 +10,7 @@ public interface ICombatant : IHealthValue
 {
     /// <summary>Set only after every listener of the death has returned.</summary>
     bool IsDead { get; }
+
+    /// <summary>Where the fighter stands in the scene: its name, its tag and its node.</summary>
+    SceneObject SceneObject { get; }
 }

@@ -1,6 +1,6 @@
-using RingBrawl.Events;
 using System.Globalization;
 using System.Numerics;
+using RingBrawl.Events;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Maths;
@@ -42,7 +42,7 @@ public sealed class DamageMessage : Component
     private float _elapsed;
     private float _currentSpeed;
 
-    public UiText Text => _text;
+    public required UiText Text { get => _text; set => _text = value; }
 
     /// <summary>The sideways offset of the lane this number started in.</summary>
     public float Lane { get; private set; }

@@ -31,12 +31,15 @@ public class HealthBar : MonoCustom, IHealthDisplay
     /// <summary>The health this bar shows: the value on its own object, bound when the bar is created.</summary>
     public IHealthValue? FighterHealth => _fighterHealth;
 
-    public UiSlider MainSlider => _mainSlider;
+    // Designer values: the content sets them where it adds the component.
+    public required UiText Value { set => _value = value; }
 
-    public UiSlider TrailSlider => _trailSlider;
+    public required UiSlider MainSlider { get => _mainSlider; set => _mainSlider = value; }
+
+    public required UiSlider TrailSlider { get => _trailSlider; set => _trailSlider = value; }
 
     /// <summary>The bar's visible object; hiding it hides the bar but leaves its trail task running.</summary>
-    public SceneObject HealthBarGO => _healthBarGO;
+    public required SceneObject HealthBarGO { get => _healthBarGO; set => _healthBarGO = value; }
 
     /// <summary>The controller of <see cref="HealthBarGO"/>, looked up at first use when the scene left it empty; null when it has none.</summary>
     public AnimationController? SelfAnimator

@@ -26,6 +26,8 @@ public sealed class UIManager : MonoCustom
     private TaskHandle _graduallyCoinsValidating;
     private readonly List<HealthBar> _healthBars = new(2);
 
+    internal bool IsCountingCoins => _graduallyCoinsValidating.IsRunning;
+
     public override void LateAwake()
     {
         // Every bar exists by now; each is bound to the health value on its fighter's object.

@@ -20,6 +20,11 @@ public sealed class UpgradeButton : Component
     private AnimationController? _animator;
     private int _price;
 
+    // Designer values: the content sets them where it adds the component.
+    public SceneObject? InactivitySubstrate { set => _inactivitySubstrate = value; }
+    public UiText? PriceText { set => _priceText = value; }
+    public UiText? RateLevel { set => _rateLevel = value; }
+
     /// <summary>The last price set; a locked button keeps it.</summary>
     public int Price => _price;
 

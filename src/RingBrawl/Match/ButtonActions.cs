@@ -23,6 +23,10 @@ public sealed class ButtonActions : Component
     private UpgradeButton? _strengthButton;
     private PlayerFighter? _player;
 
+    // Designer values: the content sets them where it adds the component.
+    public UpgradeButton? HealthButton { set => _healthButton = value; }
+    public UpgradeButton? StrengthButton { set => _strengthButton = value; }
+
     /// <summary>Lets the menu that holds the pressed button disappear and loads the level once it has.</summary>
     public void LoadLevel(AnimationController animator)
     {

@@ -33,6 +33,14 @@ public sealed class CameraHandler : MonoCustom
     private Node? _finalAxisPosition;
     private Node? _camera;
 
+    // Designer values: the content sets them where it adds the component.
+    public Node? CameraAxis { set => _cameraAxis = value; }
+    public Node? FinalAxisPosition { set => _finalAxisPosition = value; }
+    public Node? FinalCameraPosition { set => _finalCameraPosition = value; }
+    public Node? StartAxisPosition { set => _startAxisPosition = value; }
+    public Node? StartCameraPosition { set => _startCameraPosition = value; }
+    public Node? WinCameraPosition { set => _winCameraPosition = value; }
+
     /// <summary>The current scene's handler; the next scene's replaces it when that scene is created.</summary>
     public static CameraHandler Instance { get; private set; } = null!;
 

@@ -32,6 +32,12 @@ public sealed class CombatStartManager : Component
     private float _cameraRaiseSpeed;
     private float _axisRaiseSpeed;
 
+    // Designer values: the content sets them where it adds the component.
+    public UiRect? CoinsUI { set => _coinsUI = value; }
+    public SceneObject? Joystick { set => _joystick = value; }
+    public AnimationController? PauseButton { set => _pauseButton = value; }
+    public SceneObject? SubstrateToClick { set => _substrateToClick = value; }
+
     /// <summary>Handler of the start tap.</summary>
     public void StartActivating()
     {

@@ -35,6 +35,11 @@ public sealed class MenuFocus : Component
     private int _pressFramesLeft;
     private bool _keysInUse;
 
+    // Designer values: the content sets them where it adds the component.
+    public UiRect[] Frames { set => _frames = value; }
+    public UiRect? Ring { set => _ring = value; }
+    public SceneObject[] Targets { set => _targets = value; }
+
     /// <summary>The focused button; null when there is none.</summary>
     public SceneObject? Focused => _focused >= 0 ? _targets[_focused] : null;
 

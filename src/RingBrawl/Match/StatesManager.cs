@@ -59,11 +59,24 @@ public sealed class StatesManager : MonoCustom
     private float _axisLowerSpeed;
     private float _cameraMoveDelay;
 
+    // Designer values: the content sets them where it adds the component.
+    public CrownBonusUI? BonusUI { set => _bonusUI = value; }
+    public SceneObject? Confetti { set => _confetti = value; }
+    public UiImage? DefeatBlackout { set => _defeatBlackout = value; }
+    public Menu? DefeatMenu { set => _defeatMenu = value; }
+    public UiRect? DefeatTitleUI { set => _defeatTitleUI = value; }
+    public float DurationBeforeVictoryEnabled { set => _durationBeforeVictoryEnabled = value; }
+    public UpgradeButton? HealthUpgradeButton { set => _healthUpgradeButton = value; }
+    public UiRect? LevelNumberUI { set => _levelNumberUI = value; }
+    public UpgradeButton? StrengthUpgradeButton { set => _strengthUpgradeButton = value; }
+    public Menu? VictoryMenu { set => _victoryMenu = value; }
+    public UiRect? VictoryTitleUI { set => _victoryTitleUI = value; }
+
     /// <summary>The pause button's controller, on the button's own object: where a script finds the button to press.</summary>
-    public AnimationController? PauseButton => _pauseButton;
+    public AnimationController? PauseButton { get => _pauseButton; set => _pauseButton = value; }
 
     /// <summary>The pause menu's controller, on the menu's own object.</summary>
-    public AnimationController? PauseMenu => _pauseMenu;
+    public AnimationController? PauseMenu { get => _pauseMenu; set => _pauseMenu = value; }
 
     public override void LateAwake()
     {

@@ -78,6 +78,16 @@ public sealed class WinCameraFraming : Component
     private Vector3 _designedPosition;
     private Quaternion _designedRotation;
 
+    // Designer values: the content sets them where it adds the component.
+    public List<Vector3> Fans { set => _fans = value; }
+    public float FieldOfView { set => _fieldOfView = value; }
+    public Node? Loser { set => _loser = value; }
+    public float RopesHalfSize { set => _ropesHalfSize = value; }
+    public Node? StartAxisPosition { set => _startAxisPosition = value; }
+    public float TopRopeHeight { set => _topRopeHeight = value; }
+    public Node? WinCameraPosition { set => _winCameraPosition = value; }
+    public Node? Winner { set => _winner = value; }
+
     /// <summary>Whether the placed shot is the designed one mirrored to the winner's left.</summary>
     public bool Mirrored { get; private set; }
 

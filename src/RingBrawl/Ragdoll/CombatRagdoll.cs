@@ -52,11 +52,16 @@ public sealed class CombatRagdoll : Component
     private TaskHandle _lifting;
     private TaskHandle _placingBones;
 
+    // Designer values: the content sets them where it adds the component.
+    public string FileName { set => _fileName = value; }
+    public RigidBody? LiftBoneRigidbody { set => _liftBoneRigidbody = value; }
+    public string LoadPath { set => _loadPath = value; }
+
     /// <summary>The skeleton's root, as the scene wired it; the sequence itself works on the ragdoll's bones.</summary>
-    public Node? SkeletonArmature => _skeletonArmature;
+    public Node? SkeletonArmature { get => _skeletonArmature; set => _skeletonArmature = value; }
 
     /// <summary>The folder a content tool writes the pose asset to; the game only reads it from <see cref="AssetPath"/>.</summary>
-    public string SavePath => _savePath;
+    public string SavePath { get => _savePath; set => _savePath = value; }
 
     /// <summary>Where the pose asset is read from: the load folder followed directly by the asset's name.</summary>
     public string AssetPath => _loadPath + _fileName;

@@ -18,6 +18,10 @@ public sealed class RagdollController : Component, IRagdoll
     private Collider? _thisCollider;
     private readonly List<RagdollBone> _ragdollBones = new(11);
 
+    // Designer values: the content sets them where it adds the component.
+    public RigidBody? BoneToAddForce { set => _boneToAddForce = value; }
+    public Node? SkeletonArmature { set => _skeletonArmature = value; }
+
     /// <summary>The list itself, in the depth-first order of the skeleton; the knockdown relies on that order.</summary>
     public List<RagdollBone> RagdollBones => _ragdollBones;
 

@@ -14,6 +14,10 @@ public sealed class HelpArrowsPointer : Component
     private List<AnimationController> _leftArrows = [];
     private List<AnimationController> _rightArrows = [];
 
+    // Designer values: the content sets them where it adds the component.
+    public List<AnimationController> LeftArrows { set => _leftArrows = value; }
+    public List<AnimationController> RightArrows { set => _rightArrows = value; }
+
     protected override void OnShown()
     {
         StartTask(LaunchPointers(_leftArrows));

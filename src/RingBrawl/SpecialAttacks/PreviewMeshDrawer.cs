@@ -39,6 +39,12 @@ public sealed class PreviewMeshDrawer : MonoCustom
     // Made with the drawer, so that a charge's preview starts without allocating.
     private readonly StagedRoutinePool _drawings;
 
+    // Designer values: the content sets them where it adds the component.
+    public float DrawRadiusOffset { set => _drawRadiusOffset = value; }
+    public float DrawSpeedMultiplier { set => _drawSpeedMultiplier = value; }
+    public float MeshResolution { set => _meshResolution = value; }
+    public MeshHolder? PreviewMeshFilter { set => _previewMeshFilter = value; }
+
     public PreviewMeshDrawer() => _drawings = new StagedRoutinePool(PreviewMeshDrawing);
 
     public Material? CurrentMaterial => _currentMaterial;

@@ -36,10 +36,16 @@ public sealed class PullAttack : SpecialAttack
     private Node? _player;
     private bool _ableToAttack;
 
+    // Designer values: the content sets them where it adds the component.
+    public float PlayerResistLimit { set => _playerResistLimit = value; }
+    public float PullAcceleration { set => _pullAcceleration = value; }
+    public float PullSpeed { set => _pullSpeed = value; }
+    public float UppercutThustPower { set => _uppercutThustPower = value; }
+
     /// <summary>How the last pull ended: true when the blow may be released.</summary>
     public bool AbleToAttack => _ableToAttack;
 
-    public ParticleEffect? HelpArrows => _helpArrows;
+    public ParticleEffect? HelpArrows { get => _helpArrows; set => _helpArrows = value; }
 
     public override void LateStart()
     {

@@ -66,46 +66,59 @@ public class SpecialAttack : MonoCustom, ISpecialAttack
     // Made with the attack, so that its cooldown starts in play without allocating.
     private readonly StagedRoutinePool _cooldowns;
 
+    // Designer values: the content sets them where it adds the component.
+    public Node? ChargingBone { set => _chargingBone = value; }
+    public float Cooldown { set => _cooldown = value; }
+    public float DamageMultiplier { set => _damageMultiplier = value; }
+    public float MinDistancedDelay { set => _minDistancedDelay = value; }
+    public float MinDistancedForce { set => _minDistancedForce = value; }
+    public bool BoundMainEffectWithValues { set => _boundMainEffectWithValues = value; }
+    public bool BoundChargeEffectWithValues { set => _boundChargeEffectWithValues = value; }
+    public bool BoundPreviewEffectWithValues { set => _boundPreviewEffectWithValues = value; }
+    public float MinDistancedDamage { set => _minDistancedDamage = value; }
+
+    /// <summary>The push of a blow at the enemy's feet; <see cref="PushForce"/> shrinks it with the distance.</summary>
+    public float FullPushForce { set => _pushForce = value; }
+
+    /// <summary>How long a player at the enemy's feet lies; <see cref="GetUpDelay"/> shrinks it with the distance.</summary>
+    public float FullGetUpDelay { set => _getUpDelay = value; }
+
     public SpecialAttack() => _cooldowns = new StagedRoutinePool(AttackCooldown);
 
-    public string ChargeTriggerName => _chargeTriggerName;
+    public string ChargeTriggerName { get => _chargeTriggerName; set => _chargeTriggerName = value; }
 
-    public ParticleEffect? MainEffect => _mainEffect;
+    public ParticleEffect? MainEffect { get => _mainEffect; set => _mainEffect = value; }
 
-    public ParticleEffect? PreviewEffect => _previewEffect;
+    public ParticleEffect? PreviewEffect { get => _previewEffect; set => _previewEffect = value; }
 
-    public ParticleEffect? ChargeEffect => _chargeEffect;
+    public ParticleEffect? ChargeEffect { get => _chargeEffect; set => _chargeEffect = value; }
 
-    public float AttackRange => _attackRange;
+    public float AttackRange { get => _attackRange; set => _attackRange = value; }
 
-    public float MinRangeToAttack => _minRangeToAttack;
+    public float MinRangeToAttack { get => _minRangeToAttack; set => _minRangeToAttack = value; }
 
     /// <summary>Full opening angle in degrees, centred on the enemy's facing; exactly 360 reaches all around.</summary>
-    public float AttackAngle => _attackAngle;
+    public float AttackAngle { get => _attackAngle; set => _attackAngle = value; }
 
-    public float ChargeDuration => _chargeDuration;
+    public float ChargeDuration { get => _chargeDuration; set => _chargeDuration = value; }
 
-    public float PauseAfterAttack => _pauseAfterAttack;
+    public float PauseAfterAttack { get => _pauseAfterAttack; set => _pauseAfterAttack = value; }
 
     public bool IsCharging => _isCharging;
 
-    public bool HasUniqueChargeLogic => _hasUniqueChargeLogic;
+    public bool HasUniqueChargeLogic { get => _hasUniqueChargeLogic; set => _hasUniqueChargeLogic = value; }
 
-    public bool RotateDuringAttack => _rotateDuringAttack;
+    public bool RotateDuringAttack { get => _rotateDuringAttack; set => _rotateDuringAttack = value; }
 
-    public bool UseSAController => _useSAController;
+    public bool UseSAController { get => _useSAController; set => _useSAController = value; }
 
-    public bool VisibilityRequirements => _visibilityRequirements;
+    public bool VisibilityRequirements { get => _visibilityRequirements; set => _visibilityRequirements = value; }
 
-    public bool WillKnockDown => _willKnockDown;
+    public bool WillKnockDown { get => _willKnockDown; set => _willKnockDown = value; }
 
-    public Mesh? PreviewMesh => _previewMesh;
+    public Mesh? PreviewMesh { get => _previewMesh; internal set => _previewMesh = value; }
 
-    public bool ChooseItRandomly
-    {
-        get => _chooseItRandomly;
-        set => _chooseItRandomly = value;
-    }
+    public bool ChooseItRandomly { get => _chooseItRandomly; set => _chooseItRandomly = value; }
 
     /// <summary>True from <see cref="EnableCooldown"/> until the attack's own cooldown has run out.</summary>
     public bool InCooldown => !_cooldownProcess.IsEmpty;

@@ -118,7 +118,7 @@ public sealed class EnemyKickbackingTests : IDisposable
             definition.AddState("Stance", new AnimationClip("Stance", 1f, looping: true).Rotation("Spine", (0f, pose), (1f, pose)));
             definition.DefaultState = "Stance";
             enemy.GetComponent<AnimationController>()!.Definition = definition;
-            enemy.AddComponent<EnemyKickbacking>().With("_kickbackingBone", spine.Node);
+            enemy.AddComponent(new EnemyKickbacking { KickbackingBone = spine.Node });
             _blows = enemy.AddComponent<FrameAction>();
         });
         _spine = _bout.Enemy.Node.Find("Spine")!;

@@ -142,7 +142,7 @@ public sealed class FighterTests
     public void The_opponent_is_in_view_strictly_inside_half_the_cone(float headingDegrees, float height, bool inView)
     {
         Load();
-        DesignerFields.Set(_fighter, "_autoAttackAngle", 90f);
+        _fighter.AutoAttackAngle = 90f;
         var radians = headingDegrees * MathF.PI / 180f;
         _opponent.Node.Position = new Vector3(MathF.Sin(radians) * 2f, height, MathF.Cos(radians) * 2f);
 
@@ -167,8 +167,8 @@ public sealed class FighterTests
         engine.LoadScene(0);
 
         // Held where the case needs it, as if that many punches had landed.
-        DesignerFields.Set(ownCombo, "_currentMultiplier", ownMultiplier);
-        DesignerFields.Set(opponentCombo, "_currentMultiplier", opponentMultiplier);
+        ownCombo.Multiplier = ownMultiplier;
+        opponentCombo.Multiplier = opponentMultiplier;
 
         _fighter.SetOpponent(_opponent);
         _opponent.SetOpponent(_fighter);

@@ -28,7 +28,7 @@ public sealed class PairingTests
             // Only the x scale counts, however tall or deep the fighter is scaled.
             player = AddFighter<PlayerFighter>(scene, playerRadius, new Vector3(playerScaleX, 3f, 3f));
             enemy = AddFighter<EnemyFighter>(scene, enemyRadius, new Vector3(enemyScaleX, 0.2f, 0.2f));
-            scene.CreateObject("Combat Manager").AddComponent<CombatManager>().With("_player", player).With("_enemy", enemy);
+            scene.CreateObject("Combat Manager").AddComponent(new CombatManager { Player = player, Enemy = enemy });
         });
 
         Assert.Same(enemy, player.Opponent);

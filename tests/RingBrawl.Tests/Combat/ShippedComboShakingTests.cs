@@ -22,7 +22,7 @@ public sealed partial class ShippedComboShakingTests : IDisposable
         var level = ArenaLevel.Open(new MemoryStore());
         level.StartBout();
         var combo = level.Enemy.SceneObject.GetComponent<DamageMultiplier>()!;
-        var shaker = (AnimationController)DesignerFields.Get(combo, "_shakingAnimator")!;
+        var shaker = combo.ShakingAnimator;
         var first = string.Empty;
         for (var punch = 0; punch < 200 && first.Length == 0; punch++)
         {

@@ -6,6 +6,7 @@ using RingBrawl.Hud;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Physics;
 using RingBrawl.Platform.Storage;
+using RingBrawl.Ragdoll;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Support;
 
@@ -60,8 +61,8 @@ public sealed class WholeBoutTests : IDisposable
 
         // The loser lies as a ragdoll: its root's body is out of the physics, its bones fell and were pushed away.
         Assert.True(loser.SceneObject.GetComponent<RigidBody>()!.IsKinematic);
-        Assert.All(loser.Ragdoll!.RagdollBones, bone => Assert.False(bone.ThisRigidbody!.IsKinematic));
-        var hips = loser.Ragdoll.RagdollBones[0].Node.Position;
+        Assert.All(loser.SceneObject.GetComponent<RagdollController>()!.RagdollBones, bone => Assert.False(bone.ThisRigidbody!.IsKinematic));
+        var hips = loser.SceneObject.GetComponent<RagdollController>()!.RagdollBones[0].Node.Position;
         var away = System.Numerics.Vector3.Distance(hips, winner.Node.Position);
         Assert.True(away > loser.MinAttackRange, $"the loser's hips lie {away:0.00} from the winner");
     }

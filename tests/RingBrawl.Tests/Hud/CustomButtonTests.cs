@@ -116,9 +116,11 @@ public sealed class CustomButtonTests
             _animator.Definition = idle;
             _cover = _rect.SceneObject.CreateUiChild("Cover").Place(Vector2.Zero, Vector2.One, new(0.5f, 0.5f), Vector2.Zero, Vector2.Zero).SceneObject.AddComponent<UiImage>();
             _cover.SceneObject.SetShown(false);
-            _button = _rect.SceneObject.AddComponent<CustomButton>()
-                .With("_clickedSprite", clickedSprite)
-                .With("_actions", new Action(() => _log.Add("clicked")));
+            _button = _rect.SceneObject.AddComponent(new CustomButton
+            {
+                ClickedSprite = clickedSprite,
+                Actions = new Action(() => _log.Add("clicked")),
+            });
         });
         _engine.LoadScene(0);
         _engine.Frame(0.02f);

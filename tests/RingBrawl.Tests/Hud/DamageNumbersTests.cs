@@ -184,7 +184,7 @@ public sealed class DamageNumbersTests : IDisposable
             _combo = DamageMultiplierWidgetBuilder.Add(scene.CreateScreenCanvas("Screen"), enemy);
             DamageNumbersBuilder.Add(scene, enemy, poolSize);
         });
-        _pool = (List<DamageMessage>)DesignerFields.Get(_bout.Enemy.SceneObject.GetComponent<DamgeMessagesController>()!, "_messagesPull")!;
+        _pool = _bout.Enemy.SceneObject.GetComponent<DamgeMessagesController>()!.MessagesPull;
         Run(FrameTime);
     }
 

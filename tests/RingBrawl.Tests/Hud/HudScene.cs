@@ -96,7 +96,7 @@ internal sealed class HudScene
         var root = scene.CreateObject(name);
         root.Node.LocalPosition = position;
         root.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
-        var fighter = root.AddComponent<TestFighter>().With("_currentMaxHealth", 100);
+        var fighter = root.AddComponent(new TestFighter { CurrentMaxHealth = 100 });
         return fighter;
     }
 }

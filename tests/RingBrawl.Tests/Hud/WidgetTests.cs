@@ -24,7 +24,7 @@ public sealed class WidgetTests
             level = root.CreateUiChild("Level").SceneObject.AddComponent<UiText>();
             priceLabel = root.CreateUiChild("Price").SceneObject.AddComponent<UiText>();
             var cover = root.CreateUiChild("Cover").SceneObject;
-            button = root.AddComponent<UpgradeButton>().With("_rateLevel", level).With("_priceText", priceLabel).With("_inactivitySubstrate", cover);
+            button = root.AddComponent(new UpgradeButton { RateLevel = level, PriceText = priceLabel, InactivitySubstrate = cover });
         });
 
         button.SetRateLevel(rate);
@@ -52,7 +52,7 @@ public sealed class WidgetTests
             parent.Node.LocalScale = new Vector3(1f, py, pz);
             var widget = scene.CreateObject("Crown", parent);
             widget.Node.LocalScale = new Vector3(7f);
-            widget.AddComponent<UIGlobalScaler>().With("_globalScale", new Vector3(wanted));
+            widget.AddComponent(new UIGlobalScaler { GlobalScale = new Vector3(wanted) });
             scaled = widget.Node;
         });
 

@@ -107,9 +107,15 @@ public sealed class CrownBonusTests : IDisposable
         new MemoryStore().With("CurrentLevel", 2),
         scene =>
         {
-            scene.Find("Player")!.GetComponent<CrownBonusHandler>()!.With("_thresholdPercentage", 0.25f);
+            scene.Find("Player")!.GetComponent<CrownBonusHandler>()!.ThresholdPercentage = 0.25f;
             var settings = scene.Find("Settings")!;
-            settings.GetComponent<EnemySettingsLoader>()!.With("_defaultHealth", 100);
-            settings.GetComponent<BalanceFormulasLoader>()!.With("_enPowHP", 2f).With("_enMultHP", 5f).With("_enMultHP2", 3f);
+            var example = TuningFile.Parse("""
+                {
+                  "EnemySettingsLoader": { "_defaultHealth": 100 },
+                  "BalanceFormulasLoader": { "_enPowHP": 2, "_enMultHP": 5, "_enMultHP2": 3 }
+                }
+                """);
+            example.ApplyTo(settings.GetComponent<EnemySettingsLoader>()!);
+            example.ApplyTo(settings.GetComponent<BalanceFormulasLoader>()!);
         });
 }

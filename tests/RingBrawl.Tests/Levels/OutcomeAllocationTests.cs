@@ -22,8 +22,8 @@ public sealed class OutcomeAllocationTests : IDisposable
             new MemoryStore().With("CurrentLevel", 2),
             scene =>
             {
-                scene.Find("Player")!.GetComponent<CrownBonusHandler>()!.With("_thresholdPercentage", 0.25f);
-                scene.Find("Enemy")!.GetComponent<EnemyFighter>()!.With("_specialAttacks", new List<SpecialAttack>());
+                scene.Find("Player")!.GetComponent<CrownBonusHandler>()!.ThresholdPercentage = 0.25f;
+                scene.Find("Enemy")!.GetComponent<EnemyFighter>()!.SpecialAttacks = new List<SpecialAttack>();
             });
         level.StartBout();
         level.Hit(level.Enemy, (level.Enemy.Health / 4) + 1);

@@ -66,11 +66,11 @@ internal sealed class KnockdownRig
             parts = ArenaSceneryBuilder.Build(scene);
             var player = parts.Player.Root.AddComponent<PlayerFighter>();
             var enemy = parts.Enemy.Root.AddComponent<EnemyFighter>();
-            scene.CreateObject("Combat Manager").AddComponent<CombatManager>().With("_player", player).With("_enemy", enemy);
+            scene.CreateObject("Combat Manager").AddComponent(new CombatManager { Player = player, Enemy = enemy });
             var knockdown = KnockdownBuilder.Add(parts.Player);
             if (fileName is not null)
             {
-                knockdown.With("_fileName", fileName);
+                knockdown.FileName = fileName;
             }
 
             SceneLogicBuilder.AddStartUpQueue(scene);

@@ -43,9 +43,9 @@ public sealed class DiagnosticsTests : IDisposable
         Action set = field switch
         {
             nameof(TestBools.PlayerRagdolled) => () => combat.Player.Ragdolled = true,
-            nameof(TestBools.PlayerDead) => () => DesignerFields.Set(combat.Player, "_isDead", true),
+            nameof(TestBools.PlayerDead) => () => combat.Player.IsDead = true,
             nameof(TestBools.EnemyRagdolled) => () => combat.Enemy.Ragdolled = true,
-            nameof(TestBools.EnemyDead) => () => DesignerFields.Set(combat.Enemy, "_isDead", true),
+            nameof(TestBools.EnemyDead) => () => combat.Enemy.IsDead = true,
             nameof(TestBools.DisableControls) => () => GameStates.DisableControls = true,
             nameof(TestBools.DoingSpecialAttack) => () => GameStates.DoingSpecialAttack = true,
             _ => () => GameStates.TiredAfterSpecialAttack = true,

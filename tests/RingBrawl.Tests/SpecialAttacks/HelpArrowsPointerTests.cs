@@ -65,9 +65,11 @@ public sealed class HelpArrowsPointerTests
         _engine = TestScenes.Load(scene =>
         {
             _hint = scene.CreateObject("Hint");
-            _hint.AddComponent<HelpArrowsPointer>()
-                .With("_leftArrows", Row(scene, "Left", left, _left))
-                .With("_rightArrows", Row(scene, "Right", right, _right));
+            _hint.AddComponent(new HelpArrowsPointer
+            {
+                LeftArrows = Row(scene, "Left", left, _left),
+                RightArrows = Row(scene, "Right", right, _right),
+            });
             _hint.SetShown(false);
         });
     }

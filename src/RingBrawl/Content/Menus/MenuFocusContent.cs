@@ -39,10 +39,7 @@ public static class MenuFocusContent
         MenuWidgets.Image(ring, Sprite.RoundedRect(RingCornerRadius, RingThickness), MenuPalette.Gold);
         ring.SceneObject.SetShown(false);
 
-        return scene.CreateObject("Menu Focus").AddComponent<MenuFocus>()
-            .With("_targets", targets)
-            .With("_frames", frames)
-            .With("_ring", ring);
+        return scene.CreateObject("Menu Focus").AddComponent(new MenuFocus { Targets = targets, Frames = frames, Ring = ring });
     }
 
     private static SceneObject Face(SceneObject menu, string path) =>

@@ -49,13 +49,8 @@ internal static class UpgradeButtonContent
         var price = AddPricePill(cardObject);
 
         cardObject.AddComponent<AnimationController>().Definition = CardAnimator.Value;
-        cardObject.AddComponent<CustomButton>()
-            .With("_pressingDepth", MenuLayout.UpgradeDepth)
-            .With("_actions", buy);
-        return cardObject.AddComponent<UpgradeButton>()
-            .With("_rateLevel", level)
-            .With("_priceText", price)
-            .With("_inactivitySubstrate", cover);
+        cardObject.AddComponent(new CustomButton { PressingDepth = MenuLayout.UpgradeDepth, Actions = buy });
+        return cardObject.AddComponent(new UpgradeButton { RateLevel = level, PriceText = price, InactivitySubstrate = cover });
     }
 
     /// <summary>

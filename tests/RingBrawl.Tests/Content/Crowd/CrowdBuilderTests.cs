@@ -56,8 +56,8 @@ public sealed class CrowdBuilderTests : IDisposable
     [Fact]
     public void Every_reaction_the_crowd_can_choose_is_a_bool_and_a_state_of_each_spectators_controller()
     {
-        var names = new[] { "_neutralStates", "_positiveStates", "_negativeStates" }
-            .SelectMany(list => (List<AnimState>)DesignerFields.Get(_controller, list)!)
+        var names = new[] { _controller.NeutralStates, _controller.PositiveStates, _controller.NegativeStates }
+            .SelectMany(static list => list)
             .Select(state => state.Name)
             .Where(name => name != Spectator.IdleState)
             .Append(SpectatorsController.RushState)

@@ -21,7 +21,7 @@ public sealed class CrowdInTheArenaTests : IDisposable
         level.StartBout();
         var crowd = level.Engine.FindFirstActive<SpectatorsController>()!;
         var spectators = crowd.Spectators;
-        var fans = (float)DesignerFields.Get(crowd, "_fanBalance")!;
+        var fans = crowd.FanBalance;
 
         level.Kill(victory ? level.Enemy : level.Player);
         level.RunFor(2.2f);

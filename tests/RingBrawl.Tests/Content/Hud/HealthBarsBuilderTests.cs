@@ -1,6 +1,5 @@
-using RingBrawl.Events;
 using System.Numerics;
-using RingBrawl.Hud;
+using RingBrawl.Events;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Tests.Hud;

@@ -34,9 +34,9 @@ public sealed class SpecialAttackAllocationTests
         ArenaScene.Register(engine, TuningFile.LoadShipped());
         engine.LoadScene(0);
         var enemy = CombatManager.Instance.Enemy;
-        var attack = enemy.SpecialAttacks.Single(candidate => candidate.SceneObject.Name == name);
-        DesignerFields.Set(enemy, "_specialAttacks", new List<SpecialAttack> { attack });
-        DesignerFields.Set(attack, "_cooldown", 0f);
+        var attack = enemy.SpecialAttacks.OfType<SpecialAttack>().Single(candidate => candidate.SceneObject.Name == name);
+        enemy.SpecialAttacks = [attack];
+        attack.Cooldown = 0f;
         var player = CombatManager.Instance.Player;
         GameStates.DisableControls = false;
 
