@@ -37,14 +37,18 @@ public sealed class Engine
         }
 
         Time = new FrameClock(Options.PhysicsStepTime, Options.MaxFrameTime);
+        GameClock = new GameClock(Time);
         Random = new RandomSource(Options.Seed);
-        Tasks = new FrameTaskScheduler(Time);
+        Tasks = new FrameTaskScheduler(Time, GameClock);
         PersistentScene = new Scene(this, "Kept objects", -1);
     }
 
     public EngineOptions Options { get; }
 
     public FrameClock Time { get; }
+
+    /// <summary>The clock of play, which the game stops while it is paused (<see cref="GameClock.StopWhile"/>).</summary>
+    public GameClock GameClock { get; }
 
     public RandomSource Random { get; }
 
@@ -98,6 +102,9 @@ public sealed class Engine
     public int SceneCount => _sceneBuilders.Count;
 
     public int RunningTaskCount => Tasks.RunningCount;
+
+    /// <summary>Appends the name of every running frame task, in the order they run: for diagnostics.</summary>
+    public void CollectRunningTaskNames(List<string> names) => Tasks.CollectRunningNames(names);
 
     internal FrameTaskScheduler Tasks { get; }
 
@@ -241,11 +248,13 @@ public sealed class Engine
             _interface?.Run(this);
             probe?.EndStage(FrameStage.Interface);
 
-            // 4. Per-frame callbacks, then the tasks waiting for a frame or for game time.
+            // 4. Per-frame callbacks; the game clock counts the frame (unless play is stopped); then the tasks
+            // waiting for a frame, for time or for another task.
             RunPendingStarts();
             PersistentScene.DispatchFrame();
             ActiveScene?.DispatchFrame();
             probe?.EndStage(FrameStage.FrameCallbacks);
+            GameClock.Advance();
             Tasks.RunFrameWaiters();
             probe?.EndStage(FrameStage.FrameTasks);
 

@@ -6,7 +6,7 @@ namespace RingBrawl.Platform.Tasks;
 /// </summary>
 internal sealed class FrameTask
 {
-    public IEnumerator<Wait> Routine { get; private set; } = null!;
+    public FrameRoutine Routine { get; private set; } = null!;
 
     /// <summary>Who started it: stopping all of an owner's tasks stops this one.</summary>
     public object Owner { get; private set; } = null!;
@@ -19,7 +19,7 @@ internal sealed class FrameTask
     public bool IsRunning { get; set; }
 
     /// <summary>Takes on a new routine as a new generation.</summary>
-    public void Begin(IEnumerator<Wait> routine, object owner, object place)
+    public void Begin(FrameRoutine routine, object owner, object place)
     {
         Generation++;
         Routine = routine;
@@ -28,6 +28,7 @@ internal sealed class FrameTask
         IsRunning = true;
         Kind = default;
         ResumeAt = 0d;
+        GameTimeWaited = 0f;
         Awaited = default;
         WaitTick = 0;
     }
@@ -43,7 +44,13 @@ internal sealed class FrameTask
 
     public WaitKind Kind { get; set; }
 
+    /// <summary>The frame time to resume at, for a wait on real time.</summary>
     public double ResumeAt { get; set; }
+
+    /// <summary>For a wait on the game clock: the seconds to wait, and the clock's time counted so far.</summary>
+    public float GameTimeToWait { get; set; }
+
+    public float GameTimeWaited { get; set; }
 
     public TaskHandle Awaited { get; set; }
 

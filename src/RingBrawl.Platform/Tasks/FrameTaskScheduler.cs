@@ -13,10 +13,12 @@ internal sealed class FrameTaskScheduler
     private readonly List<FrameTask> _tasks = new(64);
     private readonly Stack<FrameTask> _spare = new(64);
     private readonly FrameClock _clock;
+    private readonly GameClock _gameClock;
 
-    public FrameTaskScheduler(FrameClock clock)
+    public FrameTaskScheduler(FrameClock clock, GameClock gameClock)
     {
         _clock = clock;
+        _gameClock = gameClock;
 
         // A handful made up front, so that even the first tasks of a bout take a spare one.
         for (var i = 0; i < 32; i++)
@@ -42,9 +44,10 @@ internal sealed class FrameTaskScheduler
         }
     }
 
-    public TaskHandle Start(object owner, object place, IEnumerator<Wait> routine)
+    public TaskHandle Start(object owner, object place, FrameRoutine routine)
     {
         // Tasks are reused once finished, so starting one in play (a health trail per hit) allocates nothing.
+        routine.Begin();
         var task = _spare.Count > 0 ? _spare.Pop() : new FrameTask();
         task.Begin(routine, owner, place);
         _tasks.Add(task);
@@ -146,6 +149,18 @@ internal sealed class FrameTaskScheduler
 
     public void Compact() => RemoveFinished();
 
+    /// <summary>Appends the name of every running task, in the order they run.</summary>
+    public void CollectRunningNames(List<string> names)
+    {
+        for (var i = 0; i < _tasks.Count; i++)
+        {
+            if (_tasks[i].IsRunning)
+            {
+                names.Add(_tasks[i].Routine.Name);
+            }
+        }
+    }
+
     /// <summary>Takes the finished tasks out of the list, keeping the order of the rest, and keeps them for reuse.</summary>
     public void RemoveFinished()
     {
@@ -170,17 +185,37 @@ internal sealed class FrameTaskScheduler
     private bool IsDue(FrameTask task) => task.Kind switch
     {
         WaitKind.NextFrame => true,
-        WaitKind.Seconds => _clock.PreciseGameTime >= task.ResumeAt,
+        WaitKind.RealTime => _clock.PreciseGameTime >= task.ResumeAt,
+        WaitKind.GameTime => GameTimeReached(task),
         WaitKind.Task => !task.Awaited.IsRunning,
         _ => false,
     };
 
+    /// <summary>Tested before this frame's time is counted, so the frame the wait began in counts and the frame it ends in does not.</summary>
+    private bool GameTimeReached(FrameTask task)
+    {
+        if (task.GameTimeWaited >= task.GameTimeToWait)
+        {
+            return true;
+        }
+
+        task.GameTimeWaited += _gameClock.DeltaTime;
+        return false;
+    }
+
     private void Step(FrameTask task)
     {
-        if (!task.Routine.MoveNext())
+        Wait wait;
+        try
+        {
+            wait = task.Routine.RunStep();
+        }
+        catch (Exception error) when (error is not FrameTaskException)
         {
             Finish(task);
-            return;
+            throw new FrameTaskException(
+                $"The frame task \"{task.Routine.Name}\" of {task.Owner.GetType().Name} on \"{task.Place}\" failed: {error.Message}",
+                error);
         }
 
         // The routine may have stopped itself (or its object) during the step.
@@ -189,16 +224,23 @@ internal sealed class FrameTaskScheduler
             return;
         }
 
-        var wait = task.Routine.Current;
+        if (wait.Kind == WaitKind.Done)
+        {
+            Finish(task);
+            return;
+        }
+
         task.Kind = wait.Kind;
         task.Awaited = wait.Task;
         task.WaitTick = wait.Kind == WaitKind.PhysicsStep ? _clock.PhysicsStepCount : _clock.FrameCount;
         task.ResumeAt = _clock.PreciseGameTime + Math.Max(0f, wait.Seconds);
+        task.GameTimeToWait = wait.Seconds;
+        task.GameTimeWaited = wait.Kind == WaitKind.GameTime ? _gameClock.DeltaTime : 0f;
     }
 
     private static void Finish(FrameTask task)
     {
         task.IsRunning = false;
-        task.Routine.Dispose();
+        task.Routine.End();
     }
 }

@@ -48,6 +48,9 @@ public sealed class DamageMultiplier : Component
     private bool _lastTick;
     private TaskHandle _multiplierValidating;
     private long _appearedInFrame = -1;
+    private readonly RoutinePool<Validating> _validatings;
+
+    public DamageMultiplier() => _validatings = new RoutinePool<Validating>(() => new Validating(this));
 
     // Designer values: the content sets them where it adds the component.
     public required UiText MultiplierText { get => _multiplierText; set => _multiplierText = value; }
@@ -112,7 +115,7 @@ public sealed class DamageMultiplier : Component
         if (!_multiplierValidating.IsRunning)
         {
             SetScalerTrigger(UITriggers.Appear, UITriggers.Disappear);
-            _multiplierValidating = StartTask(MultiplierValidating());
+            _multiplierValidating = StartTask(_validatings.Next());
         }
 
         if (_punchesLeft == 1)
@@ -222,70 +225,102 @@ public sealed class DamageMultiplier : Component
     /// <summary>
     /// Holds the combo for the start delay after each step up, then lets it fall a step at a time. A step up
     /// during the wait between two steps down ends that wait at once and the whole start delay begins again.
-    /// Paused frames count no time.
+    /// The time counted is the game clock's, so paused frames count none.
     /// </summary>
-    private IEnumerator<Wait> MultiplierValidating()
+    private sealed class Validating(DamageMultiplier combo) : FrameRoutine("combo fall")
     {
-        _timePassed = 0f;
-        _lastTick = false;
-        do
+        private const int HoldingStage = 0;
+        private const int FallingStage = 1;
+        private const int LastBeatStage = 2;
+
+        private int _stage;
+
+        protected override void OnStart()
         {
-            while (_timePassed < _delayToStartDecreasing)
+            combo._timePassed = 0f;
+            combo._lastTick = false;
+            _stage = HoldingStage;
+        }
+
+        protected override Wait Step()
+        {
+            while (true)
             {
-                if (!GameStates.Paused)
+                switch (_stage)
                 {
-                    _timePassed += Time.FrameTime;
-                }
-
-                yield return Wait.NextFrame;
-            }
-
-            _stopDecreasing = false;
-            while (_decreaseTimer < _delayToDecrease)
-            {
-                if (!GameStates.Paused)
-                {
-                    _decreaseTimer += Time.FrameTime;
-                }
-
-                if (_stopDecreasing)
-                {
-                    break;
-                }
-
-                yield return Wait.NextFrame;
-            }
-
-            _decreaseTimer = 0f;
-            if (_stopDecreasing)
-            {
-                _stopDecreasing = false;
-                _timePassed = 0f;
-            }
-            else
-            {
-                DecreaseMultiplier();
-                if (_currentMultiplier == _minMultiplier && _lastTick)
-                {
-                    // Back at the bottom after a real combo: one more beat, a last pulse, then the widget goes.
-                    var timer = 0f;
-                    while (timer < _delayToDecrease)
-                    {
-                        if (!GameStates.Paused)
+                    case HoldingStage:
+                        // A step up sets the time held back to 0 (IncreaseMultiplier).
+                        if (combo._timePassed < combo._delayToStartDecreasing)
                         {
-                            timer += Time.FrameTime;
+                            combo._timePassed += combo.GameClock.DeltaTime;
+                            return Wait.NextFrame;
                         }
 
-                        yield return Wait.NextFrame;
-                    }
+                        combo._stopDecreasing = false;
+                        _stage = FallingStage;
+                        break;
+                    case FallingStage:
+                        if (combo._decreaseTimer < combo._delayToDecrease)
+                        {
+                            combo._decreaseTimer += combo.GameClock.DeltaTime;
+                            if (!combo._stopDecreasing)
+                            {
+                                return Wait.NextFrame;
+                            }
+                        }
 
-                    _textAnimator.SetTrigger(BloatTrigger);
+                        combo._decreaseTimer = 0f;
+                        if (combo._stopDecreasing)
+                        {
+                            combo._stopDecreasing = false;
+                            combo._timePassed = 0f;
+                        }
+                        else
+                        {
+                            combo.DecreaseMultiplier();
+                            if (combo._currentMultiplier == combo._minMultiplier && combo._lastTick)
+                            {
+                                // Back at the bottom after a real combo: one more beat, a last pulse, then the widget goes.
+                                _stage = LastBeatStage;
+                                if (combo._delayToDecrease > 0f)
+                                {
+                                    return Wait.ForGameTime(combo._delayToDecrease);
+                                }
+
+                                break;
+                            }
+                        }
+
+                        if (!NextRound())
+                        {
+                            return Wait.Done;
+                        }
+
+                        break;
+                    default:
+                        combo._textAnimator.SetTrigger(BloatTrigger);
+                        if (!NextRound())
+                        {
+                            return Wait.Done;
+                        }
+
+                        break;
                 }
             }
         }
-        while (_currentMultiplier > _minMultiplier);
 
-        SetScalerTrigger(UITriggers.Disappear, UITriggers.Appear);
-        _multiplierValidating = default;
+        /// <summary>Another round while the combo is above the bottom; at the bottom the widget goes and the routine ends.</summary>
+        private bool NextRound()
+        {
+            if (combo._currentMultiplier > combo._minMultiplier)
+            {
+                _stage = HoldingStage;
+                return true;
+            }
+
+            combo.SetScalerTrigger(UITriggers.Disappear, UITriggers.Appear);
+            combo._multiplierValidating = default;
+            return false;
+        }
     }
 }

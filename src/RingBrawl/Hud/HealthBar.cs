@@ -76,8 +76,7 @@ public class HealthBar : MonoCustom, IHealthDisplay
     {
         StopTask(_moveBar);
         _trail ??= new HealthTrailRoutine(_trailSlider, Time, () => _moveBar = default);
-        _trail.Arm((float)fighter.Health / fighter.MaxHealth, _trailDelay, _trailSpeed);
-        _moveBar = StartTask(_trail);
+        _moveBar = StartTask(_trail.Arm((float)fighter.Health / fighter.MaxHealth, _trailDelay, _trailSpeed));
     }
 
     protected override void OnCreate() => _fighterHealth = SceneObject.GetComponent<IHealthValue>();

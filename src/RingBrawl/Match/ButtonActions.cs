@@ -22,6 +22,9 @@ public sealed class ButtonActions : Component
     private UpgradeButton? _healthButton;
     private UpgradeButton? _strengthButton;
     private PlayerFighter? _player;
+    private readonly DelayedCalls<int> _levelLoads;
+
+    public ButtonActions() => _levelLoads = new DelayedCalls<int>("level load", LoadScene);
 
     // Designer values: the content sets them where it adds the component.
     public UpgradeButton? HealthButton { set => _healthButton = value; }
@@ -35,7 +38,7 @@ public sealed class ButtonActions : Component
 
         // Read now, before the disappearance has begun: the state the menu rests in decides the wait.
         var length = animator.CurrentStateLength;
-        StartTask(WaitAndLoadScene(2f * length));
+        StartTask(_levelLoads.After(Wait.ForRealTime(2f * length), Engine.ActiveSceneIndex));
     }
 
     /// <summary>
@@ -136,12 +139,11 @@ public sealed class ButtonActions : Component
         }
     }
 
-    private IEnumerator<Wait> WaitAndLoadScene(float duration)
+    private void LoadScene(int buildIndex)
     {
-        yield return Wait.ForSeconds(duration);
         GameStates.Paused = false;
 
         // The whole scene goes, this component with it; the flags, the settings and the level stay.
-        Engine.LoadScene(Engine.ActiveSceneIndex);
+        Engine.LoadScene(buildIndex);
     }
 }

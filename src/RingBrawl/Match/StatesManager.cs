@@ -58,6 +58,11 @@ public sealed class StatesManager : MonoCustom
     private float _cameraLowerSpeed;
     private float _axisLowerSpeed;
     private float _cameraMoveDelay;
+    private readonly RoutinePool<BonusCount> _bonusCounts;
+    private readonly DelayedCalls<SceneObject> _confettiShows = new("confetti", confetti => confetti.SetShown(true));
+    private readonly RoutinePool<Blackout> _blackouts = new(() => new Blackout());
+
+    public StatesManager() => _bonusCounts = new RoutinePool<BonusCount>(() => new BonusCount(this));
 
     // Designer values: the content sets them where it adds the component.
     public CrownBonusUI? BonusUI { set => _bonusUI = value; }
@@ -156,7 +161,7 @@ public sealed class StatesManager : MonoCustom
             bonus = LevelSettings.GetBonusReward();
             _bonusUI!.SceneObject.SetShown(true);
             _bonusUI.SetCounterValue(bonus);
-            StartTask(AddBonus(_durationBeforeVictoryEnabled + 1f, reward, bonus, _victoryMenu.Counter!));
+            StartTask(_bonusCounts.Next().For(_durationBeforeVictoryEnabled + 1f, reward, bonus, _victoryMenu.Counter!));
         }
 
         ui.ToValidateCoinsInstantly(reward, _victoryMenu.Counter!);
@@ -168,7 +173,7 @@ public sealed class StatesManager : MonoCustom
         ui.ToSlideUI(_levelNumberUI!, _posToSlideAwayLevel, TitleSlideSpeed, TitleSlideDelay);
         ui.ToSlideUI(_victoryTitleUI!, _posToSlideBackVictoryTitle, TitleSlideSpeed, TitleSlideDelay);
         _pauseButton!.SetTrigger(SlideLeftTrigger);
-        StartTask(EnableConfetti(ConfettiDelay));
+        StartTask(_confettiShows.After(Wait.ForRealTime(ConfettiDelay), _confetti!));
     }
 
     public void EnableDefeat()
@@ -183,7 +188,7 @@ public sealed class StatesManager : MonoCustom
         ui.ToSlideUI(_levelNumberUI!, _posToSlideAwayLevel, TitleSlideSpeed, TitleSlideDelay);
         ui.ToSlideUI(_defeatTitleUI!, _posToSlideBackDefeatTitle, TitleSlideSpeed, TitleSlideDelay);
         _pauseButton!.SetTrigger(SlideLeftTrigger);
-        StartTask(SmoothBlackout(_defeatBlackout!, BlackoutAlpha, BlackoutSpeed, _durationBeforeVictoryEnabled));
+        StartTask(_blackouts.Next().For(_defeatBlackout!, BlackoutAlpha, BlackoutSpeed, _durationBeforeVictoryEnabled));
     }
 
     /// <summary>The coins as they were (the reward waits for the next level start), the reward, the next level and the win.</summary>
@@ -235,35 +240,90 @@ public sealed class StatesManager : MonoCustom
         }
     }
 
-    private IEnumerator<Wait> AddBonus(float delay, int reward, int bonus, UiText counter)
+    /// <summary>After the delay the bonus panel slides in, and a moment later the coins count up to the reward with the bonus.</summary>
+    private sealed class BonusCount(StatesManager manager) : FrameRoutine("bonus count")
     {
-        yield return Wait.ForSeconds(delay);
-        _bonusUI!.SelfAnimator?.SetTrigger(SlideBonusTrigger);
-        yield return Wait.ForSeconds(BonusCountDelay);
-        UIEventsManager.Instance.ToValidateCoinsContinuous(Saturating.Add(reward, bonus), reward, counter);
-    }
+        private float _delay;
+        private int _reward;
+        private int _bonus;
+        private UiText _counter = null!;
+        private int _waits;
 
-    private IEnumerator<Wait> EnableConfetti(float delay)
-    {
-        yield return Wait.ForSeconds(delay);
-        _confetti!.SetShown(true);
+        public BonusCount For(float delay, int reward, int bonus, UiText counter)
+        {
+            _delay = delay;
+            _reward = reward;
+            _bonus = bonus;
+            _counter = counter;
+            return this;
+        }
+
+        protected override void OnStart() => _waits = 0;
+
+        protected override Wait Step()
+        {
+            switch (_waits++)
+            {
+                case 0:
+                    return Wait.ForRealTime(_delay);
+                case 1:
+                    manager._bonusUI!.SelfAnimator?.SetTrigger(SlideBonusTrigger);
+                    return Wait.ForRealTime(BonusCountDelay);
+                default:
+                    UIEventsManager.Instance.ToValidateCoinsContinuous(Saturating.Add(_reward, _bonus), _reward, _counter);
+                    return Wait.Done;
+            }
+        }
+
+        protected override void OnEnd() => _counter = null!;
     }
 
     /// <summary>The last alpha written is that of the last step not above 1: the target is met exactly only when a step lands on it.</summary>
-    private IEnumerator<Wait> SmoothBlackout(UiImage img, float finalAlpha, float blackoutSpeed, float delay)
+    private sealed class Blackout() : FrameRoutine("defeat blackout")
     {
-        var startColor = img.Color;
-        var startAlpha = startColor.A;
-        var step = 0f;
-        var targetAlpha = finalAlpha / 255f;
-        yield return Wait.ForSeconds(delay);
+        private UiImage _image = null!;
+        private Rgba _startColor;
+        private float _targetAlpha;
+        private float _speed;
+        private float _delay;
+        private float _step;
+        private bool _waited;
 
-        while (step <= 1f)
+        public Blackout For(UiImage image, float finalAlpha, float speed, float delay)
         {
-            var alpha = Geometry.Lerp(startAlpha, targetAlpha, step);
-            img.Color = startColor with { A = alpha };
-            step += blackoutSpeed * Time.FrameTime;
-            yield return Wait.NextFrame;
+            _image = image;
+            _targetAlpha = finalAlpha / 255f;
+            _speed = speed;
+            _delay = delay;
+            return this;
         }
+
+        protected override void OnStart()
+        {
+            _startColor = _image.Color;
+            _step = 0f;
+            _waited = false;
+        }
+
+        protected override Wait Step()
+        {
+            if (!_waited)
+            {
+                _waited = true;
+                return Wait.ForRealTime(_delay);
+            }
+
+            if (!(_step <= 1f))
+            {
+                return Wait.Done;
+            }
+
+            var alpha = Geometry.Lerp(_startColor.A, _targetAlpha, _step);
+            _image.Color = _startColor with { A = alpha };
+            _step += _speed * _image.Time.FrameTime;
+            return Wait.NextFrame;
+        }
+
+        protected override void OnEnd() => _image = null!;
     }
 }

@@ -64,7 +64,7 @@ public class SpecialAttack : MonoCustom, ISpecialAttack
     protected TaskHandle _cooldownProcess;
 
     // Made with the attack, so that its cooldown starts in play without allocating.
-    private readonly StagedRoutinePool _cooldowns;
+    private readonly RoutinePool<OwnCooldown> _cooldowns;
 
     // Designer values: the content sets them where it adds the component.
     public Node? ChargingBone { set => _chargingBone = value; }
@@ -83,7 +83,7 @@ public class SpecialAttack : MonoCustom, ISpecialAttack
     /// <summary>How long a player at the enemy's feet lies; <see cref="GetUpDelay"/> shrinks it with the distance.</summary>
     public float FullGetUpDelay { set => _getUpDelay = value; }
 
-    public SpecialAttack() => _cooldowns = new StagedRoutinePool(AttackCooldown);
+    public SpecialAttack() => _cooldowns = new RoutinePool<OwnCooldown>(() => new OwnCooldown(this));
 
     public string ChargeTriggerName { get => _chargeTriggerName; set => _chargeTriggerName = value; }
 
@@ -170,7 +170,7 @@ public class SpecialAttack : MonoCustom, ISpecialAttack
         }
     }
 
-    public void EnableCooldown() => _cooldownProcess = StartTask(_cooldowns.Next(0f, _cooldown));
+    public void EnableCooldown() => _cooldownProcess = StartTask(_cooldowns.Next().For(_cooldown));
 
     /// <summary>Shows or hides an effect's object; an absent effect is skipped.</summary>
     public static void SetActiveEffect(ParticleEffect? effect, bool value) => ISpecialAttack.SetActiveEffect(effect, value);
@@ -260,22 +260,33 @@ public class SpecialAttack : MonoCustom, ISpecialAttack
         }
     }
 
-    /// <summary>Paused time does not count; a cooldown of zero or less leaves the attack free at once.</summary>
-    /// <remarks>The time passed is the routine's number, the cooldown as it was at the start its limit.</remarks>
-    private bool AttackCooldown(StagedRoutine routine, out Wait wait)
+    /// <summary>
+    /// The attack's own cooldown, as it was when it started, on the game clock, so paused time does not count; a
+    /// cooldown of zero or less leaves the attack free at once.
+    /// </summary>
+    private sealed class OwnCooldown(SpecialAttack attack) : FrameRoutine("special attack cooldown")
     {
-        wait = Wait.NextFrame;
-        if (routine.Number < routine.Limit)
-        {
-            if (!GameStates.Paused)
-            {
-                routine.Number += Time.FrameTime;
-            }
+        private float _duration;
+        private bool _waited;
 
-            return true;
+        public OwnCooldown For(float duration)
+        {
+            _duration = duration;
+            return this;
         }
 
-        _cooldownProcess = default;
-        return false;
+        protected override Wait Step()
+        {
+            if (!_waited && _duration > 0f)
+            {
+                _waited = true;
+                return Wait.ForGameTime(_duration);
+            }
+
+            attack._cooldownProcess = default;
+            return Wait.Done;
+        }
+
+        protected override void OnStart() => _waited = false;
     }
 }
