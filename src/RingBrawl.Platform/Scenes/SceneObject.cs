@@ -76,19 +76,6 @@ public sealed class SceneObject
         return component;
     }
 
-    public Component AddComponent(Type type)
-    {
-        ArgumentNullException.ThrowIfNull(type);
-        if (!typeof(Component).IsAssignableFrom(type))
-        {
-            throw new ArgumentException($"{type.Name} is not a component.", nameof(type));
-        }
-
-        var component = (Component)Activator.CreateInstance(type)!;
-        Attach(component);
-        return component;
-    }
-
     /// <summary>The first component of the type on this object, active or not.</summary>
     public T? GetComponent<T>()
         where T : class

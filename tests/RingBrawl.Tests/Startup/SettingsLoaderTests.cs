@@ -121,8 +121,9 @@ public sealed class SettingsLoaderTests
         var json = new StringBuilder("{\n");
         var expected = new List<(FieldInfo, object)>();
         var index = 0;
-        foreach (var loader in SettingsLoaders.Types)
+        foreach (var table in SettingsLoaders.Tables)
         {
+            var loader = table.LoaderType;
             var record = GameStatics.SettingsRecords.Single(type => type.Name == RecordNameOf(loader));
             json.Append(CultureInfo.InvariantCulture, $"  \"{loader.Name}\": {{\n");
             foreach (var field in loader.GetFields(BindingFlags.Instance | BindingFlags.NonPublic).Where(f => f.Name.StartsWith('_')))
@@ -131,7 +132,7 @@ public sealed class SettingsLoaderTests
 
                 // Inside the field's range, which the file keeps to: a fraction of the way across, or past its start
                 // (past 0 for a whole number, where a level below 0 would be a reset rather than a level).
-                var range = TuningFields.RangeOf(field);
+                var range = table.Find(field.Name)?.Range;
                 var whole = range is null ? 0 : (int)Math.Min(Math.Max(range.Min, 0) + index, range.Max);
                 var single = range is null ? 0f : (float)(double.IsFinite(range.Max)
                     ? range.Min + ((range.Max - range.Min) * index / 1000.0)

@@ -6,12 +6,12 @@ namespace RingBrawl.Startup;
 /// The values a tuning field may take, both ends included: outside them the game stops being a game (a bout
 /// that can never end, a loop that cannot finish, NaN in the physics, a price or reward below zero), so the
 /// tuning file is refused at the start with the file, the line, the field and this range. Every whole-number
-/// and decimal field of a settings loader carries one, beside the field; an end that is left open is infinite.
+/// and decimal field of a settings loader has one, in the loader's table below its fields; an end that is left
+/// open is infinite.
 /// </summary>
-[AttributeUsage(AttributeTargets.Field)]
-public sealed class TuningRangeAttribute : Attribute
+public sealed class TuningRange
 {
-    public TuningRangeAttribute(double min, double max = double.PositiveInfinity)
+    public TuningRange(double min, double max = double.PositiveInfinity)
     {
         Min = min;
         Max = max;
