@@ -2,6 +2,7 @@ using RingBrawl.Platform.Audio;
 using RingBrawl.Platform.Diagnostics;
 using RingBrawl.Platform.Effects;
 using RingBrawl.Platform.Input;
+using RingBrawl.Platform.Preferences;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Platform.Tasks;
 using RingBrawl.Platform.Timing;
@@ -62,6 +63,9 @@ public sealed class Engine
 
     /// <summary>The sounds the frame asks for; the host plays them after the frame.</summary>
     public AudioRequests Audio { get; } = new();
+
+    /// <summary>The player's choices for the sound, the window and the guide; the host applies and keeps them.</summary>
+    public PlayerPreferences Preferences { get; } = new();
 
     /// <summary>The particle storage of discarded levels, for the effects of the next.</summary>
     internal ParticleArrayPool ParticleArrays { get; } = new();

@@ -100,6 +100,8 @@ public sealed class StatesManager : MonoCustom
         _strengthUpgradeButton!.SetPrice(PlayerGameSettings.GetUpgradePrice(player.DamageUpgradeRate));
         _healthUpgradeButton.SetRateLevel(player.HealthUpgradeRate);
         _strengthUpgradeButton.SetRateLevel(player.DamageUpgradeRate);
+        _healthUpgradeButton.SetGives(UpgradeGains.Health(player));
+        _strengthUpgradeButton.SetGives(UpgradeGains.Strength(player));
 
         // Exactly the price still buys.
         if (player.Coins < _healthUpgradeButton.Price)
