@@ -55,7 +55,10 @@ public sealed class GameState
     /// <exception cref="InvalidOperationException">No engine runs on this thread.</exception>
     public static GameState Current => Of(Engine.Current);
 
-    /// <summary>The engine's game state, made the first time anything asks for it.</summary>
+    /// <summary>
+    /// The engine's game state, made the first time anything asks for it; making it ties the engine's game clock to
+    /// its pause flag, so every timer of play stands still while the game is paused.
+    /// </summary>
     public static GameState Of(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -71,6 +74,8 @@ public sealed class GameState
 
         state = new GameState();
         engine.GameState = state;
+        var flags = state.GameStates;
+        engine.GameClock.StopWhile(() => flags.Paused);
         return state;
     }
 
