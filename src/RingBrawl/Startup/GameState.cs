@@ -74,8 +74,7 @@ public sealed class GameState
 
         state = new GameState();
         engine.GameState = state;
-        var flags = state.GameStates;
-        engine.GameClock.StopWhile(() => flags.Paused);
+        TieClockToPause(engine, state.GameStates);
         return state;
     }
 
@@ -113,4 +112,7 @@ public sealed class GameState
 
         _slots[slot] = value;
     }
+
+    // A method of its own: a closure in Of would be made on every call, also on the way out with the state found.
+    private static void TieClockToPause(Engine engine, GameStatesValues flags) => engine.GameClock.StopWhile(() => flags.Paused);
 }
