@@ -41,9 +41,9 @@ public static class GameplayBuilder
 
         scenery.Player.Root.Tag = PlayerTag;
         scenery.Enemy.Root.Tag = EnemyTag;
-        FightersBuilder.Add(scene, scenery.Player, scenery.Enemy, coins.Counter);
+        var fighters = FightersBuilder.Add(scene, scenery.Player, scenery.Enemy, coins.Counter);
         KnockdownBuilder.Add(scenery.Player);
-        SpecialAttacksBuilder.Add(scenery.Enemy, scenery.Enemy.Root.GetComponent<EnemyFighter>()!, canvas);
+        var attacks = SpecialAttacksBuilder.Add(scenery.Enemy, fighters.Enemy, canvas);
         AreaPreviewBuilder.Add(scene, ArenaScenery.CanvasHeight);
 
         var matchStart = MatchStartBuilder.Build(scene, new ArenaParts
@@ -59,11 +59,10 @@ public static class GameplayBuilder
             CameraRig = scenery.CameraRig,
         });
         // The ring of a drag that starts low stands clear of the player's bar at its feet and of the pull's hint.
-        var pullHint = scenery.Enemy.Root.Node.FindDeep(PullHintBuilder.HintTextName)!.SceneObject.GetComponent<UiRect>()!;
-        matchStart.Joystick.KeepClearOf = [bars.Player.HealthBarGO.GetComponent<UiRect>()!, pullHint];
+        matchStart.Joystick.KeepClearOf = [bars.PlayerFrame, attacks.PullHintText];
 
         var menus = MenuContent.Build(scene, canvas, matchStart, scenery.Player.Root);
-        CrownContent.Build(scene, scenery.Player, scenery.Player.Root.GetComponent<PlayerFighter>()!);
+        CrownContent.Build(scene, scenery.Player, fighters.Player);
         MenuFocusContent.Build(scene, canvas, matchStart, menus);
         SaveFailureNoticeBuilder.Add(canvas);
         scene.CreateObject("Sound Cues").AddComponent<SoundCueListener>();

@@ -24,16 +24,8 @@ public static class MenuFocusContent
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(controls);
         ArgumentNullException.ThrowIfNull(menus);
-        var start = controls.StartArea.SceneObject;
-        var resume = Face(menus.PauseMenu.SceneObject, $"{PauseMenuContent.CardName}/{PauseMenuContent.ResumeButtonName}/Face");
-        var next = Face(menus.VictoryMenu.SceneObject, "Button/Face");
-        var retry = Face(menus.DefeatMenu.SceneObject, "Button/Face");
-        SceneObject[] targets = [start, menus.HealthUpgrade.SceneObject, menus.StrengthUpgrade.SceneObject, resume, next, retry];
-        UiRect[] frames =
-        [
-            start.Node.Find("Tap Hint")!.SceneObject.GetComponent<UiRect>()!,
-            .. targets[1..].Select(static target => target.GetComponent<UiRect>()!),
-        ];
+        SceneObject[] targets = [controls.StartArea.SceneObject, .. menus.FocusFrames.Select(static frame => frame.SceneObject)];
+        UiRect[] frames = [controls.TapHint, .. menus.FocusFrames];
 
         var ring = canvas.SceneObject.CreateUiChild(RingName).Place(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         MenuWidgets.Image(ring, Sprite.RoundedRect(RingCornerRadius, RingThickness), MenuPalette.Gold);
@@ -41,7 +33,4 @@ public static class MenuFocusContent
 
         return scene.CreateObject("Menu Focus").AddComponent(new MenuFocus { Targets = targets, Frames = frames, Ring = ring });
     }
-
-    private static SceneObject Face(SceneObject menu, string path) =>
-        menu.Node.Find(path)?.SceneObject ?? throw new InvalidOperationException($"{menu.Name} has no {path}.");
 }

@@ -63,7 +63,7 @@ internal static class MenuWidgets
     /// A button that sinks onto a darker base of its own shape: the base stays, the face with its caption goes
     /// down by the pressing depth. Returns the face, which carries the <see cref="CustomButton"/>.
     /// </summary>
-    public static CustomButton SinkingButton(
+    public static UiRect SinkingButton(
         SceneObject parent, string name, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size, string caption, (Rgba Face, Rgba Base) colors, Action action)
     {
         var holder = Child(parent, name, anchor, pivot, position, size);
@@ -77,6 +77,7 @@ internal static class MenuWidgets
         Image(Child(face.SceneObject, "Shine", Top, Top, new Vector2(0f, -10f), new Vector2(size.X - 40f, size.Y * 0.32f)), Sprite.RoundedRect(size.Y * 0.16f), Rgba.White.WithAlpha(0.2f));
         Label(Stretch(face.SceneObject, "Caption"), caption, MenuLayout.ButtonFontSize, Rgba.White);
         face.SceneObject.AddComponent<AnimationController>().Definition = PulseAnimator.Value;
-        return face.SceneObject.AddComponent(new CustomButton { PressingDepth = MenuLayout.ButtonDepth, Actions = action });
+        face.SceneObject.AddComponent(new CustomButton { PressingDepth = MenuLayout.ButtonDepth, Actions = action });
+        return face;
     }
 }

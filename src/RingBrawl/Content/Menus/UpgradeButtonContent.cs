@@ -29,7 +29,8 @@ internal static class UpgradeButtonContent
     private const float PriceFontSize = 60f;
     private const float CardRadius = 40f;
 
-    public static UpgradeButton Build(SceneObject parent, string name, Vector2 position, string caption, Sprite icon, Rgba iconColor, Action buy)
+    /// <summary>An upgrade card; returns its button and the card's own rectangle.</summary>
+    public static (UpgradeButton Button, UiRect Card) Build(SceneObject parent, string name, Vector2 position, string caption, Sprite icon, Rgba iconColor, Action buy)
     {
         var card = MenuWidgets.Child(parent, name, MenuWidgets.Centre, MenuWidgets.Centre, position, MenuLayout.UpgradeSize);
         var cardObject = card.SceneObject;
@@ -50,7 +51,7 @@ internal static class UpgradeButtonContent
 
         cardObject.AddComponent<AnimationController>().Definition = CardAnimator.Value;
         cardObject.AddComponent(new CustomButton { PressingDepth = MenuLayout.UpgradeDepth, Actions = buy });
-        return cardObject.AddComponent(new UpgradeButton { RateLevel = level, PriceText = price, InactivitySubstrate = cover });
+        return (cardObject.AddComponent(new UpgradeButton { RateLevel = level, PriceText = price, InactivitySubstrate = cover }), card);
     }
 
     /// <summary>
