@@ -57,9 +57,10 @@ public static class GameplayBuilder
             EnemyFallenCentre = scenery.Enemy.Hips,
             CoinsPanel = coins.Panel,
             CameraRig = scenery.CameraRig,
+
+            // The ring of a drag that starts low stands clear of the player's bar at its feet and of the pull's hint.
+            JoystickKeepsClearOf = [bars.PlayerFrame, attacks.PullHintText],
         });
-        // The ring of a drag that starts low stands clear of the player's bar at its feet and of the pull's hint.
-        matchStart.Joystick.KeepClearOf = [bars.PlayerFrame, attacks.PullHintText];
 
         var menus = MenuContent.Build(scene, canvas, matchStart, scenery.Player.Root);
         CrownContent.Build(scene, scenery.Player, fighters.Player);

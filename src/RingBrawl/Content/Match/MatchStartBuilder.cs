@@ -33,7 +33,7 @@ public static class MatchStartBuilder
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(arena);
-        var joystick = JoystickBuilder.Build(arena.ScreenCanvas);
+        var joystick = JoystickBuilder.Build(arena.ScreenCanvas, arena.JoystickKeepsClearOf);
         var (startArea, tapHint) = BuildStartArea(arena.ScreenCanvas);
         var (pauseButton, pauseSlide) = BuildPauseButton(arena.ScreenCanvas);
         var movement = PlayerMovementBuilder.Add(arena.Player, arena.PlayerBody, arena.PlayerWatchingBone);
