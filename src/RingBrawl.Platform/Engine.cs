@@ -2,6 +2,7 @@ using RingBrawl.Platform.Audio;
 using RingBrawl.Platform.Diagnostics;
 using RingBrawl.Platform.Effects;
 using RingBrawl.Platform.Input;
+using RingBrawl.Platform.Preferences;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Platform.Tasks;
 using RingBrawl.Platform.Timing;
@@ -27,6 +28,7 @@ public sealed class Engine
     private int _requestedScene = -1;
     private bool _inFrame;
     private volatile bool _quitRequested;
+    private FrameStageProbe? _stageProbe;
 
     public Engine(EngineOptions? options = null)
     {
@@ -63,6 +65,9 @@ public sealed class Engine
     /// <summary>The sounds the frame asks for; the host plays them after the frame.</summary>
     public AudioRequests Audio { get; } = new();
 
+    /// <summary>The player's choices for the sound, the window and the guide; the host applies and keeps them.</summary>
+    public PlayerPreferences Preferences { get; } = new();
+
     /// <summary>The particle storage of discarded levels, for the effects of the next.</summary>
     internal ParticleArrayPool ParticleArrays { get; } = new();
 
@@ -92,7 +97,17 @@ public sealed class Engine
     public Scene? ActiveScene { get; private set; }
 
     /// <summary>When set, times and weighs every stage of each frame (a measuring run); null in play.</summary>
-    public FrameStageProbe? StageProbe { get; set; }
+    public FrameStageProbe? StageProbe
+    {
+        get => _stageProbe;
+        set
+        {
+            _stageProbe = value;
+
+            // The probe also hears which frame tasks allocate, by name.
+            Tasks.StepAllocated = value is null ? null : value.TaskStepAllocated;
+        }
+    }
 
     /// <summary>Holds the objects kept across loads.</summary>
     public Scene PersistentScene { get; }

@@ -11,6 +11,9 @@ public sealed class FrameStageProbe
 {
     public const int StageCount = (int)FrameStage.Present + 1;
 
+    /// <summary>The most frame task steps a frame's list of allocating steps holds; more are left out of it.</summary>
+    public const int TaskStepCapacity = 16;
+
     private readonly long[] _lastTicks = new long[StageCount];
     private readonly long[] _lastBytes = new long[StageCount];
     private readonly long[] _totalTicks = new long[StageCount];
@@ -18,6 +21,8 @@ public sealed class FrameStageProbe
     private long _markTicks;
     private long _markBytes;
     private long _frameStart;
+    private readonly string[] _taskNames = new string[TaskStepCapacity];
+    private readonly long[] _taskBytes = new long[TaskStepCapacity];
 
     /// <summary>Frames probed since the probe was made or reset.</summary>
     public long Frames { get; private set; }
@@ -27,6 +32,7 @@ public sealed class FrameStageProbe
     {
         Array.Clear(_lastTicks);
         Array.Clear(_lastBytes);
+        LastFrameTaskSteps = 0;
         Frames++;
         _markBytes = GC.GetAllocatedBytesForCurrentThread();
         _markTicks = Stopwatch.GetTimestamp();
@@ -50,6 +56,27 @@ public sealed class FrameStageProbe
         // The probe's own reads are left out of the next stage.
         _markBytes = GC.GetAllocatedBytesForCurrentThread();
         _markTicks = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Frame task steps of the last frame that allocated, up to <see cref="TaskStepCapacity"/>.</summary>
+    public int LastFrameTaskSteps { get; private set; }
+
+    /// <summary>Called by the engine when a frame task's step allocated: the task's name and the bytes.</summary>
+    public void TaskStepAllocated(string task, long bytes)
+    {
+        if (LastFrameTaskSteps < TaskStepCapacity)
+        {
+            _taskNames[LastFrameTaskSteps] = task;
+            _taskBytes[LastFrameTaskSteps] = bytes;
+            LastFrameTaskSteps++;
+        }
+    }
+
+    /// <summary>One of the last frame's allocating task steps, in the order they ran.</summary>
+    public (string Task, long Bytes) LastFrameTaskStep(int index)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, LastFrameTaskSteps);
+        return (_taskNames[index], _taskBytes[index]);
     }
 
     /// <summary>Bytes the stage allocated in the last frame.</summary>

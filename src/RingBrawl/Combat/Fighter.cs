@@ -54,8 +54,11 @@ public abstract class Fighter : MonoCustom
     public int MaxHealth
     {
         get => _currentMaxHealth;
-        set => _currentMaxHealth = Geometry.Clamp(value, 1, FighterSettings.MaxHealth);
+        set => _currentMaxHealth = LimitMaxHealth(value);
     }
+
+    /// <summary>The base damage a blow is rolled around, before the opponent's multiplier; reading it rolls nothing.</summary>
+    public int BaseDamage => _currentDamage;
 
     public float TakingDamageMultiplier => _takingDamageMultiplier is not null ? _takingDamageMultiplier.Multiplier : 1f;
 
@@ -70,8 +73,14 @@ public abstract class Fighter : MonoCustom
             var jitter = Random.Range(-spread, spread);
             return jitter + Geometry.TruncToInt(scaled);
         }
-        set => _currentDamage = Geometry.Clamp(value, FighterSettings.MinDamage, FighterSettings.MaxDamage);
+        set => _currentDamage = LimitDamage(value);
     }
+
+    /// <summary>A maximum health as a fighter holds it: from 1 to the settings' maximum.</summary>
+    public static int LimitMaxHealth(int maxHealth) => Geometry.Clamp(maxHealth, 1, FighterSettings.MaxHealth);
+
+    /// <summary>A base damage as a fighter holds it: within the settings' limits.</summary>
+    public static int LimitDamage(int damage) => Geometry.Clamp(damage, FighterSettings.MinDamage, FighterSettings.MaxDamage);
 
     public int AttackSpeed
     {

@@ -143,22 +143,20 @@ public sealed class UIManager : MonoCustom
     }
 
     /// <summary>The start is taken at the request, so a move of the subject during the delay is overwritten.</summary>
-    private sealed class Slide() : FrameRoutine("interface slide")
+    private sealed class Slide() : DelayedRoutine("interface slide")
     {
         private UiRect _subject = null!;
         private Vector2 _target;
         private Vector2 _from;
         private float _speed;
-        private float _delay;
         private float _step;
-        private bool _waited;
 
         public Slide For(UiRect subject, Vector2 target, float speed, float delay)
         {
             _subject = subject;
             _target = target;
             _speed = speed;
-            _delay = delay;
+            Delay = Wait.ForRealTime(delay);
             return this;
         }
 
@@ -166,17 +164,10 @@ public sealed class UIManager : MonoCustom
         {
             _from = _subject.AnchoredPosition;
             _step = 0f;
-            _waited = false;
         }
 
-        protected override Wait Step()
+        protected override Wait StepAfterDelay()
         {
-            if (!_waited)
-            {
-                _waited = true;
-                return Wait.ForRealTime(_delay);
-            }
-
             if (_step < 1f)
             {
                 _subject.AnchoredPosition = _from + ((_target - _from) * Geometry.Clamp01(_step));

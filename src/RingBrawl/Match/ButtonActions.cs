@@ -84,10 +84,10 @@ public sealed class ButtonActions : Component
     }
 
     public void UpgradeHealthLevel() =>
-        Buy(_healthButton!, static player => player.HealthUpgradeRate, static player => player.UpgradeHealth(), SaveAndLoadManager.SaveMaxHealthRate);
+        Buy(_healthButton!, static player => player.HealthUpgradeRate, static player => player.UpgradeHealth(), UpgradeGains.Health, SaveAndLoadManager.SaveMaxHealthRate);
 
     public void UpgradeStrengthLevel() =>
-        Buy(_strengthButton!, static player => player.DamageUpgradeRate, static player => player.UpgradeDamage(), SaveAndLoadManager.SaveStrengthRate);
+        Buy(_strengthButton!, static player => player.DamageUpgradeRate, static player => player.UpgradeDamage(), UpgradeGains.Strength, SaveAndLoadManager.SaveStrengthRate);
 
     protected override void OnSceneStart() => _player = CombatManager.Instance.Player;
 
@@ -97,7 +97,7 @@ public sealed class ButtonActions : Component
     /// elsewhere (a script, a second binding); it is refused rather than handing out the upgrade for what
     /// the coins happen to cover.
     /// </summary>
-    private void Buy(UpgradeButton button, Func<PlayerFighter, int> rateOf, Action<PlayerFighter> upgrade, Action<int> saveRate)
+    private void Buy(UpgradeButton button, Func<PlayerFighter, int> rateOf, Action<PlayerFighter> upgrade, Func<PlayerFighter, string> gives, Action<int> saveRate)
     {
         var player = _player!;
         var price = PlayerGameSettings.GetUpgradePrice(rateOf(player));
@@ -111,6 +111,7 @@ public sealed class ButtonActions : Component
         var rate = rateOf(player);
         button.SetPrice(PlayerGameSettings.GetUpgradePrice(rate));
         button.SetRateLevel(rate);
+        button.SetGives(gives(player));
         SavePurchase(player.Coins, saveRate, rate);
         CheckPossibilityToUpgrade();
     }

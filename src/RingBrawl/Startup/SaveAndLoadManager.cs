@@ -49,13 +49,7 @@ public static class SaveAndLoadManager
         if (level < 0)
         {
             LevelSettings.Level = 1;
-            using var reset = _store.BeginBatch();
-            _store.SetInt(_levelPrefsName, 1);
-            _store.SetInt(_coinsPrefsName, 0);
-            _store.SetInt(_healthPrefsName, 1);
-            _store.SetInt(_strengthPrefsName, 1);
-            _store.SetInt(_previousLooseState, 0);
-            reset.Commit();
+            WriteFresh(keepPendingReward: true);
             return;
         }
 
@@ -69,6 +63,13 @@ public static class SaveAndLoadManager
 
         LevelSettings.Level = level;
     }
+
+    /// <summary>
+    /// Replaces the whole progress with a new player's, in one save step: the old progress is gone only once
+    /// the new is written, and a crash in between leaves the old one whole. Unlike the reset of
+    /// <see cref="LoadLevel"/>, the pending reward goes too: nothing of the old game is carried over.
+    /// </summary>
+    public static void StartOver() => WriteFresh(keepPendingReward: false);
 
     /// <summary>
     /// Opens a batch on the store: every save until its commit is kept together or not at all. A save step that
@@ -112,5 +113,22 @@ public static class SaveAndLoadManager
         _store.HasKey(_previousLooseState) && _store.GetInt(_previousLooseState) != 0;
 
     // Presence is tested first so that a store whose own default differs cannot change the game's.
+    /// <summary>A new player's progress in one batch.</summary>
+    private static void WriteFresh(bool keepPendingReward)
+    {
+        using var fresh = _store.BeginBatch();
+        _store.SetInt(_levelPrefsName, 1);
+        _store.SetInt(_coinsPrefsName, 0);
+        if (!keepPendingReward)
+        {
+            _store.SetInt(_addCoinsPrefsName, 0);
+        }
+
+        _store.SetInt(_healthPrefsName, 1);
+        _store.SetInt(_strengthPrefsName, 1);
+        _store.SetInt(_previousLooseState, 0);
+        fresh.Commit();
+    }
+
     private static int Load(string key, int absent) => _store.HasKey(key) ? _store.GetInt(key) : absent;
 }

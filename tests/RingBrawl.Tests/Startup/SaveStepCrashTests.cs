@@ -23,6 +23,8 @@ public sealed class SaveStepCrashTests
         { "level start", 2 },
         { "reset", 2 },
         { "reset", 5 },
+        { "start over", 2 },
+        { "start over", 6 },
     };
 
     /// <summary>The steps of a level in the arena, each failing at one of its writes (the last for a purchase: its level).</summary>
@@ -113,6 +115,10 @@ public sealed class SaveStepCrashTests
             case "reset":
                 SaveAndLoadManager.Store = store;
                 SaveAndLoadManager.LoadLevel(-1);
+                break;
+            case "start over":
+                SaveAndLoadManager.Store = store;
+                SaveAndLoadManager.StartOver();
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(step), step, null);

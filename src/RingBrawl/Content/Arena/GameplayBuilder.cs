@@ -64,7 +64,8 @@ public static class GameplayBuilder
 
         var menus = MenuContent.Build(scene, canvas, matchStart, scenery.Player.Root);
         CrownContent.Build(scene, scenery.Player, fighters.Player);
-        MenuFocusContent.Build(scene, canvas, matchStart, menus);
+        var front = FrontMenuContent.Build(scene, canvas, matchStart.StartArea.SceneObject);
+        MenuFocusContent.Build(scene, canvas, matchStart, menus, front);
         SaveFailureNoticeBuilder.Add(canvas);
         scene.CreateObject("Sound Cues").AddComponent<SoundCueListener>();
     }

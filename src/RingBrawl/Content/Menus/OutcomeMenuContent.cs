@@ -52,7 +52,7 @@ internal static class OutcomeMenuContent
 
         MenuWidgets.Label(MenuWidgets.Child(menuObject, "Caption", MenuWidgets.Top, MenuWidgets.Top, CaptionPosition, CaptionSize), "REWARD", CaptionFontSize, MenuPalette.Caption);
         var counter = AddRewardRow(menuObject);
-        var button = MenuWidgets.SinkingButton(menuObject, "Button", MenuWidgets.Bottom, MenuWidgets.Bottom, ButtonPosition, MenuLayout.MenuButtonSize, buttonCaption, buttonColors, () => actions.LoadLevel(menu.SelfAnimator!));
+        MenuWidgets.SinkingButton(menuObject, "Button", MenuWidgets.Bottom, MenuWidgets.Bottom, ButtonPosition, MenuLayout.MenuButtonSize, buttonCaption, buttonColors, () => actions.LoadLevel(menu.SelfAnimator!), out var button);
 
         menuObject.AddComponent<AnimationController>().Definition = MenuAnimator.Value;
         menu = menuObject.AddComponent(new Menu { Counter = counter });

@@ -38,7 +38,7 @@ internal static class PauseMenuContent
         MenuWidgets.Card(card.SceneObject);
         MenuWidgets.Label(MenuWidgets.Child(card.SceneObject, "Title", MenuWidgets.Top, MenuWidgets.Top, TitlePosition, TitleSize), "PAUSED", TitleFontSize, Platform.Maths.Rgba.White);
         MenuWidgets.Label(MenuWidgets.Child(card.SceneObject, "Hint", MenuWidgets.Centre, MenuWidgets.Centre, HintPosition, HintSize), "the bout waits for you", HintFontSize, MenuPalette.Caption);
-        var resume = MenuWidgets.SinkingButton(card.SceneObject, ResumeButtonName, MenuWidgets.Centre, MenuWidgets.Centre, ButtonPosition, MenuLayout.MenuButtonSize, "RESUME", MenuPalette.ResumeButton, ButtonActions.DisablePause);
+        MenuWidgets.SinkingButton(card.SceneObject, ResumeButtonName, MenuWidgets.Centre, MenuWidgets.Centre, ButtonPosition, MenuLayout.MenuButtonSize, "RESUME", MenuPalette.ResumeButton, ButtonActions.DisablePause, out var resume);
 
         var animator = menuObject.AddComponent<AnimationController>();
         animator.Definition = MenuAnimator.Value;

@@ -1,10 +1,11 @@
 using System.Text;
-using RingBrawl.Desktop.Audio;
+using RingBrawl.Desktop.Hosting;
+using RingBrawl.Platform.Preferences;
 using RingBrawl.Platform.Storage;
 
-namespace RingBrawl.Desktop.Tests.Audio;
+namespace RingBrawl.Desktop.Tests.Hosting;
 
-public sealed class AudioSettingsTests : IDisposable
+public sealed class SavedSettingsTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("ringbrawl-settings-").FullName;
     private readonly List<string> _reports = [];
@@ -12,11 +13,11 @@ public sealed class AudioSettingsTests : IDisposable
     [Fact]
     public void Settings_saved_in_a_folder_come_back_from_it_and_leave_no_temporary_file()
     {
-        var settings = new AudioSettings(Muted: true, Volume: 0.3f);
+        var settings = new SavedSettings(Muted: true, Volume: 0.3f) { Fullscreen = true, ShowFrameRate = true, GuideSeen = true, Window = new WindowSize(720, 1280) };
 
         Assert.True(settings.Save(_folder, _reports.Add));
 
-        Assert.Equal(settings, AudioSettings.Load(_folder, _reports.Add));
+        Assert.Equal(settings, SavedSettings.Load(_folder, _reports.Add));
         Assert.Equal([SettingsFile.FileName], Directory.GetFiles(_folder).Select(Path.GetFileName));
         Assert.Empty(_reports);
     }
@@ -24,7 +25,7 @@ public sealed class AudioSettingsTests : IDisposable
     [Fact]
     public void No_file_gives_the_defaults_without_a_word()
     {
-        Assert.Equal(AudioSettings.Default, AudioSettings.Load(_folder, _reports.Add));
+        Assert.Equal(SavedSettings.Default, SavedSettings.Load(_folder, _reports.Add));
         Assert.Empty(_reports);
     }
 
@@ -37,12 +38,15 @@ public sealed class AudioSettingsTests : IDisposable
     [InlineData("{\"muted\": false, \"volume\": 1.5}")]
     [InlineData("{\"muted\": false, \"volume\": -0.1}")]
     [InlineData("{\"muted\": false, \"volume\": 1e999}")]
+    [InlineData("{\"muted\": false, \"volume\": 0.5, \"guideSeen\": 1}")]
+    [InlineData("{\"muted\": false, \"volume\": 0.5, \"window\": {\"width\": 540}}")]
+    [InlineData("{\"muted\": false, \"volume\": 0.5, \"window\": {\"width\": 540, \"height\": 99999}}")]
     public void A_file_that_is_not_understood_gives_the_defaults_and_one_line_and_is_left_as_it_is(string content)
     {
         var path = Path.Combine(_folder, SettingsFile.FileName);
         File.WriteAllText(path, content);
 
-        Assert.Equal(AudioSettings.Default, AudioSettings.Load(_folder, _reports.Add));
+        Assert.Equal(SavedSettings.Default, SavedSettings.Load(_folder, _reports.Add));
 
         Assert.Single(_reports);
         Assert.Equal(content, File.ReadAllText(path));
@@ -53,8 +57,8 @@ public sealed class AudioSettingsTests : IDisposable
     {
         Directory.CreateDirectory(Path.Combine(_folder, SettingsFile.FileName));
 
-        Assert.Equal(AudioSettings.Default, AudioSettings.Load(_folder, _reports.Add));
-        Assert.False(AudioSettings.Default.Save(_folder, _reports.Add));
+        Assert.Equal(SavedSettings.Default, SavedSettings.Load(_folder, _reports.Add));
+        Assert.False(SavedSettings.Default.Save(_folder, _reports.Add));
 
         Assert.Equal(2, _reports.Count);
     }
@@ -64,24 +68,25 @@ public sealed class AudioSettingsTests : IDisposable
     {
         File.WriteAllText(Path.Combine(_folder, SettingsFile.FileName + ".part"), "{\"muted\": tr");
 
-        Assert.True(new AudioSettings(false, 0.5f).Save(_folder, _reports.Add));
+        Assert.True(new SavedSettings(false, 0.5f).Save(_folder, _reports.Add));
 
-        Assert.Equal(new AudioSettings(false, 0.5f), AudioSettings.Load(_folder, _reports.Add));
+        Assert.Equal(new SavedSettings(false, 0.5f), SavedSettings.Load(_folder, _reports.Add));
         Assert.False(File.Exists(Path.Combine(_folder, SettingsFile.FileName + ".part")));
     }
 
-    [Theory]
-    [InlineData(0.8f, 1, 0.9f)]
-    [InlineData(0.8f, 5, 1f)] // held at the top
-    [InlineData(0.1f, -3, 0f)] // and at silence
-    [InlineData(0.33f, -1, 0.2f)] // an odd value from the file snaps to the tenths
-    public void Volume_steps_move_by_tenths_between_silence_and_full(float volume, int steps, float expected) =>
-        Assert.Equal(expected, new AudioSettings(false, volume).WithVolumeStep(steps).Volume, 5);
+    [Fact]
+    public void A_file_from_before_the_window_and_guide_settings_keeps_its_sound_and_gives_their_defaults()
+    {
+        File.WriteAllText(Path.Combine(_folder, SettingsFile.FileName), "{\"muted\": true, \"volume\": 0.4}");
+
+        Assert.Equal(new SavedSettings(true, 0.4f), SavedSettings.Load(_folder, _reports.Add));
+        Assert.Empty(_reports);
+    }
 
     [Fact]
     public void The_file_is_plain_json_a_person_can_read()
     {
-        var text = Encoding.UTF8.GetString(new AudioSettings(true, 0.6f).Encode());
+        var text = Encoding.UTF8.GetString(new SavedSettings(true, 0.6f).Encode());
 
         Assert.Contains("\"muted\": true", text, StringComparison.Ordinal);
         Assert.Contains("\"volume\": 0.6", text, StringComparison.Ordinal);
