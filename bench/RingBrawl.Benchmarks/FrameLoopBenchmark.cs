@@ -85,32 +85,27 @@ public class FrameLoopBenchmark
     {
         public int Kind { get; set; }
 
-        protected override void OnSceneStart() => StartTask(Loop());
+        protected override void OnSceneStart() => StartTask(new Loop(this));
 
-        private IEnumerator<Wait> Loop()
+        /// <summary>Waits, for ever, in the way its runner's kind says: frames, real time, physics steps or an ended task.</summary>
+        private sealed class Loop(TaskRunner runner) : FrameRoutine("benchmark loop")
         {
-            var child = default(TaskHandle);
-            while (true)
+            private bool _waitedFrame;
+
+            protected override Wait Step()
             {
-                switch (Kind)
+                switch (runner.Kind)
                 {
                     case 0:
-                        yield return Wait.NextFrame;
-                        break;
+                        return Wait.NextFrame;
                     case 1:
-                        yield return Wait.ForSeconds(Random.Range(0f, 0.1f));
-                        break;
+                        return Wait.ForRealTime(runner.Random.Range(0f, 0.1f));
                     case 2:
-                        yield return Wait.PhysicsStep;
-                        break;
+                        return Wait.PhysicsStep;
                     default:
-                        if (!child.IsRunning)
-                        {
-                            yield return Wait.NextFrame;
-                        }
-
-                        yield return Wait.For(child);
-                        break;
+                        // A frame, then a wait for a task that never ran, which ends at once.
+                        _waitedFrame = !_waitedFrame;
+                        return _waitedFrame ? Wait.NextFrame : Wait.For(default);
                 }
             }
         }

@@ -2,6 +2,7 @@ using RingBrawl.Platform.Audio;
 using RingBrawl.Platform.Diagnostics;
 using RingBrawl.Platform.Effects;
 using RingBrawl.Platform.Input;
+using RingBrawl.Platform.Preferences;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Platform.Tasks;
 using RingBrawl.Platform.Timing;
@@ -17,16 +18,28 @@ namespace RingBrawl.Platform;
 /// commented line per stage. Subsystems fill its slots (<see cref="EngineSlot"/>) through
 /// <see cref="Install{T}"/> only. Within each callback stage, components run in their types' update order and
 /// then in creation order (<see cref="Scenes.UpdateOrderAttribute"/>).
+/// <para>
+/// The engine that is running on a thread is that thread's current one (<see cref="Current"/>): the static names
+/// the game keeps for its state read through it, so engines on several threads (tests side by side, careers of
+/// the balance report) never see each other's. Creating an engine makes it current on the creating thread, and
+/// every entry point (a frame, a load) makes it current again on the thread that calls it; disposing it ends that.
+/// </para>
 /// </remarks>
-public sealed class Engine
+public sealed class Engine : IDisposable
 {
+    [ThreadStatic]
+    private static Engine? t_current;
+
     private readonly List<(string Name, Action<Scene> Build)> _sceneBuilders = [];
+    private ErrorLog _log = new();
+    private AnalyticsClient? _analytics;
     private IPhysicsSimulation? _physics;
     private IFrameStage? _interface;
     private IFrameStage? _animation;
     private int _requestedScene = -1;
     private bool _inFrame;
     private volatile bool _quitRequested;
+    private FrameStageProbe? _stageProbe;
 
     public Engine(EngineOptions? options = null)
     {
@@ -37,14 +50,50 @@ public sealed class Engine
         }
 
         Time = new FrameClock(Options.PhysicsStepTime, Options.MaxFrameTime);
+        GameClock = new GameClock(Time);
         Random = new RandomSource(Options.Seed);
-        Tasks = new FrameTaskScheduler(Time);
+        Tasks = new FrameTaskScheduler(Time, GameClock);
         PersistentScene = new Scene(this, "Kept objects", -1);
+        t_current = this;
     }
+
+    /// <summary>The engine running on this thread.</summary>
+    /// <exception cref="InvalidOperationException">No engine runs on this thread (none was made here, or it was disposed).</exception>
+    public static Engine Current => t_current ?? throw new InvalidOperationException(
+        "No engine is running on this thread: the game's state belongs to an engine, so create one (or run a frame of one) on this thread first.");
+
+    /// <summary>The engine running on this thread, or null.</summary>
+    public static Engine? CurrentOrNone => t_current;
+
+    /// <summary>
+    /// The game's own state, which the platform holds for it without knowing its type: one object for the
+    /// engine's whole life, set by the game the first time it needs it.
+    /// </summary>
+    public object? GameState { get; set; }
+
+    /// <summary>Where the game's errors go; standard error only until the host gives the one of its data folder.</summary>
+    public ErrorLog Log
+    {
+        get => _log;
+        set => _log = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The analytics client the game starts; until the host gives one, one that keeps no records.</summary>
+    public AnalyticsClient Analytics
+    {
+        get => _analytics ??= new AnalyticsClient(null, "0", _log);
+        set => _analytics = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>Counts the moves of this engine's nodes, the test of their cached world placements.</summary>
+    internal NodeMoves NodeMoves { get; } = new();
 
     public EngineOptions Options { get; }
 
     public FrameClock Time { get; }
+
+    /// <summary>The clock of play, which the game stops while it is paused (<see cref="GameClock.StopWhile"/>).</summary>
+    public GameClock GameClock { get; }
 
     public RandomSource Random { get; }
 
@@ -58,6 +107,9 @@ public sealed class Engine
 
     /// <summary>The sounds the frame asks for; the host plays them after the frame.</summary>
     public AudioRequests Audio { get; } = new();
+
+    /// <summary>The player's choices for the sound, the window and the guide; the host applies and keeps them.</summary>
+    public PlayerPreferences Preferences { get; } = new();
 
     /// <summary>The particle storage of discarded levels, for the effects of the next.</summary>
     internal ParticleArrayPool ParticleArrays { get; } = new();
@@ -88,7 +140,17 @@ public sealed class Engine
     public Scene? ActiveScene { get; private set; }
 
     /// <summary>When set, times and weighs every stage of each frame (a measuring run); null in play.</summary>
-    public FrameStageProbe? StageProbe { get; set; }
+    public FrameStageProbe? StageProbe
+    {
+        get => _stageProbe;
+        set
+        {
+            _stageProbe = value;
+
+            // The probe also hears which frame tasks allocate, by name.
+            Tasks.StepAllocated = value is null ? null : value.TaskStepAllocated;
+        }
+    }
 
     /// <summary>Holds the objects kept across loads.</summary>
     public Scene PersistentScene { get; }
@@ -98,6 +160,9 @@ public sealed class Engine
     public int SceneCount => _sceneBuilders.Count;
 
     public int RunningTaskCount => Tasks.RunningCount;
+
+    /// <summary>Appends the name of every running frame task, in the order they run: for diagnostics.</summary>
+    public void CollectRunningTaskNames(List<string> names) => Tasks.CollectRunningNames(names);
 
     internal FrameTaskScheduler Tasks { get; }
 
@@ -142,6 +207,18 @@ public sealed class Engine
         return created;
     }
 
+    /// <summary>Makes this engine the current one of the calling thread (the entry points do it themselves).</summary>
+    public void MakeCurrent() => t_current = this;
+
+    /// <summary>Ends the engine's hold on the thread that disposes it: the game's static names fail there from now on.</summary>
+    public void Dispose()
+    {
+        if (ReferenceEquals(t_current, this))
+        {
+            t_current = null;
+        }
+    }
+
     /// <summary>Asks whoever runs the frames to stop; safe to call from any thread, such as a signal handler's.</summary>
     public void RequestQuit() => _quitRequested = true;
 
@@ -164,6 +241,7 @@ public sealed class Engine
             throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"No scene is registered under build index {buildIndex}.");
         }
 
+        t_current = this;
         if (_inFrame)
         {
             _requestedScene = buildIndex;
@@ -213,6 +291,7 @@ public sealed class Engine
     /// </summary>
     public void AdvanceFrame(float realSeconds)
     {
+        t_current = this;
         var frameTime = Math.Clamp(float.IsFinite(realSeconds) ? realSeconds : 0f, 0f, Time.MaxFrameTime);
         var probe = StageProbe;
         probe?.BeginFrame();
@@ -241,11 +320,13 @@ public sealed class Engine
             _interface?.Run(this);
             probe?.EndStage(FrameStage.Interface);
 
-            // 4. Per-frame callbacks, then the tasks waiting for a frame or for game time.
+            // 4. Per-frame callbacks; the game clock counts the frame (unless play is stopped); then the tasks
+            // waiting for a frame, for time or for another task.
             RunPendingStarts();
             PersistentScene.DispatchFrame();
             ActiveScene?.DispatchFrame();
             probe?.EndStage(FrameStage.FrameCallbacks);
+            GameClock.Advance();
             Tasks.RunFrameWaiters();
             probe?.EndStage(FrameStage.FrameTasks);
 
@@ -273,6 +354,7 @@ public sealed class Engine
     /// <summary>The end of a frame: loads the scene that the frame asked for, if it asked for one.</summary>
     public void CarryOutRequestedLoad()
     {
+        t_current = this;
         if (_requestedScene >= 0)
         {
             var index = _requestedScene;

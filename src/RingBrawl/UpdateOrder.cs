@@ -2,6 +2,7 @@ using RingBrawl.Audio;
 using RingBrawl.Combat;
 using RingBrawl.Control;
 using RingBrawl.Crowd;
+using RingBrawl.Front;
 using RingBrawl.Hud;
 using RingBrawl.Match;
 using RingBrawl.Platform.Scenes;
@@ -46,6 +47,12 @@ using RingBrawl.SpecialAttacks;
 [assembly: UpdateOrder(typeof(SpectatorsController), 600)]
 [assembly: UpdateOrder(typeof(SkyboxRotation), 610)]
 [assembly: UpdateOrder(typeof(TestBools), 1000)]
+
+// The front menu's screens read the preferences after the keys' commands have changed them; the volume
+// indicator and a refused upgrade card's shake and note count real seconds, so they run in a pause too.
+[assembly: UpdateOrder(typeof(SettingsPanel), 760)]
+[assembly: UpdateOrder(typeof(VolumeIndicator), 770)]
+[assembly: UpdateOrder(typeof(UpgradeButton), 780)]
 
 // The notice that the progress is not being saved follows the store, which no other callback reads.
 [assembly: UpdateOrder(typeof(SaveFailureNotice), 950)]

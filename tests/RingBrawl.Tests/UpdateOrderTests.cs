@@ -3,6 +3,7 @@ using RingBrawl.Combat;
 using RingBrawl.Content.Arena;
 using RingBrawl.Hud;
 using RingBrawl.Match;
+using RingBrawl.Platform;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Rendering;
 using RingBrawl.Platform.Scenes;
@@ -28,7 +29,8 @@ public sealed class UpdateOrderTests
             addFirst: scene => follower = scene.CreateObject("CameraRig").AddComponent<CameraFollower>());
 
         // Fast enough to take the player's heading in one frame: it shows which heading the follower saw.
-        follower.With("_objToRotate", rig.Player.Node).With("_rotationFollowSpeed", 1000f);
+        follower.ObjToRotate = rig.Player.Node;
+        follower.RotationFollowSpeed = 1000f;
         rig.Idle();
 
         Assert.Equal(90f, Geometry.ToEuler(rig.Player.Node.Rotation).Y, 2);
@@ -40,8 +42,9 @@ public sealed class UpdateOrderTests
     {
         Node pivot = null!;
         Node enemy = null!;
+        var engine = new Engine();
         EnemySettings.RotationSpeed = 5f;
-        var engine = TestScenes.Load(scene =>
+        TestScenes.Load(engine, scene =>
         {
             SceneLogicBuilder.AddEventHubs(scene);
             var view = scene.CreateObject("Main Camera");
@@ -54,15 +57,17 @@ public sealed class UpdateOrderTests
             var bar = scene.CreateObject("Health Bar", enemyObject);
             bar.Node.LocalPosition = new Vector3(0f, 2.3f, 0f);
             var canvas = scene.CreateObject("Canvas", bar);
-            bar.AddComponent<UIRotater>().With("_healthBar", canvas.Node);
+            bar.AddComponent(new UIRotater { HealthBar = canvas.Node });
             var enemyFighter = enemyObject.AddComponent<EnemyFighter>();
             enemyObject.AddComponent<EnemyRotater>();
 
             var player = scene.CreateObject("Player");
             player.Node.Position = new Vector3(3f, 0f, 0f);
-            scene.CreateObject("Combat Manager").AddComponent<CombatManager>()
-                .With("_player", player.AddComponent<PlayerFighter>())
-                .With("_enemy", enemyFighter);
+            scene.CreateObject("Combat Manager").AddComponent(new CombatManager
+            {
+                Player = player.AddComponent<PlayerFighter>(),
+                Enemy = enemyFighter,
+            });
             pivot = bar.Node;
             enemy = enemyObject.Node;
         });

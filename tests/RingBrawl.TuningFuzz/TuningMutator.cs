@@ -94,12 +94,12 @@ internal static class TuningMutator
             foreach (var (field, node) in section!.AsObject())
             {
                 var info = FieldOf(loader, field);
-                if (node is not JsonValue old || info?.GetCustomAttribute<RingBrawl.Startup.TuningRangeAttribute>() is not { } range)
+                if (node is not JsonValue old || info?.Range is not { } range)
                 {
                     continue;
                 }
 
-                var whole = info.FieldType == typeof(int);
+                var whole = info.ValueType == typeof(int);
                 foreach (var (end, outward) in new[] { (range.Min, -1.0), (range.Max, 1.0) })
                 {
                     if (!double.IsFinite(end) || (whole && Math.Abs(end) >= int.MaxValue))
@@ -137,11 +137,10 @@ internal static class TuningMutator
         }
     }
 
-    private static bool IsWhole(string loader, string field) => FieldOf(loader, field)?.FieldType == typeof(int);
+    private static bool IsWhole(string loader, string field) => FieldOf(loader, field)?.ValueType == typeof(int);
 
-    private static FieldInfo? FieldOf(string loader, string field) =>
-        RingBrawl.Startup.SettingsLoaders.Types.Single(type => type.Name == loader)
-            .GetField(field, BindingFlags.Instance | BindingFlags.NonPublic);
+    private static RingBrawl.Startup.TuningField? FieldOf(string loader, string field) =>
+        RingBrawl.Startup.SettingsLoaders.Tables.Single(table => table.LoaderName == loader).Find(field);
 
     private static JsonNode MutateValue(JsonValue old, bool whole, Random random)
     {

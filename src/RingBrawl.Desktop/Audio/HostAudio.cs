@@ -1,75 +1,32 @@
-using RingBrawl.Desktop.Input;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Diagnostics;
+using RingBrawl.Platform.Preferences;
 
 namespace RingBrawl.Desktop.Audio;
 
 /// <summary>
-/// The window's sound: the player when there is a device, the mute and volume keys, and the settings file
-/// they are kept in. Runs without a data folder (the scripted runs) keep the settings in memory only.
+/// The window's sound: the player when there is a device, at the volume the player's preferences set. Where
+/// there is no device the game plays silently.
 /// </summary>
 internal sealed class HostAudio : IDisposable
 {
     private readonly SoundPlayer? _player;
-    private readonly string? _folder;
-    private readonly ErrorLog _log;
-    private AudioSettings _settings;
-    private bool _muted;
 
-    private HostAudio(SoundPlayer? player, string? folder, ErrorLog log, AudioSettings settings, bool muted)
-    {
-        _player = player;
-        _folder = folder;
-        _log = log;
-        _settings = settings;
-        _muted = muted;
-        Apply();
-    }
+    private HostAudio(SoundPlayer? player) => _player = player;
 
-    public bool Muted => _muted;
-
-    public float Volume => _settings.Volume;
-
-    /// <param name="folder">The data folder the settings are kept in; null to keep them in memory.</param>
-    /// <param name="startMuted">--mute: this run starts muted, whatever the kept choice says.</param>
-    public static HostAudio Open(string? folder, ErrorLog log, bool startMuted)
+    public static HostAudio Open(ErrorLog log)
     {
         ArgumentNullException.ThrowIfNull(log);
-        var settings = folder is null ? AudioSettings.Default : AudioSettings.Load(folder, log.Error);
-        var player = SoundPlayer.TryOpen(SoundBank.Build, log.Note);
-        return new HostAudio(player, folder, log, settings, startMuted || settings.Muted);
+        return new HostAudio(SoundPlayer.TryOpen(SoundBank.Build, log.Note));
     }
 
-    /// <summary>M, − and +: the change is heard at once and kept for the next run.</summary>
-    public void Handle(WindowCommand commands)
+    /// <summary>The volume the player hears: silence while muted.</summary>
+    public void Apply(PlayerPreferences preferences)
     {
-        var changed = _settings;
-        if (commands.HasFlag(WindowCommand.ToggleMute))
+        ArgumentNullException.ThrowIfNull(preferences);
+        if (_player is not null)
         {
-            _muted = !_muted;
-            changed = changed with { Muted = _muted };
-        }
-
-        if (commands.HasFlag(WindowCommand.VolumeDown))
-        {
-            changed = changed.WithVolumeStep(-1);
-        }
-
-        if (commands.HasFlag(WindowCommand.VolumeUp))
-        {
-            changed = changed.WithVolumeStep(1);
-        }
-
-        if (changed == _settings)
-        {
-            return;
-        }
-
-        _settings = changed;
-        Apply();
-        if (_folder is not null)
-        {
-            _settings.Save(_folder, _log.Error);
+            SoundPlayer.SetVolume(preferences.Muted ? 0f : preferences.Volume);
         }
     }
 
@@ -83,12 +40,4 @@ internal sealed class HostAudio : IDisposable
     public void SetInBackground(bool inBackground) => _player?.SetInBackground(inBackground);
 
     public void Dispose() => _player?.Dispose();
-
-    private void Apply()
-    {
-        if (_player is not null)
-        {
-            SoundPlayer.SetVolume(_muted ? 0f : _settings.Volume);
-        }
-    }
 }

@@ -26,15 +26,15 @@ internal sealed class DiagnosticsOverlay
 
     public ReadOnlySpan<char> Text => _text.Chars;
 
-    /// <summary>After each frame: its real duration, and whether the toggle key went down in it.</summary>
-    public void AfterFrame(Engine engine, double frameSeconds, bool togglePressed)
+    /// <summary>After each frame: its real duration, and whether the overlay is to be shown (F3 or the settings screen).</summary>
+    public void AfterFrame(Engine engine, double frameSeconds, bool shown)
     {
         ArgumentNullException.ThrowIfNull(engine);
         _frames.Record(frameSeconds);
         _sinceRefresh += frameSeconds;
-        if (togglePressed)
+        if (shown != IsShown)
         {
-            IsShown = !IsShown;
+            IsShown = shown;
             _sinceRefresh = RefreshSeconds;
         }
 

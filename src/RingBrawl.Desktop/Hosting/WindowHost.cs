@@ -4,9 +4,11 @@ using RingBrawl.Desktop.Diagnostics;
 using RingBrawl.Desktop.Input;
 using RingBrawl.Desktop.Options;
 using RingBrawl.Desktop.Rendering;
+using RingBrawl.Front;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Diagnostics;
 using RingBrawl.Platform.Input;
+using RingBrawl.Platform.Preferences;
 
 namespace RingBrawl.Desktop.Hosting;
 
@@ -29,12 +31,15 @@ internal static class WindowHost
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(session);
 
+        // The preferences come first: the first level reads them as it starts (whether to open on the guide).
+        var preferences = HostPreferences.Open(engine, options, session.FolderPath, session.Log);
+
         // The scene is built on a worker while this thread opens the window and sets up the sound and the
         // renderer; the engine is not touched here until the scene is done.
         var sceneLoad = Task.Run(() => GameLauncher.LoadFirstScene(engine));
         try
         {
-            return Open(engine, options, session, sceneLoad);
+            return Open(engine, options, session, preferences, sceneLoad);
         }
         finally
         {
@@ -43,7 +48,7 @@ internal static class WindowHost
         }
     }
 
-    private static int Open(Engine engine, DesktopOptions options, HostSession session, Task sceneLoad)
+    private static int Open(Engine engine, DesktopOptions options, HostSession session, HostPreferences preferences, Task sceneLoad)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
@@ -51,12 +56,17 @@ internal static class WindowHost
         // Raylib would stop a minimised window's loop outright, and with it the answer to Ctrl+C or a SIGTERM;
         // the background pacer slows it down instead.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        var screen = WindowFitting.ReadScreen();
+        preferences.Preferences.WindowSizes = WindowFitting.Presets(screen);
+        var size = WindowFitting.Opening(options, preferences.Preferences.WindowSize, screen);
+        Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("ringbrawl: could not open a window (is a display available?)");
             return 1;
         }
+
+        WindowFitting.Place(size, screen);
 
         try
         {
@@ -70,7 +80,7 @@ internal static class WindowHost
             var measuresItself = options.Frames is not null && (options.Autoplay || options.ScenesInstead is not null);
             Raylib.SetTargetFPS(measuresItself ? 0 : 60);
             WindowIcon.Apply();
-            if (options.Fullscreen)
+            if (preferences.Preferences.Fullscreen)
             {
                 // Borderless at the monitor's own size rather than a change of the monitor's mode, so that
                 // F11 brings the window back as it was.
@@ -79,14 +89,20 @@ internal static class WindowHost
 
             // Opened before the slow renderer set-up, so a click while the window loads is not lost.
             using var pointerInput = options.Autoplay ? null : PointerInput.Open();
-            using var audio = HostAudio.Open(session.FolderPath, session.Log, options.Mute);
+            using var audio = HostAudio.Open(session.Log);
+            audio.Apply(preferences.Preferences);
 
             // Building the font atlases is most of a start; later starts read them from the data folder.
             using var renderer = new SceneRenderer(session.FolderPath is null ? null : Path.Combine(session.FolderPath, "cache"));
 
             // A scene that failed to build throws its own exception here, as it would have on this thread.
             sceneLoad.GetAwaiter().GetResult();
-            return Loop(engine, options, renderer, pointerInput, audio, new PlayNotes(session.Log));
+            if (options.OpenScreen is { } openScreen)
+            {
+                engine.FindFirstActive<FrontMenu>()?.OpenAtStart(openScreen);
+            }
+
+            return Loop(engine, options, renderer, pointerInput, audio, preferences, screen, new PlayNotes(session.Log));
         }
         finally
         {
@@ -95,7 +111,7 @@ internal static class WindowHost
     }
 
     private static int Loop(
-        Engine engine, DesktopOptions options, SceneRenderer renderer, PointerInput? pointerInput, HostAudio audio, PlayNotes notes)
+        Engine engine, DesktopOptions options, SceneRenderer renderer, PointerInput? pointerInput, HostAudio audio, HostPreferences preferences, ScreenArea screen, PlayNotes notes)
     {
         // A run of a fixed number of frames, or a scripted one, steps a fixed 1/60 s, so its screenshots are
         // the same every time.
@@ -104,7 +120,7 @@ internal static class WindowHost
         var devices = new DeviceInput();
         var title = new WindowTitle();
         var measured = MeasuredRun.For(engine, options.Frames);
-        var diagnostics = new DiagnosticsOverlay(options.ShowDiagnostics);
+        var diagnostics = new DiagnosticsOverlay(preferences.Preferences.ShowFrameRate);
 
         // Only a person's game goes quiet in the background: a scripted or counted run is watched or measured.
         var pacer = new BackgroundPacer(options.PauseOnFocusLoss && !HostSession.PlaysByItself(options));
@@ -130,15 +146,12 @@ internal static class WindowHost
             autoplay?.BeforeFrame(frameTime);
 
             engine.AdvanceFrame(frameTime);
-            diagnostics.AfterFrame(engine, Raylib.GetFrameTime(), windowCommands.HasFlag(WindowCommand.ToggleDiagnostics));
+            preferences.Handle(windowCommands);
+            Apply(preferences.TakeChanges(), preferences.Preferences, audio, screen);
+            diagnostics.AfterFrame(engine, Raylib.GetFrameTime(), preferences.Preferences.ShowFrameRate);
             audio.AfterFrame(engine);
-            audio.Handle(windowCommands);
             title.Update(engine);
             notes.AfterFrame(engine, Raylib.IsWindowFocused());
-            if (windowCommands.HasFlag(WindowCommand.ToggleFullscreen))
-            {
-                Raylib.ToggleBorderlessWindowed();
-            }
 
             if (pacer.SkipsPresenting(minimised))
             {
@@ -191,6 +204,40 @@ internal static class WindowHost
         }
 
         return 0;
+    }
+
+    /// <summary>Carries out what the settings screen or the window's keys changed this frame.</summary>
+    private static void Apply(PreferenceChanges changes, PlayerPreferences preferences, HostAudio audio, ScreenArea screen)
+    {
+        if (changes == PreferenceChanges.None)
+        {
+            return;
+        }
+
+        if (changes.HasFlag(PreferenceChanges.Sound))
+        {
+            audio.Apply(preferences);
+        }
+
+        if (changes.HasFlag(PreferenceChanges.WindowSize) && !preferences.WindowSize.IsNone)
+        {
+            // A size is a window's: choosing one leaves the full screen for it.
+            preferences.Fullscreen = false;
+            if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+
+            Raylib.SetWindowSize(preferences.WindowSize.Width, preferences.WindowSize.Height);
+            WindowFitting.Place(preferences.WindowSize, screen);
+        }
+
+        if (preferences.Fullscreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            // Borderless at the monitor's own size rather than a change of the monitor's mode, so that leaving it
+            // brings the window back as it was.
+            Raylib.ToggleBorderlessWindowed();
+        }
     }
 
     private static void Draw(Engine engine, SceneRenderer renderer, BackgroundPacer pacer, HeldPicture held)

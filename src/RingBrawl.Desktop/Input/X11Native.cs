@@ -35,6 +35,15 @@ internal static unsafe partial class X11Native
     [LibraryImport(Xlib)]
     public static partial nuint XDefaultRootWindow(nint display);
 
+    [LibraryImport(Xlib)]
+    public static partial int XDefaultScreen(nint display);
+
+    [LibraryImport(Xlib)]
+    public static partial int XDisplayWidth(nint display, int screen);
+
+    [LibraryImport(Xlib)]
+    public static partial int XDisplayHeight(nint display, int screen);
+
     [LibraryImport(Xlib, StringMarshalling = StringMarshalling.Utf8)]
     public static partial int XQueryExtension(nint display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 

@@ -32,6 +32,9 @@ public sealed record DesktopOptions
 
     public int Height { get; init; } = DefaultHeight;
 
+    /// <summary>--width or --height was given: the window opens at exactly that size, not fitted to the screen.</summary>
+    public bool SizeGiven { get; init; }
+
     /// <summary>Start in borderless full screen at the monitor's resolution.</summary>
     public bool Fullscreen { get; init; }
 
@@ -55,6 +58,9 @@ public sealed record DesktopOptions
 
     /// <summary>The folder for numbered screenshots (and for the files of a program built on the host).</summary>
     public string? OutputDirectory { get; init; }
+
+    /// <summary>The screen of the front menu the first level opens on (menu, settings, guide, start-over); null for none.</summary>
+    public string? OpenScreen { get; init; }
 
     /// <summary>Show the diagnostics overlay from the first frame; F3 toggles it either way.</summary>
     public bool ShowDiagnostics { get; init; }

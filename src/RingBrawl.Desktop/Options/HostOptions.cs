@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Help;
 using RingBrawl.Desktop.Hosting;
+using RingBrawl.Front;
 using Row = RingBrawl.Desktop.Options.HostOption<RingBrawl.Desktop.Options.DesktopOptions>;
 
 namespace RingBrawl.Desktop.Options;
@@ -25,10 +26,10 @@ internal static class HostOptions
             static (options, value) => options with { TuningFile = value }),
         Row.Number("--seed", "N", "seed the random source, so a run can be repeated exactly (default: new every run, written to ringbrawl.log and the headless summary)",
             int.MinValue, int.MaxValue, static (options, value) => options with { Seed = value }),
-        Row.Number("--width", "W", $"window width in pixels, {MinWindowSide} to {MaxWindowSide} (default {DesktopOptions.DefaultWidth})",
-            MinWindowSide, MaxWindowSide, static (options, value) => options with { Width = value }),
-        Row.Number("--height", "H", $"window height in pixels, {MinWindowSide} to {MaxWindowSide} (default {DesktopOptions.DefaultHeight})",
-            MinWindowSide, MaxWindowSide, static (options, value) => options with { Height = value }),
+        Row.Number("--width", "W", $"window width in pixels, {MinWindowSide} to {MaxWindowSide} (default {DesktopOptions.DefaultWidth}, or the size last chosen in the settings, shrunk at its shape to fit the screen's work area)",
+            MinWindowSide, MaxWindowSide, static (options, value) => options with { Width = value, SizeGiven = true }),
+        Row.Number("--height", "H", $"window height in pixels, {MinWindowSide} to {MaxWindowSide} (default {DesktopOptions.DefaultHeight}, fitted as the width is)",
+            MinWindowSide, MaxWindowSide, static (options, value) => options with { Height = value, SizeGiven = true }),
         Row.Switch("--fullscreen", "start in borderless full screen at the monitor's resolution (F11 or Alt+Enter goes back to the window)",
             static options => options with { Fullscreen = true }),
         Row.Switch("--mute", "start with the sound off (M turns it on again; the choice made with M is kept)",
@@ -51,6 +52,8 @@ internal static class HostOptions
             static (options, value) => options with { ScreenshotEvery = value }),
         Row.Text("--out", "DIR", "the folder for the screenshots of --screenshot-every",
             static (options, value) => options with { OutputDirectory = value }),
+        Row.Choice("--open", "SCREEN", $"open the first level on a screen of the menu: {string.Join(", ", FrontMenu.ScreenNames.SkipLast(1))} or {FrontMenu.ScreenNames[^1]} (Esc or its back button leaves it)",
+            FrontMenu.ScreenNames, static (options, value) => options with { OpenScreen = value }),
         Row.Switch("--diagnostics", "show the diagnostics overlay from the start: frame rate, frame times and the game's flags (F3 toggles it)",
             static options => options with { ShowDiagnostics = true }),
         Row.Text("--write-pose-asset", "PATH", "write the stored pose a knocked-down player gets back up into to PATH (.json added when it has no extension) and exit",

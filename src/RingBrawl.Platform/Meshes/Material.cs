@@ -1,11 +1,13 @@
 using RingBrawl.Platform.Maths;
+using RingBrawl.Platform.Scenes;
+
 namespace RingBrawl.Platform.Meshes;
 
 /// <summary>
 /// The look of a mesh: a colour, a shading model and named float properties that the renderer passes to
 /// the shader as uniforms of the same name (so "_FarPlane" on a material is "_FarPlane" in the shader).
 /// </summary>
-public sealed class Material
+public sealed class Material : IShaderFloats
 {
     private readonly List<KeyValuePair<string, float>> _floats = [];
 

@@ -23,6 +23,9 @@ public abstract class Component
 
     public FrameClock Time => Engine.Time;
 
+    /// <summary>The clock of play, standing still while the game is paused.</summary>
+    public GameClock GameClock => Engine.GameClock;
+
     public RandomSource Random => Engine.Random;
 
     /// <summary>A disabled component gets no per-frame callbacks; its object stays as it is.</summary>
@@ -59,16 +62,16 @@ public abstract class Component
     internal int UpdateOrder { get; set; }
 
     /// <summary>Starts a frame task; its first step runs inside this call. A task that ends at once gives the empty handle.</summary>
-    public TaskHandle StartTask(IEnumerator<Wait> routine)
+    /// <remarks>A component that is destroyed or whose object is hidden starts nothing; the routine stays at rest.</remarks>
+    public TaskHandle StartTask(FrameRoutine routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
         if (IsDestroyed || !SceneObject.IsShownInHierarchy)
         {
-            routine.Dispose();
             return default;
         }
 
-        return Engine.Tasks.Start(this, routine);
+        return Engine.Tasks.Start(this, SceneObject, routine);
     }
 
     /// <summary>Stops a task; safe on the empty handle and on a handle whose task has already ended.</summary>

@@ -1,5 +1,3 @@
-using RingBrawl.Platform.Meshes;
-
 namespace RingBrawl.Platform.Scenes;
 
 /// <summary>
@@ -40,7 +38,7 @@ public sealed class Scene
     /// The material the scene's sky is drawn with, for game code that changes the sky through its named
     /// floats (its turn, say); null for a scene without a sky. The content sets it to the sky dome's own.
     /// </summary>
-    public Material? SkyMaterial { get; set; }
+    public IShaderFloats? SkyMaterial { get; set; }
 
     internal IReadOnlyList<Component> Components => _components;
 

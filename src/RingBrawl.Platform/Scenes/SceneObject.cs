@@ -59,15 +59,19 @@ public sealed class SceneObject
         return component;
     }
 
-    public Component AddComponent(Type type)
+    /// <summary>
+    /// Attaches a component made by the caller, so that its designer values are set in its initializer, checked
+    /// by the compiler, before it joins the scene.
+    /// </summary>
+    public T AddComponent<T>(T component)
+        where T : Component
     {
-        ArgumentNullException.ThrowIfNull(type);
-        if (!typeof(Component).IsAssignableFrom(type))
+        ArgumentNullException.ThrowIfNull(component);
+        if (component.SceneObject is not null)
         {
-            throw new ArgumentException($"{type.Name} is not a component.", nameof(type));
+            throw new InvalidOperationException($"{component.GetType().Name} is already attached to '{component.SceneObject.Name}'.");
         }
 
-        var component = (Component)Activator.CreateInstance(type)!;
         Attach(component);
         return component;
     }
@@ -186,7 +190,7 @@ public sealed class SceneObject
         }
 
         IsDestroyed = true;
-        Scene.Engine.Tasks.StopAllOnObject(this);
+        Scene.Engine.Tasks.StopAllAt(this);
         for (var i = 0; i < _components.Count; i++)
         {
             var component = _components[i];
@@ -235,7 +239,7 @@ public sealed class SceneObject
             if (!now)
             {
                 // Hiding an object ends the tasks its components run.
-                Scene.Engine.Tasks.StopAllOnObject(this);
+                Scene.Engine.Tasks.StopAllAt(this);
             }
 
             for (var i = 0; i < _components.Count; i++)

@@ -1,5 +1,3 @@
-using RingBrawl.Platform.Scenes;
-
 namespace RingBrawl.Platform.Tasks;
 
 /// <summary>
@@ -8,23 +6,29 @@ namespace RingBrawl.Platform.Tasks;
 /// </summary>
 internal sealed class FrameTask
 {
-    public IEnumerator<Wait> Routine { get; private set; } = null!;
+    public FrameRoutine Routine { get; private set; } = null!;
 
-    public Component Owner { get; private set; } = null!;
+    /// <summary>Who started it: stopping all of an owner's tasks stops this one.</summary>
+    public object Owner { get; private set; } = null!;
+
+    /// <summary>Where it runs: hiding or destroying that place stops this task with every other one there.</summary>
+    public object Place { get; private set; } = null!;
 
     public int Generation { get; private set; }
 
     public bool IsRunning { get; set; }
 
     /// <summary>Takes on a new routine as a new generation.</summary>
-    public void Begin(IEnumerator<Wait> routine, Component owner)
+    public void Begin(FrameRoutine routine, object owner, object place)
     {
         Generation++;
         Routine = routine;
         Owner = owner;
+        Place = place;
         IsRunning = true;
         Kind = default;
         ResumeAt = 0d;
+        GameTimeWaited = 0f;
         Awaited = default;
         WaitTick = 0;
     }
@@ -34,12 +38,19 @@ internal sealed class FrameTask
     {
         Routine = null!;
         Owner = null!;
+        Place = null!;
         Awaited = default;
     }
 
     public WaitKind Kind { get; set; }
 
+    /// <summary>The frame time to resume at, for a wait on real time.</summary>
     public double ResumeAt { get; set; }
+
+    /// <summary>For a wait on the game clock: the seconds to wait, and the clock's time counted so far.</summary>
+    public float GameTimeToWait { get; set; }
+
+    public float GameTimeWaited { get; set; }
 
     public TaskHandle Awaited { get; set; }
 

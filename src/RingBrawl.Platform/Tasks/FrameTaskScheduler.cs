@@ -1,4 +1,3 @@
-using RingBrawl.Platform.Scenes;
 using RingBrawl.Platform.Timing;
 
 namespace RingBrawl.Platform.Tasks;
@@ -6,17 +5,20 @@ namespace RingBrawl.Platform.Tasks;
 /// <summary>
 /// Runs frame tasks at the two points of the frame where they may resume: after each physics step and
 /// after the per-frame callbacks. Finished tasks are compacted away at the end of the frame so that the
-/// lists are never reshaped while they are being walked.
+/// lists are never reshaped while they are being walked. A task knows its owner and its place only as
+/// objects to compare, so the scheduler sits below the scene that starts and stops tasks.
 /// </summary>
 internal sealed class FrameTaskScheduler
 {
     private readonly List<FrameTask> _tasks = new(64);
     private readonly Stack<FrameTask> _spare = new(64);
     private readonly FrameClock _clock;
+    private readonly GameClock _gameClock;
 
-    public FrameTaskScheduler(FrameClock clock)
+    public FrameTaskScheduler(FrameClock clock, GameClock gameClock)
     {
         _clock = clock;
+        _gameClock = gameClock;
 
         // A handful made up front, so that even the first tasks of a bout take a spare one.
         for (var i = 0; i < 32; i++)
@@ -24,6 +26,9 @@ internal sealed class FrameTaskScheduler
             _spare.Push(new FrameTask());
         }
     }
+
+    /// <summary>While set (a measuring run), told the name of every task whose step allocated, and the bytes.</summary>
+    public Action<string, long>? StepAllocated { get; set; }
 
     public int RunningCount
     {
@@ -42,11 +47,12 @@ internal sealed class FrameTaskScheduler
         }
     }
 
-    public TaskHandle Start(Component owner, IEnumerator<Wait> routine)
+    public TaskHandle Start(object owner, object place, FrameRoutine routine)
     {
         // Tasks are reused once finished, so starting one in play (a health trail per hit) allocates nothing.
+        routine.Begin();
         var task = _spare.Count > 0 ? _spare.Pop() : new FrameTask();
-        task.Begin(routine, owner);
+        task.Begin(routine, owner, place);
         _tasks.Add(task);
         Step(task);
         return task.IsRunning ? new TaskHandle(task) : default;
@@ -60,7 +66,7 @@ internal sealed class FrameTaskScheduler
         }
     }
 
-    public void StopAllOwnedBy(Component owner)
+    public void StopAllOwnedBy(object owner)
     {
         // Index loop: a routine's clean-up may start other tasks while we walk the list.
         for (var i = 0; i < _tasks.Count; i++)
@@ -73,12 +79,12 @@ internal sealed class FrameTaskScheduler
         }
     }
 
-    public void StopAllOnObject(SceneObject sceneObject)
+    public void StopAllAt(object place)
     {
         for (var i = 0; i < _tasks.Count; i++)
         {
             var task = _tasks[i];
-            if (task.IsRunning && ReferenceEquals(task.Owner.SceneObject, sceneObject))
+            if (task.IsRunning && ReferenceEquals(task.Place, place))
             {
                 Finish(task);
             }
@@ -146,6 +152,18 @@ internal sealed class FrameTaskScheduler
 
     public void Compact() => RemoveFinished();
 
+    /// <summary>Appends the name of every running task, in the order they run.</summary>
+    public void CollectRunningNames(List<string> names)
+    {
+        for (var i = 0; i < _tasks.Count; i++)
+        {
+            if (_tasks[i].IsRunning)
+            {
+                names.Add(_tasks[i].Routine.Name);
+            }
+        }
+    }
+
     /// <summary>Takes the finished tasks out of the list, keeping the order of the rest, and keeps them for reuse.</summary>
     public void RemoveFinished()
     {
@@ -170,17 +188,44 @@ internal sealed class FrameTaskScheduler
     private bool IsDue(FrameTask task) => task.Kind switch
     {
         WaitKind.NextFrame => true,
-        WaitKind.Seconds => _clock.PreciseGameTime >= task.ResumeAt,
+        WaitKind.RealTime => _clock.PreciseGameTime >= task.ResumeAt,
+        WaitKind.GameTime => GameTimeReached(task),
         WaitKind.Task => !task.Awaited.IsRunning,
         _ => false,
     };
 
+    /// <summary>Tested before this frame's time is counted, so the frame the wait began in counts and the frame it ends in does not.</summary>
+    private bool GameTimeReached(FrameTask task)
+    {
+        if (task.GameTimeWaited >= task.GameTimeToWait)
+        {
+            return true;
+        }
+
+        task.GameTimeWaited += _gameClock.DeltaTime;
+        return false;
+    }
+
     private void Step(FrameTask task)
     {
-        if (!task.Routine.MoveNext())
+        Wait wait;
+        var measure = StepAllocated;
+        var before = measure is null ? 0L : GC.GetAllocatedBytesForCurrentThread();
+        try
+        {
+            wait = task.Routine.RunStep();
+        }
+        catch (Exception error) when (error is not FrameTaskException)
         {
             Finish(task);
-            return;
+            throw new FrameTaskException(
+                $"The frame task \"{task.Routine.Name}\" of {task.Owner.GetType().Name} on \"{task.Place}\" failed: {error.Message}",
+                error);
+        }
+
+        if (measure is not null && GC.GetAllocatedBytesForCurrentThread() - before is > 0 and var bytes)
+        {
+            measure(task.Routine.Name, bytes);
         }
 
         // The routine may have stopped itself (or its object) during the step.
@@ -189,16 +234,23 @@ internal sealed class FrameTaskScheduler
             return;
         }
 
-        var wait = task.Routine.Current;
+        if (wait.Kind == WaitKind.Done)
+        {
+            Finish(task);
+            return;
+        }
+
         task.Kind = wait.Kind;
         task.Awaited = wait.Task;
         task.WaitTick = wait.Kind == WaitKind.PhysicsStep ? _clock.PhysicsStepCount : _clock.FrameCount;
         task.ResumeAt = _clock.PreciseGameTime + Math.Max(0f, wait.Seconds);
+        task.GameTimeToWait = wait.Seconds;
+        task.GameTimeWaited = wait.Kind == WaitKind.GameTime ? _gameClock.DeltaTime : 0f;
     }
 
     private static void Finish(FrameTask task)
     {
         task.IsRunning = false;
-        task.Routine.Dispose();
+        task.Routine.End();
     }
 }

@@ -1,7 +1,7 @@
 namespace RingBrawl.Platform.Tasks;
 
 /// <summary>
-/// The value a frame task yields to say when it wants to run again. A struct, so that waiting
+/// The value a frame task's step returns to say when it wants to run again. A struct, so that waiting
 /// costs nothing on the steady per-frame path.
 /// </summary>
 public readonly struct Wait
@@ -25,9 +25,23 @@ public readonly struct Wait
     /// <summary>Resume after the next physics step.</summary>
     public static Wait PhysicsStep => new(WaitKind.PhysicsStep, 0f, default);
 
-    /// <summary>Resume once this much game time has passed, and never before the next frame (also for 0).</summary>
-    public static Wait ForSeconds(float seconds) => new(WaitKind.Seconds, seconds, default);
+    /// <summary>
+    /// Resume once this much of the frames' own time has passed, paused or not, and never before the next frame
+    /// (also for 0): for what goes on during a pause, such as the interface's slides and the camera.
+    /// </summary>
+    public static Wait ForRealTime(float seconds) => new(WaitKind.RealTime, seconds, default);
+
+    /// <summary>
+    /// Resume once this much time has passed on the game clock, which stands still while play is stopped. The
+    /// frame the wait begins in counts with the time the clock gives at that moment (the step time inside a
+    /// physics step), and every later frame with the time it gives as the frame's tasks resume; the task resumes
+    /// in the first frame whose pass finds the sum reached, and never before the next frame (also for 0).
+    /// </summary>
+    public static Wait ForGameTime(float seconds) => new(WaitKind.GameTime, seconds, default);
 
     /// <summary>Resume once the given task has ended (an empty handle counts as ended).</summary>
     public static Wait For(TaskHandle task) => new(WaitKind.Task, 0f, task);
+
+    /// <summary>The routine has finished: its task ends.</summary>
+    public static Wait Done => new(WaitKind.Done, 0f, default);
 }

@@ -5,6 +5,8 @@ public enum WaitKind
 {
     NextFrame,
     PhysicsStep,
-    Seconds,
+    RealTime,
+    GameTime,
     Task,
+    Done,
 }

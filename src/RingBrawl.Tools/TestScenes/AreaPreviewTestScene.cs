@@ -58,7 +58,10 @@ internal static class AreaPreviewTestScene
         Add(scene, "Pillar", PrimitiveMeshes.Box(0.5f, 1.6f, 0.5f), new Material("Pillar", PillarColor, Shading.Unlit), DiscCentre + new Vector3(0f, 0.8f, 0f));
 
         // The game's own builder makes the meshes, from a drawer at the origin as the arena has it.
-        var drawer = scene.CreateObject("Drawer").AddComponent<PreviewMeshDrawer>().With("_meshResolution", AreaPreviewBuilder.MeshResolution);
+        var drawer = scene.CreateObject("Drawer").AddComponent(new PreviewMeshDrawer
+        {
+            MeshResolution = AreaPreviewBuilder.MeshResolution,
+        });
         var lift = new Vector3(0f, AreaPreviewBuilder.GroundLift, 0f);
         AddArea(scene, "Disc Area", drawer.DrawAroundArea(DiscRadius, 0f, PreviewMeshDrawer.FullCircle), DiscCentre + lift, DiscReveal);
         AddArea(scene, "Band Area", drawer.DrawConeArea(BandRadius, AreaPreviewBuilder.DrawRadiusOffset, BandAngle), BandOrigin + lift, 1f);

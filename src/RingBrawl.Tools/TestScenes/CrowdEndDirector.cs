@@ -12,6 +12,10 @@ internal sealed class CrowdEndDirector : Component
     private float _start;
     private bool _ended;
 
+    // Designer values: the content sets them where it adds the component.
+    public float EndAfter { set => _endAfter = value; }
+    public bool Victory { set => _victory = value; }
+
     protected override void OnSceneStart()
     {
         _start = Time.GameTime;

@@ -31,8 +31,6 @@ internal static class CrowdEndScene
         var view = scene.Find("Main Camera")!.Node;
         view.Position = new Vector3(2.6f, 3.1f, -4.2f);
         view.Rotation = Geometry.FromEuler(11f, -13f, 0f);
-        scene.CreateObject("Crowd Director").AddComponent<CrowdEndDirector>()
-            .With("_victory", victory)
-            .With("_endAfter", EndAfter);
+        scene.CreateObject("Crowd Director").AddComponent(new CrowdEndDirector { Victory = victory, EndAfter = EndAfter });
     }
 }

@@ -5,7 +5,6 @@ using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Platform.Tasks;
 using RingBrawl.Platform.Timing;
-using RingBrawl.SpecialAttacks;
 using RingBrawl.Startup;
 
 namespace RingBrawl.Audio;
@@ -38,8 +37,16 @@ public sealed class SoundCueListener : Component
     private RandomSource _chance = new(SeedSalt);
     private CrowdExcitement _crowd = new();
     private TaskHandle _coinTicks;
+    private readonly DelayedCalls<GameSound> _stings;
+    private readonly RoutinePool<CoinTicking> _coinTickers;
     private DamageMultiplier? _combo;
     private float _lastMultiplier;
+
+    public SoundCueListener()
+    {
+        _stings = new DelayedCalls<GameSound>("sting", sound => Play(sound));
+        _coinTickers = new RoutinePool<CoinTicking>(() => new CoinTicking(this));
+    }
 
     /// <summary>
     /// A button went down under a finger or the keys. Buttons announce nothing on the hubs, so they ask for
@@ -104,13 +111,13 @@ public sealed class SoundCueListener : Component
         _crowd.Stir();
     }
 
-    private void Hit(Fighter victim, int damage)
+    private void Hit(ICombatant victim, int damage)
     {
         Blow(victim is EnemyFighter ? GameSound.PlayerPunch : GameSound.EnemyPunch);
         _crowd.Blow(damage > 0 && victim.MaxHealth > 0 ? (float)damage / victim.MaxHealth : 0f);
     }
 
-    private void FinishingHit(Fighter victim, int damage)
+    private void FinishingHit(ICombatant victim, int damage)
     {
         Play(GameSound.FinishingBlow);
         _crowd.Roar();
@@ -122,13 +129,13 @@ public sealed class SoundCueListener : Component
         _crowd.Roar();
     }
 
-    private void SpecialCharging(SpecialAttack attack)
+    private void SpecialCharging(IAttackArea attack)
     {
         Play(GameSound.SpecialCharge);
         _crowd.Stir();
     }
 
-    private void SpecialReleased(SpecialAttack attack) => Play(GameSound.SpecialRelease);
+    private void SpecialReleased(IAttackArea attack) => Play(GameSound.SpecialRelease);
 
     private void PullBegins()
     {
@@ -145,49 +152,63 @@ public sealed class SoundCueListener : Component
     private void Victory()
     {
         Play(GameSound.Cheer);
-        StartTask(PlayLater(GameSound.VictorySting, StingDelay));
+        StartTask(_stings.After(Wait.ForRealTime(StingDelay), GameSound.VictorySting));
         _crowd.Ends(cheering: true);
     }
 
     private void Defeat()
     {
         Play(GameSound.Boo);
-        StartTask(PlayLater(GameSound.DefeatSting, StingDelay));
+        StartTask(_stings.After(Wait.ForRealTime(StingDelay), GameSound.DefeatSting));
         _crowd.Ends(cheering: false);
-    }
-
-    private IEnumerator<Wait> PlayLater(GameSound sound, float delay)
-    {
-        yield return Wait.ForSeconds(delay);
-        Play(sound);
     }
 
     private void CoinsCounting(int finalCount, int startCount, UiText counter)
     {
         StopTask(_coinTicks);
-        _coinTicks = finalCount == startCount ? default : StartTask(CoinTicks(finalCount > startCount));
-    }
-
-    /// <summary>
-    /// Ticks for as long as the interface counts: a count always takes 1 / speed seconds, whatever the
-    /// distance (see the interface animator). Rising coins tick upwards in pitch, falling ones downwards.
-    /// </summary>
-    private IEnumerator<Wait> CoinTicks(bool rising)
-    {
-        var speed = UISettings.CoinsCounterSpeed;
-        var duration = speed > 0f ? 1f / speed : 0f;
-        for (var elapsed = 0f; elapsed < duration; elapsed += CoinTickInterval)
-        {
-            var progress = elapsed / duration;
-            Play(GameSound.CoinTick, rising ? 1f + (0.5f * progress) : 1.2f - (0.3f * progress));
-            yield return Wait.ForSeconds(CoinTickInterval);
-        }
-
-        _coinTicks = default;
+        _coinTicks = finalCount == startCount ? default : StartTask(_coinTickers.Next().For(finalCount > startCount));
     }
 
     private void Blow(GameSound sound) =>
         Play(sound, 1f + _chance.Range(-PitchSpread, PitchSpread), 1f - _chance.Range(0f, VolumeSpread));
 
     private void Play(GameSound sound, float pitch = 1f, float volume = 1f) => Engine.Audio.Play((int)sound, pitch, volume);
+
+    /// <summary>
+    /// Ticks for as long as the interface counts: a count always takes 1 / speed seconds, whatever the
+    /// distance (see the interface animator). Rising coins tick upwards in pitch, falling ones downwards.
+    /// </summary>
+    private sealed class CoinTicking(SoundCueListener listener) : FrameRoutine("coin ticks")
+    {
+        private bool _rising;
+        private float _duration;
+        private float _elapsed;
+
+        public CoinTicking For(bool rising)
+        {
+            _rising = rising;
+            return this;
+        }
+
+        protected override void OnStart()
+        {
+            var speed = UISettings.CoinsCounterSpeed;
+            _duration = speed > 0f ? 1f / speed : 0f;
+            _elapsed = -CoinTickInterval;
+        }
+
+        protected override Wait Step()
+        {
+            _elapsed += CoinTickInterval;
+            if (!(_elapsed < _duration))
+            {
+                listener._coinTicks = default;
+                return Wait.Done;
+            }
+
+            var progress = _elapsed / _duration;
+            listener.Play(GameSound.CoinTick, _rising ? 1f + (0.5f * progress) : 1.2f - (0.3f * progress));
+            return Wait.ForRealTime(CoinTickInterval);
+        }
+    }
 }

@@ -16,6 +16,9 @@ public sealed class AttackHandler : Component, ITriggerStayListener
 
     private Fighter _thisFighter = null!;
 
+    // Designer values: the content sets them where it adds the component.
+    public required Fighter ThisFighter { set => _thisFighter = value; }
+
     public void OnTriggerStay(Collider other)
     {
         var fighter = _thisFighter;

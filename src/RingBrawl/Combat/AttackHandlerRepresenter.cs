@@ -16,7 +16,7 @@ public sealed class AttackHandlerRepresenter : Component
     private Fighter _thisFighter = null!;
 
     /// <summary>The fighter's attack trigger, linked for the designers' overview only.</summary>
-    public AttackHandler? AttackHandler => _attackHandler;
+    public AttackHandler? AttackHandler { get => _attackHandler; set => _attackHandler = value; }
 
     /// <summary>Impact of a normal punch (animation event).</summary>
     public void ToHit()

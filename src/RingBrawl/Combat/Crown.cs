@@ -18,6 +18,11 @@ public sealed class Crown : Component
     private float _rotationSpeed;
     private AnimationController? _animator;
 
+    // Designer values: the content sets them where it adds the component.
+    public SceneObject? CrownMesh { set => _crownMesh = value; }
+    public Node? ObjectToAttach { set => _objectToAttach = value; }
+    public float RotationSpeed { set => _rotationSpeed = value; }
+
     /// <summary>Shows the model if anything hid it (its disappearance may have) and lets it come in.</summary>
     public void EnableCrown()
     {

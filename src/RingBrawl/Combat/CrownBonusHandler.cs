@@ -23,6 +23,10 @@ public sealed class CrownBonusHandler : MonoCustom
     private int _currentDamage;
     private bool _crownIsEnabled;
 
+    // Designer values: the content sets them where it adds the component.
+    public Crown? Crown { set => _crown = value; }
+    public float ThresholdPercentage { set => _thresholdPercentage = value; }
+
     public override void LateStart()
     {
         var hub = CombatEventsManager.Instance;

@@ -17,7 +17,7 @@ public sealed class CrownBonusUI : Component
     /// </summary>
     public AnimationController? SelfAnimator => _animator ??= SceneObject.GetComponent<AnimationController>();
 
-    public UiText? Counter => _counter;
+    public UiText? Counter { get => _counter; set => _counter = value; }
 
     /// <summary>"+" and the amount in plain decimal: the bonus is small and never abbreviated.</summary>
     public void SetCounterValue(int value) => _counter!.Text = "+" + value.ToString(CultureInfo.CurrentCulture);

@@ -1,5 +1,4 @@
 using RingBrawl.Events;
-using RingBrawl.Hud;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Maths;
@@ -49,8 +48,17 @@ public sealed class DamageMultiplier : Component
     private bool _lastTick;
     private TaskHandle _multiplierValidating;
     private long _appearedInFrame = -1;
+    private readonly RoutinePool<Validating> _validatings;
 
-    public float Multiplier => _currentMultiplier;
+    public DamageMultiplier() => _validatings = new RoutinePool<Validating>(() => new Validating(this));
+
+    // Designer values: the content sets them where it adds the component.
+    public required UiText MultiplierText { get => _multiplierText; set => _multiplierText = value; }
+    public required AnimationController ScalerAnimator { get => _scalerAnimator; set => _scalerAnimator = value; }
+    public required AnimationController ShakingAnimator { get => _shakingAnimator; set => _shakingAnimator = value; }
+    public required AnimationController TextAnimator { get => _textAnimator; set => _textAnimator = value; }
+
+    public float Multiplier { get => _currentMultiplier; internal set => _currentMultiplier = value; }
 
     public Rgba CurrentColor => _multiplierText.Color;
 
@@ -97,7 +105,7 @@ public sealed class DamageMultiplier : Component
     }
 
     /// <summary>Counts a landed punch on this fighter; blows on the player never count, whoever carries the combo.</summary>
-    private void CalculateHit(Fighter victim, int damage)
+    private void CalculateHit(ICombatant victim, int damage)
     {
         if (ReferenceEquals(victim, CombatManager.Instance.Player))
         {
@@ -107,7 +115,7 @@ public sealed class DamageMultiplier : Component
         if (!_multiplierValidating.IsRunning)
         {
             SetScalerTrigger(UITriggers.Appear, UITriggers.Disappear);
-            _multiplierValidating = StartTask(MultiplierValidating());
+            _multiplierValidating = StartTask(_validatings.Next());
         }
 
         if (_punchesLeft == 1)
@@ -122,7 +130,7 @@ public sealed class DamageMultiplier : Component
     }
 
     /// <summary>Any death ends the bout's combo: the widget goes, the value stays where it was.</summary>
-    private void DisableMultiplier(Fighter deadman)
+    private void DisableMultiplier(ICombatant deadman)
     {
         if (!_multiplierValidating.IsRunning)
         {
@@ -217,70 +225,102 @@ public sealed class DamageMultiplier : Component
     /// <summary>
     /// Holds the combo for the start delay after each step up, then lets it fall a step at a time. A step up
     /// during the wait between two steps down ends that wait at once and the whole start delay begins again.
-    /// Paused frames count no time.
+    /// The time counted is the game clock's, so paused frames count none.
     /// </summary>
-    private IEnumerator<Wait> MultiplierValidating()
+    private sealed class Validating(DamageMultiplier combo) : FrameRoutine("combo fall")
     {
-        _timePassed = 0f;
-        _lastTick = false;
-        do
+        private const int HoldingStage = 0;
+        private const int FallingStage = 1;
+        private const int LastBeatStage = 2;
+
+        private int _stage;
+
+        protected override void OnStart()
         {
-            while (_timePassed < _delayToStartDecreasing)
+            combo._timePassed = 0f;
+            combo._lastTick = false;
+            _stage = HoldingStage;
+        }
+
+        protected override Wait Step()
+        {
+            while (true)
             {
-                if (!GameStates.Paused)
+                switch (_stage)
                 {
-                    _timePassed += Time.FrameTime;
-                }
-
-                yield return Wait.NextFrame;
-            }
-
-            _stopDecreasing = false;
-            while (_decreaseTimer < _delayToDecrease)
-            {
-                if (!GameStates.Paused)
-                {
-                    _decreaseTimer += Time.FrameTime;
-                }
-
-                if (_stopDecreasing)
-                {
-                    break;
-                }
-
-                yield return Wait.NextFrame;
-            }
-
-            _decreaseTimer = 0f;
-            if (_stopDecreasing)
-            {
-                _stopDecreasing = false;
-                _timePassed = 0f;
-            }
-            else
-            {
-                DecreaseMultiplier();
-                if (_currentMultiplier == _minMultiplier && _lastTick)
-                {
-                    // Back at the bottom after a real combo: one more beat, a last pulse, then the widget goes.
-                    var timer = 0f;
-                    while (timer < _delayToDecrease)
-                    {
-                        if (!GameStates.Paused)
+                    case HoldingStage:
+                        // A step up sets the time held back to 0 (IncreaseMultiplier).
+                        if (combo._timePassed < combo._delayToStartDecreasing)
                         {
-                            timer += Time.FrameTime;
+                            combo._timePassed += combo.GameClock.DeltaTime;
+                            return Wait.NextFrame;
                         }
 
-                        yield return Wait.NextFrame;
-                    }
+                        combo._stopDecreasing = false;
+                        _stage = FallingStage;
+                        break;
+                    case FallingStage:
+                        if (combo._decreaseTimer < combo._delayToDecrease)
+                        {
+                            combo._decreaseTimer += combo.GameClock.DeltaTime;
+                            if (!combo._stopDecreasing)
+                            {
+                                return Wait.NextFrame;
+                            }
+                        }
 
-                    _textAnimator.SetTrigger(BloatTrigger);
+                        combo._decreaseTimer = 0f;
+                        if (combo._stopDecreasing)
+                        {
+                            combo._stopDecreasing = false;
+                            combo._timePassed = 0f;
+                        }
+                        else
+                        {
+                            combo.DecreaseMultiplier();
+                            if (combo._currentMultiplier == combo._minMultiplier && combo._lastTick)
+                            {
+                                // Back at the bottom after a real combo: one more beat, a last pulse, then the widget goes.
+                                _stage = LastBeatStage;
+                                if (combo._delayToDecrease > 0f)
+                                {
+                                    return Wait.ForGameTime(combo._delayToDecrease);
+                                }
+
+                                break;
+                            }
+                        }
+
+                        if (!NextRound())
+                        {
+                            return Wait.Done;
+                        }
+
+                        break;
+                    default:
+                        combo._textAnimator.SetTrigger(BloatTrigger);
+                        if (!NextRound())
+                        {
+                            return Wait.Done;
+                        }
+
+                        break;
                 }
             }
         }
-        while (_currentMultiplier > _minMultiplier);
 
-        SetScalerTrigger(UITriggers.Disappear, UITriggers.Appear);
-        _multiplierValidating = default;
+        /// <summary>Another round while the combo is above the bottom; at the bottom the widget goes and the routine ends.</summary>
+        private bool NextRound()
+        {
+            if (combo._currentMultiplier > combo._minMultiplier)
+            {
+                _stage = HoldingStage;
+                return true;
+            }
+
+            combo.SetScalerTrigger(UITriggers.Disappear, UITriggers.Appear);
+            combo._multiplierValidating = default;
+            return false;
+        }
     }
 }

@@ -2,7 +2,6 @@ using RingBrawl.Events;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Tasks;
-using RingBrawl.SpecialAttacks;
 using RingBrawl.Startup;
 
 namespace RingBrawl.Combat;
@@ -18,17 +17,12 @@ namespace RingBrawl.Combat;
 /// </summary>
 public sealed class EnemyFighter : Fighter
 {
-    public const string ReleaseAttackTrigger = "ReleaseAttack";
-    public const string BreakChargeTrigger = "BreakCharge";
-    public const string IsTiredBool = "IsTired";
-    public const string IdleSpeedModifierFloat = "IdleSpeedModifier";
-
     /// <summary>The first this many attacks of the list are always candidates of the random choice.</summary>
     public const int RandomCandidates = 3;
 
-    private List<SpecialAttack> _specialAttacks = [];
-    private readonly List<SpecialAttack> _possibleRandomAttacks = new(RandomCandidates);
-    private SpecialAttack? _currentSpecialAttack;
+    private List<ISpecialAttack> _specialAttacks = [];
+    private readonly List<ISpecialAttack> _possibleRandomAttacks = new(RandomCandidates);
+    private ISpecialAttack? _currentSpecialAttack;
     private TaskHandle _doingSpecialAttack;
     private EnemyRotater? _rotater;
     private float _specialAttacksCooldown;
@@ -40,15 +34,15 @@ public sealed class EnemyFighter : Fighter
     private bool _timingCharge;
 
     // Made with the fighter, so that starting an attack, its timers and its tired pause allocates nothing.
-    private readonly StagedRoutinePool _starters;
-    private readonly StagedRoutinePool _timers;
-    private readonly StagedRoutinePool _tiredPauses;
+    private readonly RoutinePool<AttackStarter> _starters;
+    private readonly RoutinePool<AttackTimer> _timers;
+    private readonly RoutinePool<TiredPause> _tiredPauses;
 
     public EnemyFighter()
     {
-        _starters = new StagedRoutinePool(SpecialAttackStarter);
-        _timers = new StagedRoutinePool(CountTimer, prepared: 4);
-        _tiredPauses = new StagedRoutinePool(WaitAndClearCurrentSA, prepared: 2);
+        _starters = new RoutinePool<AttackStarter>(() => new AttackStarter(this));
+        _timers = new RoutinePool<AttackTimer>(() => new AttackTimer(this), prepared: 4);
+        _tiredPauses = new RoutinePool<TiredPause>(() => new TiredPause(this), prepared: 2);
     }
 
     public EnemyRotater? Rotater => _rotater;
@@ -59,9 +53,15 @@ public sealed class EnemyFighter : Fighter
     public float TradingTime => _trading;
 
     /// <summary>The attack under way, from its choice to the end of its tired pause; null when none.</summary>
-    public SpecialAttack? CurrentSpecialAttack => _currentSpecialAttack;
+    public ISpecialAttack? CurrentSpecialAttack => _currentSpecialAttack;
 
-    public IReadOnlyList<SpecialAttack> SpecialAttacks => _specialAttacks;
+    public IReadOnlyList<ISpecialAttack> SpecialAttacks
+    {
+        get => _specialAttacks;
+
+        // Its own list, in the order of preference the content gives.
+        set => _specialAttacks = [.. value];
+    }
 
     /// <summary>A special attack is under way and charging; false whenever none is.</summary>
     public bool IsCharging => _currentSpecialAttack is { IsCharging: true };
@@ -97,7 +97,7 @@ public sealed class EnemyFighter : Fighter
     /// <summary>Animation event: the charge begins; the clip, when given, is the charge's own.</summary>
     public void SpecialAttackCharge(AnimationClip? clip)
     {
-        _animator?.SetFloat(IdleSpeedModifierFloat, 0f);
+        _animator?.SetFloat(EnemyParameters.IdleSpeedModifier, 0f);
         if (_currentSpecialAttack is not { } attack)
         {
             return;
@@ -120,7 +120,7 @@ public sealed class EnemyFighter : Fighter
         }
 
         attack.FinishCharging();
-        SpecialAttack.SetActiveEffect(attack.ChargeEffect, false);
+        ISpecialAttack.SetActiveEffect(attack.ChargeEffect, false);
     }
 
     /// <summary>Animation event: the blow lands, tested against where the player stands now.</summary>
@@ -174,9 +174,9 @@ public sealed class EnemyFighter : Fighter
         {
             _trading = 0f;
         }
-        else if (!GameStates.Paused && !GameStates.DoingSpecialAttack)
+        else if (!GameStates.DoingSpecialAttack)
         {
-            _trading += Time.FrameTime;
+            _trading += GameClock.DeltaTime;
         }
 
         if (_doingSpecialAttack.IsEmpty && _currentSpecialAttack is null)
@@ -202,64 +202,11 @@ public sealed class EnemyFighter : Fighter
             }
         }
 
-        _doingSpecialAttack = StartTask(_starters.Next(flag: chosen));
+        _doingSpecialAttack = StartTask(_starters.Next().For(chosen));
     }
 
-    /// <summary>
-    /// Waits the global cooldown unless the attack is already chosen (<see cref="StagedRoutine.Flag"/>), chooses,
-    /// starts the charge and, for the attacks it times itself, ends it after the charge's duration.
-    /// </summary>
-    private bool SpecialAttackStarter(StagedRoutine routine, out Wait wait)
-    {
-        wait = default;
-        switch (routine.Stage)
-        {
-            case 0 when !routine.Flag && !_readyToStartAttack:
-                routine.Stage = 1;
-                wait = Wait.For(StartTask(Timer(_specialAttacksCooldown, false)));
-                return true;
-            case 0 when routine.Flag:
-                return StartChosenAttack(routine, out wait);
-            case 0:
-            case 1:
-                _readyToStartAttack = true;
-                if (!ChooseSpecialAttack())
-                {
-                    // Ready stays set, so the next frame's starter chooses again at once, without the global wait.
-                    _doingSpecialAttack = default;
-                    GameStates.DoingSpecialAttack = false;
-                    return false;
-                }
-
-                return StartChosenAttack(routine, out wait);
-            default:
-                if (GameStates.DisableControls && !GameStates.Paused)
-                {
-                    // No blow and no break while the controls are off; the charge ends as soon as they are back.
-                    wait = Wait.NextFrame;
-                    return true;
-                }
-
-                var charged = (SpecialAttack)routine.Subject!;
-                _timingCharge = false;
-                _readyToStartAttack = false;
-                charged.FinishCharging();
-                if (charged.AbleToReleaseAttack())
-                {
-                    _animator?.SetTrigger(ReleaseAttackTrigger);
-                }
-                else
-                {
-                    _animator?.SetTrigger(BreakChargeTrigger);
-                    ClearCurrentSpecialAttack();
-                }
-
-                _doingSpecialAttack = default;
-                return false;
-        }
-    }
-
-    private bool StartChosenAttack(StagedRoutine routine, out Wait wait)
+    /// <summary>Starts the chosen attack's charge; true with the wait while the starter times the charge itself.</summary>
+    private bool StartChosenAttack(out Wait wait)
     {
         var attack = _currentSpecialAttack!;
         _trading = 0f;
@@ -271,16 +218,40 @@ public sealed class EnemyFighter : Fighter
         if (attack.UseSAController)
         {
             _timingCharge = true;
-            routine.Stage = 2;
-            routine.Subject = attack;
             wait = Wait.For(StartTask(Timer(attack.ChargeDuration, attack.HasUniqueChargeLogic)));
             return true;
         }
 
         _readyToStartAttack = false;
         _doingSpecialAttack = default;
-        wait = default;
+        wait = Wait.Done;
         return false;
+    }
+
+    /// <summary>The charge has been timed: the blow, or the break when the attack cannot land; false while the controls are off.</summary>
+    private bool EndTimedCharge(ISpecialAttack charged)
+    {
+        if (GameStates.DisableControls && !GameStates.Paused)
+        {
+            // No blow and no break while the controls are off; the charge ends as soon as they are back.
+            return false;
+        }
+
+        _timingCharge = false;
+        _readyToStartAttack = false;
+        charged.FinishCharging();
+        if (charged.AbleToReleaseAttack())
+        {
+            _animator?.SetTrigger(EnemyParameters.ReleaseAttack);
+        }
+        else
+        {
+            _animator?.SetTrigger(EnemyParameters.BreakCharge);
+            ClearCurrentSpecialAttack();
+        }
+
+        _doingSpecialAttack = default;
+        return true;
     }
 
     /// <summary>
@@ -336,51 +307,13 @@ public sealed class EnemyFighter : Fighter
     /// <summary>The exchange has gone on as long as the tuning lets it before an attack may cut in; never with the setting at 0.</summary>
     private bool BreaksOffTheExchange => _specialAttackAfterTrading > 0f && _trading >= _specialAttackAfterTrading;
 
-    private StagedRoutine Timer(float timeToWait, bool forUniqueChargeLogic) => _timers.Next(0f, timeToWait, forUniqueChargeLogic);
+    private AttackTimer Timer(float duration, bool endsWithCharge) => _timers.Next().For(duration, endsWithCharge);
 
-    /// <summary>
-    /// Counts unpaused frame time (<see cref="StagedRoutine.Number"/>) up to the wait (<see cref="StagedRoutine.Limit"/>).
-    /// With unique charge logic (<see cref="StagedRoutine.Flag"/>) it also ends as soon as the current attack is not
-    /// charging, which is how an attack that ends its own charge cuts the wait short.
-    /// </summary>
-    private bool CountTimer(StagedRoutine routine, out Wait wait)
+    /// <summary>The tired pause is over: the attack's own cooldown starts and the enemy may choose again.</summary>
+    private void EndTiredPause(ISpecialAttack attack)
     {
-        wait = Wait.NextFrame;
-        if (!(routine.Number < routine.Limit && !(routine.Flag && !IsCharging)))
-        {
-            return false;
-        }
-
-        if (!GameStates.Paused)
-        {
-            routine.Number += Time.FrameTime;
-        }
-
-        return true;
-    }
-
-    /// <summary>The tired pause after an attack, then its own cooldown; the attack is kept as the routine's subject.</summary>
-    private bool WaitAndClearCurrentSA(StagedRoutine routine, out Wait wait)
-    {
-        wait = default;
-        if (routine.Stage == 0)
-        {
-            if (_currentSpecialAttack is not { } current)
-            {
-                return false;
-            }
-
-            GameStates.TiredAfterSpecialAttack = true;
-            _animator?.SetBool(IsTiredBool, true);
-            routine.Stage = 1;
-            routine.Subject = current;
-            wait = Wait.For(StartTask(Timer(current.PauseAfterAttack, false)));
-            return true;
-        }
-
-        var attack = (SpecialAttack)routine.Subject!;
-        _animator?.SetBool(IsTiredBool, false);
-        _animator?.SetFloat(IdleSpeedModifierFloat, 1f);
+        _animator?.SetBool(EnemyParameters.IsTired, false);
+        _animator?.SetFloat(EnemyParameters.IdleSpeedModifier, 1f);
         GameStates.TiredAfterSpecialAttack = false;
         GameStates.DoingSpecialAttack = false;
         attack.EnableCooldown();
@@ -388,8 +321,6 @@ public sealed class EnemyFighter : Fighter
         {
             _currentSpecialAttack = null;
         }
-
-        return false;
     }
 
     private void SetSpecialAttackSpeed(float speed)
@@ -403,5 +334,124 @@ public sealed class EnemyFighter : Fighter
         {
             effect.SimulationSpeed = speed;
         }
+    }
+
+    /// <summary>
+    /// Waits the global cooldown unless the attack is already chosen, chooses, starts the charge and, for the
+    /// attacks it times itself, ends it after the charge's duration.
+    /// </summary>
+    private sealed class AttackStarter(EnemyFighter enemy) : FrameRoutine("special attack starter")
+    {
+        private bool _chosen;
+        private bool _waitedCooldown;
+        private ISpecialAttack? _charged;
+
+        public AttackStarter For(bool chosen)
+        {
+            _chosen = chosen;
+            return this;
+        }
+
+        protected override Wait Step()
+        {
+            if (_charged is { } charged)
+            {
+                return enemy.EndTimedCharge(charged) ? Wait.Done : Wait.NextFrame;
+            }
+
+            if (!_chosen && !_waitedCooldown && !enemy._readyToStartAttack)
+            {
+                _waitedCooldown = true;
+                return Wait.For(enemy.StartTask(enemy.Timer(enemy._specialAttacksCooldown, false)));
+            }
+
+            if (!_chosen)
+            {
+                enemy._readyToStartAttack = true;
+                if (!enemy.ChooseSpecialAttack())
+                {
+                    // Ready stays set, so the next frame's starter chooses again at once, without the global wait.
+                    enemy._doingSpecialAttack = default;
+                    GameStates.DoingSpecialAttack = false;
+                    return Wait.Done;
+                }
+            }
+
+            if (enemy.StartChosenAttack(out var wait))
+            {
+                _charged = enemy._currentSpecialAttack;
+            }
+
+            return wait;
+        }
+
+        protected override void OnStart() => _waitedCooldown = false;
+
+        protected override void OnEnd() => _charged = null;
+    }
+
+    /// <summary>
+    /// Counts game time up to the wait. One that ends with the charge also ends as soon as the current attack is not
+    /// charging, which is how an attack that ends its own charge cuts the wait short.
+    /// </summary>
+    private sealed class AttackTimer(EnemyFighter enemy) : FrameRoutine("special attack timer")
+    {
+        private float _duration;
+        private float _waited;
+        private bool _endsWithCharge;
+
+        public AttackTimer For(float duration, bool endsWithCharge)
+        {
+            _duration = duration;
+            _endsWithCharge = endsWithCharge;
+            return this;
+        }
+
+        protected override Wait Step()
+        {
+            if (!(_waited < _duration && !(_endsWithCharge && !enemy.IsCharging)))
+            {
+                return Wait.Done;
+            }
+
+            if (!_endsWithCharge)
+            {
+                // Nothing but the time ends it: one wait on the clock, then the routine is over.
+                _waited = _duration;
+                return Wait.ForGameTime(_duration);
+            }
+
+            _waited += enemy.GameClock.DeltaTime;
+            return Wait.NextFrame;
+        }
+
+        protected override void OnStart() => _waited = 0f;
+    }
+
+    /// <summary>The tired pause after an attack, then its own cooldown.</summary>
+    private sealed class TiredPause(EnemyFighter enemy) : FrameRoutine("tired pause")
+    {
+        private ISpecialAttack? _attack;
+
+        protected override Wait Step()
+        {
+            if (_attack is { } attack)
+            {
+                enemy.EndTiredPause(attack);
+                return Wait.Done;
+            }
+
+            if (enemy._currentSpecialAttack is not { } current)
+            {
+                return Wait.Done;
+            }
+
+            GameStates.TiredAfterSpecialAttack = true;
+            enemy._animator?.SetBool(EnemyParameters.IsTired, true);
+            _attack = current;
+            return Wait.For(enemy.StartTask(enemy.Timer(current.PauseAfterAttack, false)));
+        }
+
+        protected override void OnEnd() => _attack = null;
     }
 }

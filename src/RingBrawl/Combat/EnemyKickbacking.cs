@@ -24,14 +24,15 @@ public sealed class EnemyKickbacking : Component
     private Quaternion _generalTilt = Quaternion.Identity;
     private Quaternion _kickbackingTilt = Quaternion.Identity;
     private TaskHandle _returningToDefault;
-    private RepeatingRoutine? _returning;
-    private Quaternion _returnStartTilt;
-    private float _returnStep;
+    private RoutinePool<Return>? _returns;
+
+    // Designer values: the content sets them where it adds the component.
+    public required Node KickbackingBone { get => _kickbackingBone; set => _kickbackingBone = value; }
 
     protected override void OnSceneStart()
     {
         // Made with the scene, so that not even the first blow allocates it.
-        _returning ??= new RepeatingRoutine(BeginReturn, StepReturn);
+        _returns ??= new RoutinePool<Return>(() => new Return(this));
         CombatEventsManager.Instance.OnDamageDealing += Kickbacking;
         _thisFighter = SceneObject.GetComponent<EnemyFighter>()
             ?? throw new InvalidOperationException($"{nameof(EnemyKickbacking)} on '{SceneObject.Name}' needs an {nameof(EnemyFighter)} on the same object.");
@@ -68,7 +69,7 @@ public sealed class EnemyKickbacking : Component
     }
 
     /// <summary>Every landed punch restarts the recoil at full depth, in the direction of that blow.</summary>
-    private void Kickbacking(Fighter victim, int damage)
+    private void Kickbacking(ICombatant victim, int damage)
     {
         if (!ReferenceEquals(victim, _thisFighter))
         {
@@ -92,34 +93,40 @@ public sealed class EnemyKickbacking : Component
         }
 
         StopTask(_returningToDefault);
-        _returningToDefault = StartTask(ReturnToDefaultAngle());
+        _returningToDefault = StartTask(_returns!.Next());
     }
 
-    /// <summary>The recoil is strongest at once and eases out over 1 / return speed seconds; the pause does not hold it.</summary>
-    // The return to the upright pose, one routine for every blow, so a landed punch allocates nothing.
-    private RepeatingRoutine ReturnToDefaultAngle() =>
-        _returning!.Restart();
-
-    private void BeginReturn()
+    /// <summary>
+    /// The return to the upright pose: the recoil is strongest at once and eases out over 1 / return speed seconds;
+    /// the pause does not hold it.
+    /// </summary>
+    private sealed class Return(EnemyKickbacking recoil) : FrameRoutine("recoil return")
     {
-        _returnStep = 0f;
-        var enemy = Node.Position;
-        var player = _opponentFighter!.Node.Position;
-        var away = Geometry.Normalize(new Vector3(enemy.X - player.X, 0f, enemy.Z - player.Z));
-        var local = Vector3.Transform(away, Quaternion.Inverse(_kickbackingBone.Rotation));
-        _returnStartTilt = Geometry.FromEuler(local.Z * _kickbackingDepth, 0f, -(local.X * _kickbackingDepth));
-    }
+        private Quaternion _startTilt;
+        private float _step;
 
-    private bool StepReturn()
-    {
-        if (!(_returnStep <= 1f))
+        protected override void OnStart()
         {
-            _returningToDefault = default;
-            return false;
+            _step = 0f;
+            var enemy = recoil.Node.Position;
+            var player = recoil._opponentFighter!.Node.Position;
+            var away = Geometry.Normalize(new Vector3(enemy.X - player.X, 0f, enemy.Z - player.Z));
+            var local = Vector3.Transform(away, Quaternion.Inverse(recoil._kickbackingBone.Rotation));
+            var depth = recoil._kickbackingDepth;
+            _startTilt = Geometry.FromEuler(local.Z * depth, 0f, -(local.X * depth));
         }
 
-        _kickbackingTilt = Geometry.Slerp(_returnStartTilt, Quaternion.Identity, _returnStep);
-        _returnStep += _returnSpeed * Time.FrameTime;
-        return true;
+        protected override Wait Step()
+        {
+            if (!(_step <= 1f))
+            {
+                recoil._returningToDefault = default;
+                return Wait.Done;
+            }
+
+            recoil._kickbackingTilt = Geometry.Slerp(_startTilt, Quaternion.Identity, _step);
+            _step += recoil._returnSpeed * recoil.Time.FrameTime;
+            return Wait.NextFrame;
+        }
     }
 }

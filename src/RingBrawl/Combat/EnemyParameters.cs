@@ -36,12 +36,4 @@ public static class EnemyParameters
 
     /// <summary>Float: playback speed of the two-stage blast's charges, so that each lasts its stage's charge time.</summary>
     public const string ChargeSpeedModifier = "ChargeSpeedModifier";
-
-    public static IReadOnlyList<string> ChargeTriggers { get; } = [AOESingleCharge, WaveCharge, AOEMultipleCharge, PullCharge];
-
-    public static IReadOnlyList<string> All { get; } =
-    [
-        FighterParameters.Attack, FighterParameters.AttackSpeedModifier, FighterParameters.FinishingAttack, Round, AOESingleCharge, WaveCharge, AOEMultipleCharge, PullCharge,
-        ReleaseAttack, BreakCharge, IsTired, IdleSpeedModifier, ChargeSpeedModifier,
-    ];
 }

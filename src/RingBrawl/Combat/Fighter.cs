@@ -1,8 +1,6 @@
 using RingBrawl.Events;
-using RingBrawl.Hud;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Maths;
-using RingBrawl.Ragdoll;
 using RingBrawl.Startup;
 
 namespace RingBrawl.Combat;
@@ -10,9 +8,10 @@ namespace RingBrawl.Combat;
 /// <summary>
 /// What both fighters share: their statistics, their links to the opponent and to their own companion
 /// components, three state flags, and the questions the melee exchange asks every physics step. A fighter
-/// never damages itself; the combat manager writes <see cref="Health"/>.
+/// never damages itself; the combat manager writes <see cref="Health"/>, and the fighter announces every
+/// write of it as a health value: a bar binds to that value, the fighter knows no bar.
 /// </summary>
-public abstract class Fighter : MonoCustom
+public abstract class Fighter : MonoCustom, ICombatant
 {
     protected int _currentMaxHealth;
     protected int _currentDamage;
@@ -23,12 +22,15 @@ public abstract class Fighter : MonoCustom
     protected float _autoAttackAngle;
     protected AnimationController? _animator;
     protected Fighter? _opponent;
-    protected HealthBar? _healthBar;
-    protected RagdollController? _ragdoll;
+    protected IRagdoll? _ragdoll;
     protected DamageMultiplier? _takingDamageMultiplier;
     protected bool _isDead;
     protected bool _isAutoAttacking;
     protected bool _ragdolled;
+
+    // Designer values: the content sets them where it adds the component.
+    public int CurrentMaxHealth { set => _currentMaxHealth = value; }
+    public float AutoAttackAngle { set => _autoAttackAngle = value; }
 
     public int Health
     {
@@ -36,7 +38,7 @@ public abstract class Fighter : MonoCustom
         set
         {
             _currentHealth = Geometry.Clamp(value, 0, _currentMaxHealth);
-            UIEventsManager.Instance.ToChangeHealth(this, _healthBar!);
+            UIEventsManager.Instance.ToChangeHealth(this);
             if (_currentHealth <= 0 && !_isDead)
             {
                 // Listeners of the death still see the fighter alive; the combat manager relies on it.
@@ -50,8 +52,11 @@ public abstract class Fighter : MonoCustom
     public int MaxHealth
     {
         get => _currentMaxHealth;
-        set => _currentMaxHealth = Geometry.Clamp(value, 1, FighterSettings.MaxHealth);
+        set => _currentMaxHealth = LimitMaxHealth(value);
     }
+
+    /// <summary>The base damage a blow is rolled around, before the opponent's multiplier; reading it rolls nothing.</summary>
+    public int BaseDamage => _currentDamage;
 
     public float TakingDamageMultiplier => _takingDamageMultiplier is not null ? _takingDamageMultiplier.Multiplier : 1f;
 
@@ -66,8 +71,14 @@ public abstract class Fighter : MonoCustom
             var jitter = Random.Range(-spread, spread);
             return jitter + Geometry.TruncToInt(scaled);
         }
-        set => _currentDamage = Geometry.Clamp(value, FighterSettings.MinDamage, FighterSettings.MaxDamage);
+        set => _currentDamage = LimitDamage(value);
     }
+
+    /// <summary>A maximum health as a fighter holds it: from 1 to the settings' maximum.</summary>
+    public static int LimitMaxHealth(int maxHealth) => Geometry.Clamp(maxHealth, 1, FighterSettings.MaxHealth);
+
+    /// <summary>A base damage as a fighter holds it: within the settings' limits.</summary>
+    public static int LimitDamage(int damage) => Geometry.Clamp(damage, FighterSettings.MinDamage, FighterSettings.MaxDamage);
 
     public int AttackSpeed
     {
@@ -83,7 +94,7 @@ public abstract class Fighter : MonoCustom
 
     public float MinAttackRange => _minimumAttackRange;
 
-    public bool IsDead => _isDead;
+    public bool IsDead { get => _isDead; internal set => _isDead = value; }
 
     /// <summary>The opponent lies strictly inside the view cone; the height difference counts.</summary>
     public bool IsOpponentInView
@@ -100,25 +111,15 @@ public abstract class Fighter : MonoCustom
         }
     }
 
-    public bool IsAutoAttacking
-    {
-        get => _isAutoAttacking;
-        set => _isAutoAttacking = value;
-    }
+    public bool IsAutoAttacking { get => _isAutoAttacking; set => _isAutoAttacking = value; }
 
-    public bool Ragdolled
-    {
-        get => _ragdolled;
-        set => _ragdolled = value;
-    }
+    public bool Ragdolled { get => _ragdolled; set => _ragdolled = value; }
 
     public AnimationController? SelfAnimator => _animator;
 
     public Fighter? Opponent => _opponent;
 
-    public RagdollController? Ragdoll => _ragdoll;
-
-    public HealthBar? HealthBarUI => _healthBar;
+    public IRagdoll? Ragdoll => _ragdoll;
 
     public void SetOpponent(Fighter opponent) => _opponent = opponent;
 
@@ -136,8 +137,7 @@ public abstract class Fighter : MonoCustom
     protected override void OnCreate()
     {
         _animator = SceneObject.GetComponent<AnimationController>();
-        _healthBar = SceneObject.GetComponent<HealthBar>();
-        _ragdoll = SceneObject.GetComponent<RagdollController>();
+        _ragdoll = SceneObject.GetComponent<IRagdoll>();
         _takingDamageMultiplier = SceneObject.GetComponent<DamageMultiplier>();
     }
 }

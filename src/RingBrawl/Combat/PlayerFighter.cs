@@ -16,6 +16,9 @@ public sealed class PlayerFighter : Fighter
     private int _healthUpgradeRate;
     private int _damageUpgradeRate;
 
+    // Designer values: the content sets them where it adds the component.
+    public UiText? Counter { set => _counter = value; }
+
     public int HealthUpgradeRate => _healthUpgradeRate;
 
     public int DamageUpgradeRate => _damageUpgradeRate;

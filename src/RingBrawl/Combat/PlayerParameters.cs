@@ -27,10 +27,4 @@ public static class PlayerParameters
 
     /// <summary>Trigger: the cheer after a won bout.</summary>
     public const string WinCelebration = "WinCelebration";
-
-    public static IReadOnlyList<string> All { get; } =
-        [
-            PrepareIdle, LooseIdle, BreakPrepare, MoveForward, MoveBackward, MovementSpeedModifier,
-            FighterParameters.Attack, FighterParameters.AttackSpeedModifier, FighterParameters.FinishingAttack, WinCelebration,
-        ];
 }

@@ -9,6 +9,9 @@ public sealed class PunchEffect : Component
     private ParticleEffect _mainEffect = null!;
     private int _mainBurstCount;
 
+    // Designer values: the content sets them where it adds the component.
+    public required ParticleEffect MainEffect { set => _mainEffect = value; }
+
     /// <summary>Emits one burst's worth of particles now, whether the effect plays or not.</summary>
     public void EmitEffect() => _mainEffect.Emit(_mainBurstCount);
 

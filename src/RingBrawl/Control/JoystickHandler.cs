@@ -46,6 +46,11 @@ public class JoystickHandler : Component, IPointerDownHandler, IPointerUpHandler
     private Camera? _camera;
     private Vector2 _pressPixel;
 
+    // Designer values: the content sets them where it adds the component.
+    public List<UiRect> KeepClearOf { set => _keepClearOf = value; }
+
+    internal Vector2 InputVector => _inputVector;
+
     /// <summary>Finds the ring and the knob and hides the ring; the scene start does it, others may do it earlier.</summary>
     public void Initialize()
     {

@@ -36,6 +36,12 @@ public sealed class PlayerMovementController : Component
     private Vector3 _movementDirection;
     private bool _isMoving;
 
+    // Designer values: the content sets them where it adds the component.
+    public Node? Body { set => _body = value; }
+    public float RotationSpeed { set => _rotationSpeed = value; }
+    public float ShiftToStartMove { set => _shiftToStartMove = value; }
+    public Node? WatchingBone { set => _watchingBone = value; }
+
     public float PlayerMovementSpeed
     {
         set => _playerMoveSpeed = value;
@@ -48,6 +54,8 @@ public sealed class PlayerMovementController : Component
 
     /// <summary>The walking direction in the fighter's frame: x to its right, z towards the enemy; zero at rest.</summary>
     public Vector3 MovementDirection => _movementDirection;
+
+    internal bool IsMoving => _isMoving;
 
     public bool InAir => Node.LocalPosition.Y > _defaultHeight + InAirMargin;
 

@@ -19,13 +19,13 @@ public sealed class Spectator : Component
     private AnimationController? _animator;
     private string _currentAnimState = string.Empty;
     private TaskHandle _changingState;
-    private DelayedReaction _delayedReaction = null!;
+    private DelayedCalls<string> _delayedReaction = null!;
 
     /// <summary>The reaction parameter this spectator set last; empty before the first.</summary>
     public string CurrentAnimState => _currentAnimState;
 
     /// <summary>Runs towards the ring on a victory instead of reacting like the rest.</summary>
-    public bool WillRush => _willRush;
+    public bool WillRush { get => _willRush; set => _willRush = value; }
 
     /// <summary>True while a requested reaction waits for its delay.</summary>
     public bool IsChanging => _changingState.IsRunning;
@@ -42,7 +42,7 @@ public sealed class Spectator : Component
             return;
         }
 
-        _changingState = StartTask(SetStateWithDelay(transitionName, delay));
+        _changingState = StartTask(_delayedReaction.After(Wait.ForRealTime(delay), transitionName));
     }
 
     /// <summary>Clears the reaction shown; the name is kept, so the next change clears the same parameter again harmlessly.</summary>
@@ -55,14 +55,11 @@ public sealed class Spectator : Component
     }
 
     // Made with the spectator, so that even its first change in play allocates nothing.
-    protected override void OnCreate() => _delayedReaction = new DelayedReaction(ShowReaction);
+    protected override void OnCreate() => _delayedReaction = new DelayedCalls<string>("spectator reaction", ShowReaction);
 
     protected override void OnSceneStart() => _animator = SceneObject.GetComponent<AnimationController>();
 
     /// <summary>Waits <paramref name="delay"/> seconds of game time, then shows the reaction.</summary>
-    private DelayedReaction SetStateWithDelay(string transitionName, float delay) =>
-        _delayedReaction.Arm(transitionName, delay);
-
     private void ShowReaction(string transitionName)
     {
         // Clearing and setting in one step: the controller never sees two reactions, nor a gap between them.

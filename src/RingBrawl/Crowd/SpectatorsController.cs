@@ -52,6 +52,9 @@ public sealed class SpectatorsController : Component
     /// <summary>The spectators found among the direct children when the scene started, in child order.</summary>
     public IReadOnlyList<Spectator> Spectators => _spectators;
 
+    /// <summary>The neutral reactions to draw from, each name as often as its chance says.</summary>
+    internal IReadOnlyList<string> NeutralReactTransitions => _neutralReactTransitions;
+
     /// <summary>The share of the crowd on the player's side.</summary>
     private float _playerFanPercentage => _fanBalance;
 
@@ -60,6 +63,15 @@ public sealed class SpectatorsController : Component
 
     /// <summary>A new delay for one spectator's periodic change on every read.</summary>
     private float _randomTransitionDelay => _crowdRandom.Range(_minTransitionDelay, _maxTransitionDelay);
+
+    // Designer values: the content sets them where it adds the component.
+    public float DelayBetweenTransitions { set => _delayBetweenTransitions = value; }
+    public float FanBalance { get => _fanBalance; set => _fanBalance = value; }
+    public float MaxTransitionDelay { set => _maxTransitionDelay = value; }
+    public float MinTransitionDelay { set => _minTransitionDelay = value; }
+    public List<AnimState> NegativeStates { get => _negativeStates; set => _negativeStates = value; }
+    public List<AnimState> NeutralStates { get => _neutralStates; set => _neutralStates = value; }
+    public List<AnimState> PositiveStates { get => _positiveStates; set => _positiveStates = value; }
 
     public void SetVictoryAnimStates() => SetEndgameAnims(_playerFanPercentage, isVictory: true);
 

@@ -1,9 +1,8 @@
 using System.Numerics;
-using RingBrawl.Combat;
-using RingBrawl.Hud;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Scenes;
+using RingBrawl.Startup;
 
 namespace RingBrawl.Events;
 
@@ -14,12 +13,14 @@ namespace RingBrawl.Events;
 /// </summary>
 public sealed class UIEventsManager : Component
 {
-    private readonly HubEvent<ValueChanging<Fighter, HealthBar>> _onHealthChanging = new();
+    private readonly HubEvent<ValueChanging<IHealthValue>> _onHealthChanging = new();
     private readonly HubEvent<ValueChanging<int, UiText>> _onCoinsInstantValidating = new();
     private readonly HubEvent<ValueChanging<int, int, UiText>> _onCoinsContinuousValidating = new();
     private readonly HubEvent<UIAnimation> _onAppearingUI = new();
     private readonly HubEvent<UIAnimation> _onDisappearingUI = new();
     private readonly HubEvent<UIManualMove> _onSlideUI = new();
+
+    public delegate void ValueChanging<in T>(T value);
 
     public delegate void ValueChanging<in T1, in T2>(T1 value, T2 subject);
 
@@ -29,10 +30,10 @@ public sealed class UIEventsManager : Component
 
     public delegate void UIManualMove(UiRect subject, Vector2 position, float speed, float delay);
 
-    /// <summary>The current scene's hub; the next scene's hub replaces it when that scene is created.</summary>
-    public static UIEventsManager Instance { get; private set; } = null!;
+    /// <summary>The current scene's hub in the running engine; the next scene's hub replaces it when that scene is created.</summary>
+    public static UIEventsManager Instance => GameState.Current.Find<UIEventsManager>()!;
 
-    public event ValueChanging<Fighter, HealthBar> OnHealthChanging
+    public event ValueChanging<IHealthValue> OnHealthChanging
     {
         add => _onHealthChanging.Subscribe(value);
         remove => _onHealthChanging.Unsubscribe(value);
@@ -68,11 +69,12 @@ public sealed class UIEventsManager : Component
         remove => _onSlideUI.Unsubscribe(value);
     }
 
-    public void ToChangeHealth(Fighter fighter, HealthBar bar)
+    /// <summary>A fighter's health was written; the bar bound to that value shows it.</summary>
+    public void ToChangeHealth(IHealthValue health)
     {
         foreach (var callback in _onHealthChanging.Callbacks)
         {
-            callback(fighter, bar);
+            callback(health);
         }
     }
 
@@ -108,7 +110,7 @@ public sealed class UIEventsManager : Component
         }
     }
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => GameState.Of(Engine).Set(this);
 
     private static void RaiseAnimation(HubEvent<UIAnimation> hubEvent, AnimationController animator, float timer)
     {

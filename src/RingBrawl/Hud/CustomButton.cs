@@ -27,6 +27,11 @@ public sealed class CustomButton : Component, IPointerDownHandler, IPointerUpHan
     private AnimationController? _animator;
     private bool _pressed;
 
+    // Designer values: the content sets them where it adds the component.
+    public Action? Actions { set => _actions = value; }
+    public Sprite? ClickedSprite { set => _clickedSprite = value; }
+    public float PressingDepth { set => _pressingDepth = value; }
+
     public bool IsPressed => _pressed;
 
     public void OnPointerDown(PointerEventData eventData)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using RingBrawl.Events;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Maths;
@@ -30,18 +31,9 @@ public sealed class DamageMessage : Component
     private float _fadingThreshold;
     private float _randomStartOffset;
     private float _randomFinalOffset;
-    private RepeatingRoutine? _moving;
-    private Rgba _color;
-    private Vector3 _direction;
-    private float _lifetime;
-    private float _speed;
-    private float _thresholdTime;
-    private float _alphaStep;
-    private float _alphaSpeed;
-    private float _elapsed;
-    private float _currentSpeed;
+    private RoutinePool<Flight>? _flights;
 
-    public UiText Text => _text;
+    public required UiText Text { get => _text; set => _text = value; }
 
     /// <summary>The sideways offset of the lane this number started in.</summary>
     public float Lane { get; private set; }
@@ -64,13 +56,13 @@ public sealed class DamageMessage : Component
         _finalPosition = new Vector3(start.X + finalOffset, start.Y + RiseHeight, start.Z + RiseDepth);
 
         _textAnimator?.SetTrigger(UITriggers.Appear);
-        StartTask(Moving(lifetime, speed));
+        StartTask(_flights!.Next().For(lifetime, speed));
     }
 
     protected override void OnSceneStart()
     {
         // Made with the scene, so that not even the first blow allocates it.
-        _moving ??= new RepeatingRoutine(BeginMoving, StepMoving);
+        _flights ??= new RoutinePool<Flight>(() => new Flight(this));
         _textAnimator = _text.SceneObject.GetComponent<AnimationController>();
         _defaultAlpha = _text.Color.A;
         _defaultPosition = Node.LocalPosition;
@@ -81,54 +73,67 @@ public sealed class DamageMessage : Component
     }
 
     /// <summary>
-    /// The fade runs from the designed alpha towards 0 at the launch colour's alpha per fading span, so it
-    /// ends just as the life does when both alphas are 1; the number hides at the end of its life whatever
-    /// its alpha.
+    /// The flight of one blow's number. The fade runs from the designed alpha towards 0 at the launch colour's alpha
+    /// per fading span, so it ends just as the life does when both alphas are 1; the number hides at the end of its
+    /// life whatever its alpha. While the game clock stands still, the number stays where it is.
     /// </summary>
-    // One routine for every blow this message shows, so a landed punch allocates nothing.
-    private RepeatingRoutine Moving(float lifetime, float speed)
+    private sealed class Flight(DamageMessage message) : FrameRoutine("damage number flight")
     {
-        _lifetime = lifetime;
-        _speed = speed;
-        return _moving!.Restart();
-    }
+        private Rgba _color;
+        private Vector3 _direction;
+        private float _lifetime;
+        private float _speed;
+        private float _thresholdTime;
+        private float _alphaStep;
+        private float _alphaSpeed;
+        private float _elapsed;
+        private float _currentSpeed;
 
-    private void BeginMoving()
-    {
-        _color = _text.Color;
-        _thresholdTime = _lifetime * _fadingThreshold;
-        _alphaStep = 0f;
-        _alphaSpeed = _color.A / _thresholdTime;
-        _elapsed = 0f;
-        _currentSpeed = _speed;
-        _direction = Geometry.Normalize(_finalPosition - Node.LocalPosition);
-    }
-
-    private bool StepMoving()
-    {
-        if (!(_elapsed < _lifetime))
+        public Flight For(float lifetime, float speed)
         {
-            // Hiding stops this task and frees the message for the next blow.
-            SceneObject.SetShown(false);
-            return false;
+            _lifetime = lifetime;
+            _speed = speed;
+            return this;
         }
 
-        if (GameStates.Paused)
+        protected override void OnStart()
         {
-            return true;
+            _color = message._text.Color;
+            _thresholdTime = _lifetime * message._fadingThreshold;
+            _alphaStep = 0f;
+            _alphaSpeed = _color.A / _thresholdTime;
+            _elapsed = 0f;
+            _currentSpeed = _speed;
+            _direction = Geometry.Normalize(message._finalPosition - message.Node.LocalPosition);
         }
 
-        var frameTime = Time.FrameTime;
-        Node.Translate(_direction * (_currentSpeed * frameTime), Space.Self);
-        _elapsed += frameTime;
-        if (_elapsed > _thresholdTime)
+        protected override Wait Step()
         {
-            _color = _color with { A = _defaultAlpha + ((0f - _defaultAlpha) * Geometry.Clamp01(_alphaStep)) };
-            _text.Color = _color;
-            _alphaStep += _alphaSpeed * frameTime;
-        }
+            if (!(_elapsed < _lifetime))
+            {
+                // Hiding stops this task and frees the message for the next blow.
+                message.SceneObject.SetShown(false);
+                return Wait.Done;
+            }
 
-        _currentSpeed = _speed * Geometry.Clamp01(1f - (_elapsed / _lifetime));
-        return true;
+            if (!message.GameClock.IsRunning)
+            {
+                return Wait.NextFrame;
+            }
+
+            var frameTime = message.Time.FrameTime;
+            message.Node.Translate(_direction * (_currentSpeed * frameTime), Space.Self);
+            _elapsed += frameTime;
+            if (_elapsed > _thresholdTime)
+            {
+                var defaultAlpha = message._defaultAlpha;
+                _color = _color with { A = defaultAlpha + ((0f - defaultAlpha) * Geometry.Clamp01(_alphaStep)) };
+                message._text.Color = _color;
+                _alphaStep += _alphaSpeed * frameTime;
+            }
+
+            _currentSpeed = _speed * Geometry.Clamp01(1f - (_elapsed / _lifetime));
+            return Wait.NextFrame;
+        }
     }
 }

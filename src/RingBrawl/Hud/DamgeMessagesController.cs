@@ -25,6 +25,10 @@ public sealed class DamgeMessagesController : Component
     /// <summary>How far apart the lanes' middles are, sideways in the numbers' own units; 0 starts them all in one.</summary>
     private float _laneSpacing;
 
+    // Designer values: the content sets them where it adds the component.
+    public float LaneSpacing { set => _laneSpacing = value; }
+    public List<DamageMessage> MessagesPull { get => _messagesPull; set => _messagesPull = value; }
+
     protected override void OnSceneStart()
     {
         var hub = CombatEventsManager.Instance;
@@ -35,7 +39,7 @@ public sealed class DamgeMessagesController : Component
         _messageSpeed = UISettings.MessageSpeed;
     }
 
-    private void ShowDamageMessage(Fighter victim, int damage)
+    private void ShowDamageMessage(ICombatant victim, int damage)
     {
         if (ReferenceEquals(victim, CombatManager.Instance.Player))
         {

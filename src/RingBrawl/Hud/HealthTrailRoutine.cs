@@ -1,4 +1,3 @@
-using System.Collections;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Tasks;
@@ -12,70 +11,45 @@ namespace RingBrawl.Hud;
 /// then takes 1 / speed seconds whatever the distance, and once there keeps writing the target each frame
 /// until the next change stops it.
 /// </summary>
-internal sealed class HealthTrailRoutine(UiSlider trail, FrameClock clock, Action arrivedAbove) : IEnumerator<Wait>
+internal sealed class HealthTrailRoutine(UiSlider trail, FrameClock clock, Action arrivedAbove) : DelayedRoutine("health trail")
 {
-    private const int WaitingDelay = 0;
-    private const int Draining = 1;
-    private const int Done = 2;
-
     private float _finalValue;
-    private float _delay;
     private float _speed;
     private float _start;
     private float _step;
-    private int _state = Done;
-    private bool _started;
-
-    public Wait Current { get; private set; }
-
-    object IEnumerator.Current => Current;
+    private bool _draining;
 
     /// <summary>Sets the routine up for a new target; the start is read when the task takes its first step.</summary>
-    public void Arm(float finalValue, float delay, float speed)
+    public HealthTrailRoutine Arm(float finalValue, float delay, float speed)
     {
         _finalValue = finalValue;
-        _delay = delay;
+        Delay = Wait.ForRealTime(delay);
         _speed = speed;
-        _started = false;
-        _state = WaitingDelay;
+        return this;
     }
 
-    public bool MoveNext()
+    protected override void OnStart()
     {
-        switch (_state)
+        _draining = false;
+        _start = trail.Value;
+        _step = 0f;
+    }
+
+    protected override Wait StepAfterDelay()
+    {
+        if (!_draining)
         {
-            case WaitingDelay when !_started:
-                _started = true;
-                _start = trail.Value;
-                _step = 0f;
-                Current = Wait.ForSeconds(_delay);
-                return true;
-            case WaitingDelay:
-                if (_finalValue >= _start)
-                {
-                    _state = Done;
-                    arrivedAbove();
-                    return false;
-                }
+            if (_finalValue >= _start)
+            {
+                arrivedAbove();
+                return Wait.Done;
+            }
 
-                _state = Draining;
-                return Drain();
-            case Draining:
-                return Drain();
-            default:
-                return false;
+            _draining = true;
         }
-    }
 
-    public void Reset() => _state = Done;
-
-    public void Dispose() => _state = Done;
-
-    private bool Drain()
-    {
         trail.Value = _start + ((_finalValue - _start) * Geometry.Clamp01(_step));
         _step += _speed * clock.FrameTime;
-        Current = Wait.NextFrame;
-        return true;
+        return Wait.NextFrame;
     }
 }

@@ -10,7 +10,7 @@ public sealed class Menu : Component
     private UiText? _counter;
     private AnimationController? _animator;
 
-    public UiText? Counter => _counter;
+    public UiText? Counter { get => _counter; set => _counter = value; }
 
     /// <summary>The designer's controller, or the one on the menu's own object, found on first use.</summary>
     public AnimationController? SelfAnimator

@@ -12,6 +12,9 @@ public sealed class SaveFailureNotice : Component
 {
     private SceneObject? _strip;
 
+    // Designer values: the content sets them where it adds the component.
+    public SceneObject? Strip { set => _strip = value; }
+
     protected override void OnSceneStart() => Follow();
 
     protected override void OnFrame() => Follow();

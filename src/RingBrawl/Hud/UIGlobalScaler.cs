@@ -11,6 +11,9 @@ public sealed class UIGlobalScaler : Component
 {
     private Vector3 _globalScale;
 
+    // Designer values: the content sets them where it adds the component.
+    public Vector3 GlobalScale { set => _globalScale = value; }
+
     protected override void OnSceneStart()
     {
         Node.LocalScale = Vector3.One;

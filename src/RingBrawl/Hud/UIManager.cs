@@ -1,5 +1,4 @@
 using System.Numerics;
-using RingBrawl.Combat;
 using RingBrawl.Events;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Interface;
@@ -25,9 +24,26 @@ public sealed class UIManager : MonoCustom
     private int _currentCoinsCount;
     private int _finalCoinsCount;
     private TaskHandle _graduallyCoinsValidating;
+    private readonly List<HealthBar> _healthBars = new(2);
+    private readonly RoutinePool<CoinsCount> _counts;
+    private readonly RoutinePool<Slide> _slides;
+    private readonly DelayedCalls<AnimationController> _appearances;
+    private readonly RoutinePool<Disappearance> _disappearances;
+
+    public UIManager()
+    {
+        _counts = new RoutinePool<CoinsCount>(() => new CoinsCount(this));
+        _slides = new RoutinePool<Slide>(() => new Slide(), prepared: 2);
+        _appearances = new DelayedCalls<AnimationController>("interface appearance", Appear, prepared: 2);
+        _disappearances = new RoutinePool<Disappearance>(() => new Disappearance(), prepared: 2);
+    }
+
+    internal bool IsCountingCoins => _graduallyCoinsValidating.IsRunning;
 
     public override void LateAwake()
     {
+        // Every bar exists by now; each is bound to the health value on its fighter's object.
+        Engine.CollectActive(_healthBars);
         var hub = UIEventsManager.Instance;
         hub.OnHealthChanging += SetHealthValue;
         hub.OnCoinsInstantValidating += SetCoinsValueInstantly;
@@ -48,12 +64,18 @@ public sealed class UIManager : MonoCustom
     /// <summary>Writes a coins, reward or price value into a label in the compact number format.</summary>
     public static void SetTextValue(UiText label, int value) => label.Text = CompactNumber.Format(value);
 
-    /// <summary>The main slider jumps at once; the trail follows later on its own.</summary>
-    private void SetHealthValue(Fighter fighter, HealthBar healthUI)
+    /// <summary>On the bar bound to the value, the main slider jumps at once; the trail follows later on its own.</summary>
+    private void SetHealthValue(IHealthValue fighter)
     {
-        healthUI.MainSlider.Value = fighter.HealthPercentage;
-        healthUI.SetHealthValue(fighter.Health);
-        healthUI.RunTrailTask(fighter);
+        foreach (var healthUI in _healthBars)
+        {
+            if (ReferenceEquals(healthUI.FighterHealth, fighter))
+            {
+                healthUI.MainSlider.Value = fighter.HealthPercentage;
+                healthUI.SetHealthValue(fighter.Health);
+                healthUI.RunTrailTask(fighter);
+            }
+        }
     }
 
     /// <summary>Leaves a running gradual count alone: its next pass writes its own label again.</summary>
@@ -68,74 +90,140 @@ public sealed class UIManager : MonoCustom
         _currentCoinsCount = currentCount;
         _finalCoinsCount = finalCount;
         StopTask(_graduallyCoinsValidating);
-        _graduallyCoinsValidating = StartTask(GradualCoinsValidating(counter));
+        _graduallyCoinsValidating = StartTask(_counts.Next().For(counter));
     }
 
     private void SlideAwayUI(UiRect subject, Vector2 position, float speed, float delay) =>
-        StartTask(SlideToPosition(subject, position, speed, delay));
+        StartTask(_slides.Next().For(subject, position, speed, delay));
 
-    private void EnableUI(AnimationController animator, float duration) => StartTask(WaitAndEnableUI(animator, duration));
+    private void EnableUI(AnimationController animator, float duration) => StartTask(_appearances.After(Wait.ForRealTime(duration), animator));
 
-    private void DisableUI(AnimationController animator, float duration) => StartTask(WaitAndDisableUI(animator, duration));
+    private void DisableUI(AnimationController animator, float duration) => StartTask(_disappearances.Next().For(animator, duration));
+
+    private static void Appear(AnimationController animator)
+    {
+        animator.SceneObject.SetShown(true);
+        animator.SetTrigger(UITriggers.Appear);
+    }
 
     /// <summary>
     /// The first pass shows the start value in the frame of the request. The target is read anew in every
     /// pass, the start never; the count takes about 1 / (speed × physics step) passes whatever the distance.
     /// </summary>
-    private IEnumerator<Wait> GradualCoinsValidating(UiText counter)
+    private sealed class CoinsCount(UIManager manager) : FrameRoutine("coins count")
     {
-        float start = _currentCoinsCount;
-        var step = 0f;
-        do
-        {
-            _currentCoinsCount = Geometry.TruncToInt(Geometry.Lerp(start, _finalCoinsCount, step));
-            step += _counterSpeed * Time.PhysicsStepTime;
-            SetTextValue(counter, _currentCoinsCount);
-            yield return Wait.PhysicsStep;
-        }
-        while (step < 1f);
+        private UiText _counter = null!;
+        private float _start;
+        private float _step;
+        private bool _begun;
 
-        _currentCoinsCount = _finalCoinsCount;
-        SetTextValue(counter, _currentCoinsCount);
-        _graduallyCoinsValidating = default;
+        public CoinsCount For(UiText counter)
+        {
+            _counter = counter;
+            return this;
+        }
+
+        protected override void OnStart()
+        {
+            _start = manager._currentCoinsCount;
+            _step = 0f;
+            _begun = false;
+        }
+
+        protected override Wait Step()
+        {
+            if (_begun && !(_step < 1f))
+            {
+                manager._currentCoinsCount = manager._finalCoinsCount;
+                SetTextValue(_counter, manager._currentCoinsCount);
+                manager._graduallyCoinsValidating = default;
+                return Wait.Done;
+            }
+
+            _begun = true;
+            manager._currentCoinsCount = Geometry.TruncToInt(Geometry.Lerp(_start, manager._finalCoinsCount, _step));
+            _step += manager._counterSpeed * manager.Time.PhysicsStepTime;
+            SetTextValue(_counter, manager._currentCoinsCount);
+            return Wait.PhysicsStep;
+        }
+
+        protected override void OnEnd() => _counter = null!;
     }
 
     /// <summary>The start is taken at the request, so a move of the subject during the delay is overwritten.</summary>
-    private IEnumerator<Wait> SlideToPosition(UiRect subject, Vector2 target, float speed, float delay)
+    private sealed class Slide() : DelayedRoutine("interface slide")
     {
-        var from = subject.AnchoredPosition;
-        var step = 0f;
-        yield return Wait.ForSeconds(delay);
+        private UiRect _subject = null!;
+        private Vector2 _target;
+        private Vector2 _from;
+        private float _speed;
+        private float _step;
 
-        while (step < 1f)
+        public Slide For(UiRect subject, Vector2 target, float speed, float delay)
         {
-            subject.AnchoredPosition = from + ((target - from) * Geometry.Clamp01(step));
-            step += speed * Time.PhysicsStepTime;
-            yield return Wait.PhysicsStep;
+            _subject = subject;
+            _target = target;
+            _speed = speed;
+            Delay = Wait.ForRealTime(delay);
+            return this;
         }
 
-        subject.AnchoredPosition = target;
-    }
+        protected override void OnStart()
+        {
+            _from = _subject.AnchoredPosition;
+            _step = 0f;
+        }
 
-    private static IEnumerator<Wait> WaitAndEnableUI(AnimationController animator, float duration)
-    {
-        yield return Wait.ForSeconds(duration);
+        protected override Wait StepAfterDelay()
+        {
+            if (_step < 1f)
+            {
+                _subject.AnchoredPosition = _from + ((_target - _from) * Geometry.Clamp01(_step));
+                _step += _speed * _subject.Time.PhysicsStepTime;
+                return Wait.PhysicsStep;
+            }
 
-        animator.SceneObject.SetShown(true);
-        animator.SetTrigger(UITriggers.Appear);
+            _subject.AnchoredPosition = _target;
+            return Wait.Done;
+        }
+
+        protected override void OnEnd() => _subject = null!;
     }
 
     /// <summary>
     /// The state playing when the trigger is set (the animation has not taken it yet) decides how long the
     /// panel stays up: twice its length, which leaves the disappearance room to finish.
     /// </summary>
-    private static IEnumerator<Wait> WaitAndDisableUI(AnimationController animator, float duration)
+    private sealed class Disappearance() : FrameRoutine("interface disappearance")
     {
-        yield return Wait.ForSeconds(duration);
+        private AnimationController _animator = null!;
+        private float _delay;
+        private int _waits;
 
-        animator.SetTrigger(UITriggers.Disappear);
-        yield return Wait.ForSeconds(animator.CurrentStateLength * 2f);
+        public Disappearance For(AnimationController animator, float delay)
+        {
+            _animator = animator;
+            _delay = delay;
+            return this;
+        }
 
-        animator.SceneObject.SetShown(false);
+        protected override void OnStart() => _waits = 0;
+
+        protected override Wait Step()
+        {
+            switch (_waits++)
+            {
+                case 0:
+                    return Wait.ForRealTime(_delay);
+                case 1:
+                    _animator.SetTrigger(UITriggers.Disappear);
+                    return Wait.ForRealTime(_animator.CurrentStateLength * 2f);
+                default:
+                    _animator.SceneObject.SetShown(false);
+                    return Wait.Done;
+            }
+        }
+
+        protected override void OnEnd() => _animator = null!;
     }
 }

@@ -14,6 +14,9 @@ public sealed class UIRotater : Component
     private Node? _healthBar;
     private Node? _camera;
 
+    // Designer values: the content sets them where it adds the component.
+    public Node? HealthBar { set => _healthBar = value; }
+
     protected override void OnSceneStart() => _camera = Camera.FindMain(Engine)?.Node;
 
     protected override void OnFrame()

@@ -22,6 +22,13 @@ public sealed class ButtonActions : Component
     private UpgradeButton? _healthButton;
     private UpgradeButton? _strengthButton;
     private PlayerFighter? _player;
+    private readonly DelayedCalls<int> _levelLoads;
+
+    public ButtonActions() => _levelLoads = new DelayedCalls<int>("level load", LoadScene);
+
+    // Designer values: the content sets them where it adds the component.
+    public UpgradeButton? HealthButton { set => _healthButton = value; }
+    public UpgradeButton? StrengthButton { set => _strengthButton = value; }
 
     /// <summary>Lets the menu that holds the pressed button disappear and loads the level once it has.</summary>
     public void LoadLevel(AnimationController animator)
@@ -31,7 +38,7 @@ public sealed class ButtonActions : Component
 
         // Read now, before the disappearance has begun: the state the menu rests in decides the wait.
         var length = animator.CurrentStateLength;
-        StartTask(WaitAndLoadScene(2f * length));
+        StartTask(_levelLoads.After(Wait.ForRealTime(2f * length), Engine.ActiveSceneIndex));
     }
 
     /// <summary>
@@ -77,10 +84,10 @@ public sealed class ButtonActions : Component
     }
 
     public void UpgradeHealthLevel() =>
-        Buy(_healthButton!, static player => player.HealthUpgradeRate, static player => player.UpgradeHealth(), SaveAndLoadManager.SaveMaxHealthRate);
+        Buy(_healthButton!, static player => player.HealthUpgradeRate, static player => player.UpgradeHealth(), UpgradeGains.Health, SaveAndLoadManager.SaveMaxHealthRate);
 
     public void UpgradeStrengthLevel() =>
-        Buy(_strengthButton!, static player => player.DamageUpgradeRate, static player => player.UpgradeDamage(), SaveAndLoadManager.SaveStrengthRate);
+        Buy(_strengthButton!, static player => player.DamageUpgradeRate, static player => player.UpgradeDamage(), UpgradeGains.Strength, SaveAndLoadManager.SaveStrengthRate);
 
     protected override void OnSceneStart() => _player = CombatManager.Instance.Player;
 
@@ -90,7 +97,7 @@ public sealed class ButtonActions : Component
     /// elsewhere (a script, a second binding); it is refused rather than handing out the upgrade for what
     /// the coins happen to cover.
     /// </summary>
-    private void Buy(UpgradeButton button, Func<PlayerFighter, int> rateOf, Action<PlayerFighter> upgrade, Action<int> saveRate)
+    private void Buy(UpgradeButton button, Func<PlayerFighter, int> rateOf, Action<PlayerFighter> upgrade, Func<PlayerFighter, string> gives, Action<int> saveRate)
     {
         var player = _player!;
         var price = PlayerGameSettings.GetUpgradePrice(rateOf(player));
@@ -104,6 +111,7 @@ public sealed class ButtonActions : Component
         var rate = rateOf(player);
         button.SetPrice(PlayerGameSettings.GetUpgradePrice(rate));
         button.SetRateLevel(rate);
+        button.SetGives(gives(player));
         SavePurchase(player.Coins, saveRate, rate);
         CheckPossibilityToUpgrade();
     }
@@ -132,12 +140,11 @@ public sealed class ButtonActions : Component
         }
     }
 
-    private IEnumerator<Wait> WaitAndLoadScene(float duration)
+    private void LoadScene(int buildIndex)
     {
-        yield return Wait.ForSeconds(duration);
         GameStates.Paused = false;
 
         // The whole scene goes, this component with it; the flags, the settings and the level stay.
-        Engine.LoadScene(Engine.ActiveSceneIndex);
+        Engine.LoadScene(buildIndex);
     }
 }

@@ -20,6 +20,13 @@ public sealed class CameraFollower : MonoCustom
     private float _rotationFollowSpeed;
     private Node? _currentObjToFollow;
 
+    // Designer values: the content sets them where it adds the component.
+    public Node? DefeatObjToFollow { set => _defeatObjToFollow = value; }
+    public float FollowSpeed { set => _followSpeed = value; }
+    public Node? MainObjToFollow { set => _mainObjToFollow = value; }
+    public Node? ObjToRotate { set => _objToRotate = value; }
+    public float RotationFollowSpeed { set => _rotationFollowSpeed = value; }
+
     public override void LateAwake() => StatesEventsManager.Instance.OnDefeat += SwapObjectToFollow;
 
     /// <summary>Follows the defeat's node from now on; the next scene load starts over with the main one.</summary>

@@ -31,6 +31,13 @@ public sealed class CombatStartManager : Component
     private Vector2 _positionToSlideCoins;
     private float _cameraRaiseSpeed;
     private float _axisRaiseSpeed;
+    private readonly FinishStartStage _finishStartStage = new();
+
+    // Designer values: the content sets them where it adds the component.
+    public UiRect? CoinsUI { set => _coinsUI = value; }
+    public SceneObject? Joystick { set => _joystick = value; }
+    public AnimationController? PauseButton { set => _pauseButton = value; }
+    public SceneObject? SubstrateToClick { set => _substrateToClick = value; }
 
     /// <summary>Handler of the start tap.</summary>
     public void StartActivating()
@@ -38,18 +45,7 @@ public sealed class CombatStartManager : Component
         // Hidden first, so that no second tap can reach it.
         _substrateToClick!.SetShown(false);
         UIEventsManager.Instance.ToSlideUI(_coinsUI!, _positionToSlideCoins, CoinsSlideSpeed, 0f);
-        var endingAction = FinishStartStage();
-        CameraHandler.Instance.RaiseCamera(0f, _cameraRaiseSpeed, _axisRaiseSpeed, endingAction);
-    }
-
-    /// <summary>
-    /// A new, unstarted ending action for one camera raise. Its first step announces the finish; it can run
-    /// only once, so however often the camera's hand-over starts it, the finish is announced once per raise.
-    /// </summary>
-    public static IEnumerator<Wait> FinishStartStage()
-    {
-        StatesEventsManager.Instance.ToFinishMatchStart();
-        yield return Wait.NextFrame;
+        CameraHandler.Instance.RaiseCamera(0f, _cameraRaiseSpeed, _axisRaiseSpeed, _finishStartStage.ForNextRaise());
     }
 
     /// <summary>Handler of the finish: the bout begins.</summary>
@@ -60,8 +56,8 @@ public sealed class CombatStartManager : Component
 
         // A bar without a controller has nothing to play; the bout still starts.
         var combat = CombatManager.Instance;
-        combat.Player.HealthBarUI?.SelfAnimator?.SetTrigger(UITriggers.Appear);
-        combat.Enemy.HealthBarUI?.SelfAnimator?.SetTrigger(UITriggers.Appear);
+        combat.Player.SceneObject.GetComponent<HealthBar>()?.SelfAnimator?.SetTrigger(UITriggers.Appear);
+        combat.Enemy.SceneObject.GetComponent<HealthBar>()?.SelfAnimator?.SetTrigger(UITriggers.Appear);
 
         combat.Player.SelfAnimator?.SetTrigger(PlayerParameters.BreakPrepare);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingBrawl.Front;
 using RingBrawl.Platform.Input;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Scenes;
@@ -8,7 +9,8 @@ namespace RingBrawl.Match;
 
 /// <summary>
 /// The keyboard's and a pad's way through the menus. Esc or Start pauses and resumes through the same
-/// actions as the pause and resume buttons, and a window sent to the background pauses a running bout.
+/// actions as the pause and resume buttons (on the opening screen it opens the front menu and steps back
+/// through it), and a window sent to the background pauses a running bout.
 /// While no bout is running (the opening screen, the pause, the outcome), Tab or the arrows move a visible
 /// focus between the buttons that a finger could press now, and Space or Enter presses the focused one
 /// exactly as a finger would: the start area starts the bout, an upgrade card buys, a menu button loads.
@@ -30,10 +32,19 @@ public sealed class MenuFocus : Component
     private SceneObject[] _targets = [];
     private UiRect[] _frames = [];
     private UiRect? _ring;
+    private FrontMenu? _frontMenu;
     private int _focused = -1;
     private int _framed = -1;
     private int _pressFramesLeft;
     private bool _keysInUse;
+
+    // Designer values: the content sets them where it adds the component.
+    public UiRect[] Frames { set => _frames = value; }
+    public UiRect? Ring { set => _ring = value; }
+
+    /// <summary>Esc on the opening screen is the front menu's.</summary>
+    public FrontMenu? FrontMenu { set => _frontMenu = value; }
+    public SceneObject[] Targets { set => _targets = value; }
 
     /// <summary>The focused button; null when there is none.</summary>
     public SceneObject? Focused => _focused >= 0 ? _targets[_focused] : null;
@@ -56,7 +67,10 @@ public sealed class MenuFocus : Component
         var commands = Engine.Commands;
         if (commands.Has(InputCommand.TogglePause))
         {
-            ButtonActions.TogglePause();
+            if (_frontMenu?.HandleEscape() != true)
+            {
+                ButtonActions.TogglePause();
+            }
         }
         else if (commands.Has(InputCommand.Suspend))
         {

@@ -58,12 +58,30 @@ public sealed class StatesManager : MonoCustom
     private float _cameraLowerSpeed;
     private float _axisLowerSpeed;
     private float _cameraMoveDelay;
+    private readonly RoutinePool<BonusCount> _bonusCounts;
+    private readonly DelayedCalls<SceneObject> _confettiShows = new("confetti", confetti => confetti.SetShown(true));
+    private readonly RoutinePool<Blackout> _blackouts = new(() => new Blackout());
+
+    public StatesManager() => _bonusCounts = new RoutinePool<BonusCount>(() => new BonusCount(this));
+
+    // Designer values: the content sets them where it adds the component.
+    public CrownBonusUI? BonusUI { set => _bonusUI = value; }
+    public SceneObject? Confetti { set => _confetti = value; }
+    public UiImage? DefeatBlackout { set => _defeatBlackout = value; }
+    public Menu? DefeatMenu { set => _defeatMenu = value; }
+    public UiRect? DefeatTitleUI { set => _defeatTitleUI = value; }
+    public float DurationBeforeVictoryEnabled { set => _durationBeforeVictoryEnabled = value; }
+    public UpgradeButton? HealthUpgradeButton { set => _healthUpgradeButton = value; }
+    public UiRect? LevelNumberUI { set => _levelNumberUI = value; }
+    public UpgradeButton? StrengthUpgradeButton { set => _strengthUpgradeButton = value; }
+    public Menu? VictoryMenu { set => _victoryMenu = value; }
+    public UiRect? VictoryTitleUI { set => _victoryTitleUI = value; }
 
     /// <summary>The pause button's controller, on the button's own object: where a script finds the button to press.</summary>
-    public AnimationController? PauseButton => _pauseButton;
+    public AnimationController? PauseButton { get => _pauseButton; set => _pauseButton = value; }
 
     /// <summary>The pause menu's controller, on the menu's own object.</summary>
-    public AnimationController? PauseMenu => _pauseMenu;
+    public AnimationController? PauseMenu { get => _pauseMenu; set => _pauseMenu = value; }
 
     public override void LateAwake()
     {
@@ -82,6 +100,8 @@ public sealed class StatesManager : MonoCustom
         _strengthUpgradeButton!.SetPrice(PlayerGameSettings.GetUpgradePrice(player.DamageUpgradeRate));
         _healthUpgradeButton.SetRateLevel(player.HealthUpgradeRate);
         _strengthUpgradeButton.SetRateLevel(player.DamageUpgradeRate);
+        _healthUpgradeButton.SetGives(UpgradeGains.Health(player));
+        _strengthUpgradeButton.SetGives(UpgradeGains.Strength(player));
 
         // Exactly the price still buys.
         if (player.Coins < _healthUpgradeButton.Price)
@@ -143,7 +163,7 @@ public sealed class StatesManager : MonoCustom
             bonus = LevelSettings.GetBonusReward();
             _bonusUI!.SceneObject.SetShown(true);
             _bonusUI.SetCounterValue(bonus);
-            StartTask(AddBonus(_durationBeforeVictoryEnabled + 1f, reward, bonus, _victoryMenu.Counter!));
+            StartTask(_bonusCounts.Next().For(_durationBeforeVictoryEnabled + 1f, reward, bonus, _victoryMenu.Counter!));
         }
 
         ui.ToValidateCoinsInstantly(reward, _victoryMenu.Counter!);
@@ -155,7 +175,7 @@ public sealed class StatesManager : MonoCustom
         ui.ToSlideUI(_levelNumberUI!, _posToSlideAwayLevel, TitleSlideSpeed, TitleSlideDelay);
         ui.ToSlideUI(_victoryTitleUI!, _posToSlideBackVictoryTitle, TitleSlideSpeed, TitleSlideDelay);
         _pauseButton!.SetTrigger(SlideLeftTrigger);
-        StartTask(EnableConfetti(ConfettiDelay));
+        StartTask(_confettiShows.After(Wait.ForRealTime(ConfettiDelay), _confetti!));
     }
 
     public void EnableDefeat()
@@ -170,7 +190,7 @@ public sealed class StatesManager : MonoCustom
         ui.ToSlideUI(_levelNumberUI!, _posToSlideAwayLevel, TitleSlideSpeed, TitleSlideDelay);
         ui.ToSlideUI(_defeatTitleUI!, _posToSlideBackDefeatTitle, TitleSlideSpeed, TitleSlideDelay);
         _pauseButton!.SetTrigger(SlideLeftTrigger);
-        StartTask(SmoothBlackout(_defeatBlackout!, BlackoutAlpha, BlackoutSpeed, _durationBeforeVictoryEnabled));
+        StartTask(_blackouts.Next().For(_defeatBlackout!, BlackoutAlpha, BlackoutSpeed, _durationBeforeVictoryEnabled));
     }
 
     /// <summary>The coins as they were (the reward waits for the next level start), the reward, the next level and the win.</summary>
@@ -222,35 +242,81 @@ public sealed class StatesManager : MonoCustom
         }
     }
 
-    private IEnumerator<Wait> AddBonus(float delay, int reward, int bonus, UiText counter)
+    /// <summary>After the delay the bonus panel slides in, and a moment later the coins count up to the reward with the bonus.</summary>
+    private sealed class BonusCount(StatesManager manager) : FrameRoutine("bonus count")
     {
-        yield return Wait.ForSeconds(delay);
-        _bonusUI!.SelfAnimator?.SetTrigger(SlideBonusTrigger);
-        yield return Wait.ForSeconds(BonusCountDelay);
-        UIEventsManager.Instance.ToValidateCoinsContinuous(Saturating.Add(reward, bonus), reward, counter);
-    }
+        private float _delay;
+        private int _reward;
+        private int _bonus;
+        private UiText _counter = null!;
+        private int _waits;
 
-    private IEnumerator<Wait> EnableConfetti(float delay)
-    {
-        yield return Wait.ForSeconds(delay);
-        _confetti!.SetShown(true);
+        public BonusCount For(float delay, int reward, int bonus, UiText counter)
+        {
+            _delay = delay;
+            _reward = reward;
+            _bonus = bonus;
+            _counter = counter;
+            return this;
+        }
+
+        protected override void OnStart() => _waits = 0;
+
+        protected override Wait Step()
+        {
+            switch (_waits++)
+            {
+                case 0:
+                    return Wait.ForRealTime(_delay);
+                case 1:
+                    manager._bonusUI!.SelfAnimator?.SetTrigger(SlideBonusTrigger);
+                    return Wait.ForRealTime(BonusCountDelay);
+                default:
+                    UIEventsManager.Instance.ToValidateCoinsContinuous(Saturating.Add(_reward, _bonus), _reward, _counter);
+                    return Wait.Done;
+            }
+        }
+
+        protected override void OnEnd() => _counter = null!;
     }
 
     /// <summary>The last alpha written is that of the last step not above 1: the target is met exactly only when a step lands on it.</summary>
-    private IEnumerator<Wait> SmoothBlackout(UiImage img, float finalAlpha, float blackoutSpeed, float delay)
+    private sealed class Blackout() : DelayedRoutine("defeat blackout")
     {
-        var startColor = img.Color;
-        var startAlpha = startColor.A;
-        var step = 0f;
-        var targetAlpha = finalAlpha / 255f;
-        yield return Wait.ForSeconds(delay);
+        private UiImage _image = null!;
+        private Rgba _startColor;
+        private float _targetAlpha;
+        private float _speed;
+        private float _step;
 
-        while (step <= 1f)
+        public Blackout For(UiImage image, float finalAlpha, float speed, float delay)
         {
-            var alpha = Geometry.Lerp(startAlpha, targetAlpha, step);
-            img.Color = startColor with { A = alpha };
-            step += blackoutSpeed * Time.FrameTime;
-            yield return Wait.NextFrame;
+            _image = image;
+            _targetAlpha = finalAlpha / 255f;
+            _speed = speed;
+            Delay = Wait.ForRealTime(delay);
+            return this;
         }
+
+        protected override void OnStart()
+        {
+            _startColor = _image.Color;
+            _step = 0f;
+        }
+
+        protected override Wait StepAfterDelay()
+        {
+            if (!(_step <= 1f))
+            {
+                return Wait.Done;
+            }
+
+            var alpha = Geometry.Lerp(_startColor.A, _targetAlpha, _step);
+            _image.Color = _startColor with { A = alpha };
+            _step += _speed * _image.Time.FrameTime;
+            return Wait.NextFrame;
+        }
+
+        protected override void OnEnd() => _image = null!;
     }
 }

@@ -77,6 +77,19 @@ public sealed class WinCameraFraming : Component
     private bool _placed;
     private Vector3 _designedPosition;
     private Quaternion _designedRotation;
+    private readonly RoutinePool<Placing> _placings;
+
+    public WinCameraFraming() => _placings = new RoutinePool<Placing>(() => new Placing(this));
+
+    // Designer values: the content sets them where it adds the component.
+    public List<Vector3> Fans { set => _fans = value; }
+    public float FieldOfView { set => _fieldOfView = value; }
+    public Node? Loser { set => _loser = value; }
+    public float RopesHalfSize { set => _ropesHalfSize = value; }
+    public Node? StartAxisPosition { set => _startAxisPosition = value; }
+    public float TopRopeHeight { set => _topRopeHeight = value; }
+    public Node? WinCameraPosition { set => _winCameraPosition = value; }
+    public Node? Winner { set => _winner = value; }
 
     /// <summary>Whether the placed shot is the designed one mirrored to the winner's left.</summary>
     public bool Mirrored { get; private set; }
@@ -292,13 +305,35 @@ public sealed class WinCameraFraming : Component
     /// off ends (a frame early, so that its first step heads there), when the body has come down, and looked at
     /// again once it has come to rest; it changes then only for a shot that is clearly better.
     /// </summary>
-    private void PlaceAfterTheFall() => StartTask(PlacingAfter(CameraSettings.LowerDelay - Time.FrameTime));
+    private void PlaceAfterTheFall() => StartTask(_placings.Next().For(CameraSettings.LowerDelay - Time.FrameTime));
 
-    private IEnumerator<Wait> PlacingAfter(float delay)
+    /// <summary>Places the shot after the delay and once more when the body has had time to settle.</summary>
+    private sealed class Placing(WinCameraFraming framing) : FrameRoutine("win shot placing")
     {
-        yield return Wait.ForSeconds(delay);
-        Place();
-        yield return Wait.ForSeconds(SettleTime);
-        Place();
+        private float _delay;
+        private int _waits;
+
+        public Placing For(float delay)
+        {
+            _delay = delay;
+            return this;
+        }
+
+        protected override void OnStart() => _waits = 0;
+
+        protected override Wait Step()
+        {
+            switch (_waits++)
+            {
+                case 0:
+                    return Wait.ForRealTime(_delay);
+                case 1:
+                    framing.Place();
+                    return Wait.ForRealTime(SettleTime);
+                default:
+                    framing.Place();
+                    return Wait.Done;
+            }
+        }
     }
 }

@@ -51,12 +51,27 @@ public sealed class CombatRagdoll : Component
     private TaskHandle _knockingDown;
     private TaskHandle _lifting;
     private TaskHandle _placingBones;
+    private readonly RoutinePool<LyingDown> _lyingDowns;
+    private readonly RoutinePool<Lifting> _liftings;
+    private readonly RoutinePool<PlacingBones> _bonePlacings;
+
+    public CombatRagdoll()
+    {
+        _lyingDowns = new RoutinePool<LyingDown>(() => new LyingDown(this));
+        _liftings = new RoutinePool<Lifting>(() => new Lifting(this));
+        _bonePlacings = new RoutinePool<PlacingBones>(() => new PlacingBones(this));
+    }
+
+    // Designer values: the content sets them where it adds the component.
+    public string FileName { set => _fileName = value; }
+    public RigidBody? LiftBoneRigidbody { set => _liftBoneRigidbody = value; }
+    public string LoadPath { set => _loadPath = value; }
 
     /// <summary>The skeleton's root, as the scene wired it; the sequence itself works on the ragdoll's bones.</summary>
-    public Node? SkeletonArmature => _skeletonArmature;
+    public Node? SkeletonArmature { get => _skeletonArmature; set => _skeletonArmature = value; }
 
     /// <summary>The folder a content tool writes the pose asset to; the game only reads it from <see cref="AssetPath"/>.</summary>
-    public string SavePath => _savePath;
+    public string SavePath { get => _savePath; set => _savePath = value; }
 
     /// <summary>Where the pose asset is read from: the load folder followed directly by the asset's name.</summary>
     public string AssetPath => _loadPath + _fileName;
@@ -82,14 +97,14 @@ public sealed class CombatRagdoll : Component
                 _animator!.Enabled = false;
                 _ragdoll!.ActivateRagdoll();
                 character.Ragdolled = true;
-                _knockingDown = StartTask(KnockingDown(getUpDelay));
+                _knockingDown = StartTask(_lyingDowns.Next().For(getUpDelay));
             }
             else if (_knockingDown.IsEmpty)
             {
                 // Caught while being lifted or while the bones glide back: down again, and the full delay anew.
                 StopAllTasks();
                 _ragdoll!.ActivateRagdoll();
-                _knockingDown = StartTask(KnockingDown(getUpDelay));
+                _knockingDown = StartTask(_lyingDowns.Next().For(getUpDelay));
             }
         }
 
@@ -168,48 +183,10 @@ public sealed class CombatRagdoll : Component
         }
     }
 
-    private IEnumerator<Wait> KnockingDown(float getUpDelay)
-    {
-        _timePassed = 0f;
-        while (_timePassed < getUpDelay)
-        {
-            if (!GameStates.Paused)
-            {
-                _timePassed += Time.FrameTime;
-            }
-
-            yield return Wait.NextFrame;
-        }
-
-        Lift();
-        _knockingDown = default;
-    }
-
     private void Lift()
     {
         var bone = _boneToLift!.Position;
-        _lifting = StartTask(Lifting(new Vector3(bone.X, _heightToLift, bone.Z)));
-    }
-
-    private IEnumerator<Wait> Lifting(Vector3 target)
-    {
-        var direction = Geometry.Normalize(target - _boneToLift!.Position);
-        while (_boneToLift.Position.Y < _heightToLift * _heightLiftThreshold)
-        {
-            if (GameStates.Paused)
-            {
-                yield return Wait.NextFrame;
-            }
-            else
-            {
-                _liftBoneRigidbody!.AddVelocityChange(direction * _liftForce);
-                yield return Wait.PhysicsStep;
-            }
-        }
-
-        _ragdoll!.DisableRagdoll();
-        SetBonesToAnimPositions();
-        _lifting = default;
+        _lifting = StartTask(_liftings.Next().For(new Vector3(bone.X, _heightToLift, bone.Z)));
     }
 
     private void SetBonesToAnimPositions()
@@ -229,37 +206,109 @@ public sealed class CombatRagdoll : Component
             _liftedBonesRotations.Add(bone.LocalRotation);
         }
 
-        _placingBones = StartTask(SettingBonesPositions());
+        _placingBones = StartTask(_bonePlacings.Next());
+    }
+
+    private void Log(string message) => Engine.Log.Error(message);
+
+    /// <summary>The time on the floor, on the game clock; a second knockdown starts it again (<see cref="KnockDown"/>).</summary>
+    private sealed class LyingDown(CombatRagdoll ragdoll) : FrameRoutine("knockdown lying")
+    {
+        private float _getUpDelay;
+
+        public LyingDown For(float getUpDelay)
+        {
+            _getUpDelay = getUpDelay;
+            return this;
+        }
+
+        protected override void OnStart() => ragdoll._timePassed = 0f;
+
+        protected override Wait Step()
+        {
+            if (ragdoll._timePassed < _getUpDelay)
+            {
+                ragdoll._timePassed += ragdoll.GameClock.DeltaTime;
+                return Wait.NextFrame;
+            }
+
+            ragdoll.Lift();
+            ragdoll._knockingDown = default;
+            return Wait.Done;
+        }
+    }
+
+    /// <summary>Pulls the lifted bone up every physics step until it is high enough; while the game clock stands still, it only waits.</summary>
+    private sealed class Lifting(CombatRagdoll ragdoll) : FrameRoutine("knockdown lift")
+    {
+        private Vector3 _target;
+        private Vector3 _direction;
+
+        public Lifting For(Vector3 target)
+        {
+            _target = target;
+            return this;
+        }
+
+        protected override void OnStart() => _direction = Geometry.Normalize(_target - ragdoll._boneToLift!.Position);
+
+        protected override Wait Step()
+        {
+            if (ragdoll._boneToLift!.Position.Y < ragdoll._heightToLift * ragdoll._heightLiftThreshold)
+            {
+                if (!ragdoll.GameClock.IsRunning)
+                {
+                    return Wait.NextFrame;
+                }
+
+                ragdoll._liftBoneRigidbody!.AddVelocityChange(_direction * ragdoll._liftForce);
+                return Wait.PhysicsStep;
+            }
+
+            ragdoll._ragdoll!.DisableRagdoll();
+            ragdoll.SetBonesToAnimPositions();
+            ragdoll._lifting = default;
+            return Wait.Done;
+        }
     }
 
     /// <summary>The last pose written is that of the last step not above 1; the animation takes over from there.</summary>
-    private IEnumerator<Wait> SettingBonesPositions()
+    private sealed class PlacingBones(CombatRagdoll ragdoll) : FrameRoutine("knockdown bone placing")
     {
-        var count = Math.Min(_bones.Count, Math.Min(_animBonesPositions.Count, _animBonesRotations.Count));
-        var step = 0f;
-        while (step <= 1f)
+        private int _count;
+        private float _step;
+
+        protected override void OnStart()
         {
-            if (GameStates.Paused)
-            {
-                yield return Wait.NextFrame;
-                continue;
-            }
-
-            for (var i = 0; i < count; i++)
-            {
-                _bones[i].LocalPosition = Geometry.SlerpVector(_liftedBonesPositions[i], _animBonesPositions[i], step);
-                _bones[i].LocalRotation = Geometry.Slerp(_liftedBonesRotations[i], _animBonesRotations[i], step);
-            }
-
-            step += _bonesPlacingSpeed * Time.FrameTime;
-            yield return Wait.NextFrame;
+            _count = Math.Min(ragdoll._bones.Count, Math.Min(ragdoll._animBonesPositions.Count, ragdoll._animBonesRotations.Count));
+            _step = 0f;
         }
 
-        _animator!.Enabled = true;
-        _animator.Rebind();
-        _character!.Ragdolled = false;
-        _placingBones = default;
-    }
+        protected override Wait Step()
+        {
+            if (!(_step <= 1f))
+            {
+                ragdoll._animator!.Enabled = true;
+                ragdoll._animator.Rebind();
+                ragdoll._character!.Ragdolled = false;
+                ragdoll._placingBones = default;
+                return Wait.Done;
+            }
 
-    private static void Log(string message) => ErrorLog.Current.Error(message);
+            if (!ragdoll.GameClock.IsRunning)
+            {
+                return Wait.NextFrame;
+            }
+
+            var bones = ragdoll._bones;
+            for (var i = 0; i < _count; i++)
+            {
+                bones[i].LocalPosition = Geometry.SlerpVector(ragdoll._liftedBonesPositions[i], ragdoll._animBonesPositions[i], _step);
+                bones[i].LocalRotation = Geometry.Slerp(ragdoll._liftedBonesRotations[i], ragdoll._animBonesRotations[i], _step);
+            }
+
+            _step += ragdoll._bonesPlacingSpeed * ragdoll.Time.FrameTime;
+            return Wait.NextFrame;
+        }
+    }
 }

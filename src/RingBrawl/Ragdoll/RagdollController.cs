@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingBrawl.Combat;
 using RingBrawl.Platform.Physics;
 using RingBrawl.Platform.Scenes;
 
@@ -9,13 +10,17 @@ namespace RingBrawl.Ragdoll;
 /// as kinematic triggers and the root's body walks and blocks; on, the bones fall and collide and the
 /// root's body steps out of the physics. The animation controller is the callers' business.
 /// </summary>
-public sealed class RagdollController : Component
+public sealed class RagdollController : Component, IRagdoll
 {
     private Node? _skeletonArmature;
     private RigidBody? _boneToAddForce;
     private RigidBody? _thisRigidbody;
     private Collider? _thisCollider;
     private readonly List<RagdollBone> _ragdollBones = new(11);
+
+    // Designer values: the content sets them where it adds the component.
+    public RigidBody? BoneToAddForce { set => _boneToAddForce = value; }
+    public Node? SkeletonArmature { set => _skeletonArmature = value; }
 
     /// <summary>The list itself, in the depth-first order of the skeleton; the knockdown relies on that order.</summary>
     public List<RagdollBone> RagdollBones => _ragdollBones;

@@ -15,8 +15,11 @@ public sealed class SkyboxRotation : Component
     private float _rotationSpeed;
     private float _angle;
 
+    // Designer values: the content sets them where it adds the component.
+    public float RotationSpeed { set => _rotationSpeed = value; }
+
     /// <summary>The sky's current turn in degrees.</summary>
-    public float Angle => _angle;
+    public float Angle { get => _angle; internal set => _angle = value; }
 
     protected override void OnFrame()
     {

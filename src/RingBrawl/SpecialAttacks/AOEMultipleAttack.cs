@@ -13,14 +13,18 @@ namespace RingBrawl.SpecialAttacks;
 /// </summary>
 public sealed class AOEMultipleAttack : SpecialAttack
 {
-    public const string ChargeSpeedModifierFloat = "ChargeSpeedModifier";
-
     private ParticleEffect? _addMainEffect;
     private ParticleEffect? _addPreviewEffect;
     private Node? _additionalChargeBone;
     private float _addChargeDuration;
     private AnimationController? _animator;
     private bool _nowSecondAttack;
+
+    // Designer values: the content sets them where it adds the component.
+    public float AddChargeDuration { set => _addChargeDuration = value; }
+    public ParticleEffect? AddMainEffect { set => _addMainEffect = value; }
+    public ParticleEffect? AddPreviewEffect { set => _addPreviewEffect = value; }
+    public Node? AdditionalChargeBone { set => _additionalChargeBone = value; }
 
     /// <summary>True between the first blast and the second: the next charge and blast are the second stage.</summary>
     public bool NowSecondAttack => _nowSecondAttack;
@@ -68,7 +72,7 @@ public sealed class AOEMultipleAttack : SpecialAttack
             CombatEventsManager.Instance.ToEnablePreviewDraw(this);
         }
 
-        _animator?.SetFloat(ChargeSpeedModifierFloat, _chargeClipDuration / duration);
+        _animator?.SetFloat(EnemyParameters.ChargeSpeedModifier, _chargeClipDuration / duration);
     }
 
     protected override void AddReleaseLogic()

@@ -13,11 +13,16 @@ public sealed class HelpArrowsPointer : Component
 {
     private List<AnimationController> _leftArrows = [];
     private List<AnimationController> _rightArrows = [];
+    private readonly RoutinePool<ArrowRow> _rows = new(() => new ArrowRow(), prepared: 2);
+
+    // Designer values: the content sets them where it adds the component.
+    public List<AnimationController> LeftArrows { set => _leftArrows = value; }
+    public List<AnimationController> RightArrows { set => _rightArrows = value; }
 
     protected override void OnShown()
     {
-        StartTask(LaunchPointers(_leftArrows));
-        StartTask(LaunchPointers(_rightArrows));
+        StartTask(_rows.Next().For(_leftArrows));
+        StartTask(_rows.Next().For(_rightArrows));
     }
 
     /// <summary>Hiding the object has already ended both rows' sequences.</summary>
@@ -35,12 +40,32 @@ public sealed class HelpArrowsPointer : Component
         }
     }
 
-    private static IEnumerator<Wait> LaunchPointers(List<AnimationController> arrows)
+    /// <summary>Lights one row's arrows one after the other, each half its animation's length after the one before.</summary>
+    private sealed class ArrowRow() : FrameRoutine("help arrows row")
     {
-        foreach (var arrow in arrows)
+        private List<AnimationController> _arrows = null!;
+        private int _next;
+
+        public ArrowRow For(List<AnimationController> arrows)
         {
-            arrow.SceneObject.SetShown(true);
-            yield return Wait.ForSeconds(arrow.CurrentStateLength * 0.5f);
+            _arrows = arrows;
+            return this;
         }
+
+        protected override void OnStart() => _next = 0;
+
+        protected override Wait Step()
+        {
+            if (_next >= _arrows.Count)
+            {
+                return Wait.Done;
+            }
+
+            var arrow = _arrows[_next++];
+            arrow.SceneObject.SetShown(true);
+            return Wait.ForRealTime(arrow.CurrentStateLength * 0.5f);
+        }
+
+        protected override void OnEnd() => _arrows = null!;
     }
 }

@@ -37,9 +37,15 @@ public sealed class PreviewMeshDrawer : MonoCustom
     private TaskHandle _drawingMesh;
 
     // Made with the drawer, so that a charge's preview starts without allocating.
-    private readonly StagedRoutinePool _drawings;
+    private readonly RoutinePool<Growing> _drawings;
 
-    public PreviewMeshDrawer() => _drawings = new StagedRoutinePool(PreviewMeshDrawing);
+    // Designer values: the content sets them where it adds the component.
+    public float DrawRadiusOffset { set => _drawRadiusOffset = value; }
+    public float DrawSpeedMultiplier { set => _drawSpeedMultiplier = value; }
+    public float MeshResolution { set => _meshResolution = value; }
+    public MeshHolder? PreviewMeshFilter { set => _previewMeshFilter = value; }
+
+    public PreviewMeshDrawer() => _drawings = new RoutinePool<Growing>(() => new Growing(this));
 
     public Material? CurrentMaterial => _currentMaterial;
 
@@ -63,7 +69,7 @@ public sealed class PreviewMeshDrawer : MonoCustom
     }
 
     /// <summary>The answer to an attack's mesh request: a disc for exactly 360 degrees, a sector band otherwise.</summary>
-    public Mesh DrawMesh(SpecialAttack attack)
+    public Mesh DrawMesh(IAttackArea attack)
     {
         ArgumentNullException.ThrowIfNull(attack);
         return attack.AttackAngle == FullCircle
@@ -148,7 +154,7 @@ public sealed class PreviewMeshDrawer : MonoCustom
     public static Vector2 GetUVCoordinates(Vector3 vertex, float fullRadius) =>
         new(0.5f + (vertex.X / fullRadius * 0.5f), 0.5f + (vertex.Z / fullRadius * 0.5f));
 
-    public void StartPreviewMeshDrawing(SpecialAttack attack)
+    public void StartPreviewMeshDrawing(IAttackArea attack)
     {
         ArgumentNullException.ThrowIfNull(attack);
         _previewMeshFilter!.Mesh = attack.PreviewMesh;
@@ -161,10 +167,10 @@ public sealed class PreviewMeshDrawer : MonoCustom
 
         // The area grows over the charge, so many times faster than it.
         var speed = _drawSpeedMultiplier / attack.ChargeDuration;
-        _drawingMesh = StartTask(_drawings.Next(0f, speed));
+        _drawingMesh = StartTask(_drawings.Next().For(speed));
     }
 
-    public void DisablePreviewMesh(SpecialAttack attack) => DisableMesh();
+    public void DisablePreviewMesh(IAttackArea attack) => DisableMesh();
 
     public void DisableMesh()
     {
@@ -222,23 +228,35 @@ public sealed class PreviewMeshDrawer : MonoCustom
         }
     }
 
-    /// <summary>Raises "_FarPlane" along a smooth step; paused time holds it where it is.</summary>
-    /// <remarks>The routine's number is the step along the smooth step, its limit the speed.</remarks>
-    private bool PreviewMeshDrawing(StagedRoutine routine, out Wait wait)
+    /// <summary>Raises "_FarPlane" along a smooth step at the given speed; while the game clock stands still, it stays where it is.</summary>
+    private sealed class Growing(PreviewMeshDrawer drawer) : FrameRoutine("preview growth")
     {
-        wait = Wait.NextFrame;
-        if (routine.Number < 1f)
-        {
-            if (!GameStates.Paused)
-            {
-                _currentMaterial?.SetFloat(FarPlaneProperty, Geometry.SmoothStep(routine.Number));
-                routine.Number += routine.Limit * Time.FrameTime;
-            }
+        private float _speed;
+        private float _step;
 
-            return true;
+        public Growing For(float speed)
+        {
+            _speed = speed;
+            return this;
         }
 
-        _drawingMesh = default;
-        return false;
+        protected override Wait Step()
+        {
+            if (!(_step < 1f))
+            {
+                drawer._drawingMesh = default;
+                return Wait.Done;
+            }
+
+            if (drawer.GameClock.IsRunning)
+            {
+                drawer._currentMaterial?.SetFloat(FarPlaneProperty, Geometry.SmoothStep(_step));
+                _step += _speed * drawer.Time.FrameTime;
+            }
+
+            return Wait.NextFrame;
+        }
+
+        protected override void OnStart() => _step = 0f;
     }
 }

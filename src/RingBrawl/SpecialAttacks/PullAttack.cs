@@ -35,11 +35,20 @@ public sealed class PullAttack : SpecialAttack
     private RigidBody? _playerRigidbody;
     private Node? _player;
     private bool _ableToAttack;
+    private readonly RoutinePool<Pulling> _pulls;
+
+    public PullAttack() => _pulls = new RoutinePool<Pulling>(() => new Pulling(this));
+
+    // Designer values: the content sets them where it adds the component.
+    public float PlayerResistLimit { set => _playerResistLimit = value; }
+    public float PullAcceleration { set => _pullAcceleration = value; }
+    public float PullSpeed { set => _pullSpeed = value; }
+    public float UppercutThustPower { set => _uppercutThustPower = value; }
 
     /// <summary>How the last pull ended: true when the blow may be released.</summary>
     public bool AbleToAttack => _ableToAttack;
 
-    public ParticleEffect? HelpArrows => _helpArrows;
+    public ParticleEffect? HelpArrows { get => _helpArrows; set => _helpArrows = value; }
 
     public override void LateStart()
     {
@@ -101,7 +110,7 @@ public sealed class PullAttack : SpecialAttack
         SetActiveEffect(_mainEffect, true);
         _helpArrows?.Play();
         var combat = CombatManager.Instance;
-        StartTask(Pulling(combat.Player, combat.Enemy));
+        StartTask(_pulls.Next().For(combat.Player, combat.Enemy));
     }
 
     protected override bool AbleToReleaseLogic() => _ableToAttack;
@@ -126,66 +135,109 @@ public sealed class PullAttack : SpecialAttack
 
     /// <summary>
     /// Draws the player in until it arrives, breaks free or the scheduler ends the charge. Only the movement
-    /// waits out a pause; the arrival and the resistance are checked every physics step, paused or not.
+    /// waits out a pause (the game clock standing still); the arrival and the resistance are checked every
+    /// physics step, paused or not.
     /// </summary>
-    private IEnumerator<Wait> Pulling(PlayerFighter player, EnemyFighter enemy)
+    private sealed class Pulling(PullAttack pull) : FrameRoutine("pull")
     {
-        CombatEventsManager.Instance.ToAccelerateRotation();
-        var playerNode = player.Node;
-        var enemyNode = enemy.Node;
-        var height = playerNode.Position.Y;
-        var resistance = 0f;
-        var pullSpeed = StartPullSpeed;
-        _ableToAttack = false;
-        if (_helpArrows is not null)
+        private PlayerFighter _player = null!;
+        private EnemyFighter _enemy = null!;
+        private float _height;
+        private float _resistance;
+        private float _pullSpeed;
+        private float _distance;
+        private bool _begun;
+
+        public Pulling For(PlayerFighter player, EnemyFighter enemy)
         {
-            var arrows = _helpArrows.Node;
-            var at = enemyNode.Position;
-            arrows.Position = new Vector3(at.X, arrows.Position.Y, at.Z);
+            _player = player;
+            _enemy = enemy;
+            return this;
         }
 
-        var distance = 0f;
-        while (_isCharging)
+        protected override void OnStart() => _begun = false;
+
+        protected override Wait Step()
         {
-            if (!GameStates.Paused)
+            if (!_begun)
             {
-                var step = Time.PhysicsStepTime;
-                pullSpeed = Geometry.Lerp(pullSpeed, _pullSpeed, _pullAcceleration * step);
-                var from = playerNode.Position;
-                var to = enemyNode.Position;
-                playerNode.Position = Geometry.Lerp(new Vector3(from.X, height, from.Z), new Vector3(to.X, height, to.Z), pullSpeed * step);
+                _begun = true;
+                Begin();
+            }
+            else
+            {
+                TestAfterStep();
             }
 
-            yield return Wait.PhysicsStep;
+            if (pull._isCharging)
+            {
+                if (pull.GameClock.IsRunning)
+                {
+                    var step = pull.Time.PhysicsStepTime;
+                    _pullSpeed = Geometry.Lerp(_pullSpeed, pull._pullSpeed, pull._pullAcceleration * step);
+                    var from = _player.Node.Position;
+                    var to = _enemy.Node.Position;
+                    _player.Node.Position = Geometry.Lerp(new Vector3(from.X, _height, from.Z), new Vector3(to.X, _height, to.Z), _pullSpeed * step);
+                }
 
-            distance = Vector3.Distance(playerNode.Position, enemyNode.Position);
-            var arrival = enemy.MinAttackRange + ((enemy.AttackRange - enemy.MinAttackRange) * ArrivalShareOfReach);
-            if (distance <= arrival)
-            {
-                _isCharging = false;
+                return Wait.PhysicsStep;
             }
-            else if (resistance > _playerResistLimit)
+
+            if (_distance <= _enemy.AttackRange)
             {
-                _ableToAttack = false;
-                _isCharging = false;
+                pull._ableToAttack = true;
+            }
+
+            SetActiveEffect(pull._mainEffect, false);
+            SetActiveEffect(pull._chargeEffect, false);
+            pull._helpArrows?.Stop();
+            CombatEventsManager.Instance.ToDiscardRotationAcceleration();
+            return Wait.Done;
+        }
+
+        protected override void OnEnd()
+        {
+            _player = null!;
+            _enemy = null!;
+        }
+
+        private void Begin()
+        {
+            CombatEventsManager.Instance.ToAccelerateRotation();
+            _height = _player.Node.Position.Y;
+            _resistance = 0f;
+            _pullSpeed = StartPullSpeed;
+            pull._ableToAttack = false;
+            if (pull._helpArrows is not null)
+            {
+                var arrows = pull._helpArrows.Node;
+                var at = _enemy.Node.Position;
+                arrows.Position = new Vector3(at.X, arrows.Position.Y, at.Z);
+            }
+
+            _distance = 0f;
+        }
+
+        private void TestAfterStep()
+        {
+            _distance = Vector3.Distance(_player.Node.Position, _enemy.Node.Position);
+            var arrival = _enemy.MinAttackRange + ((_enemy.AttackRange - _enemy.MinAttackRange) * ArrivalShareOfReach);
+            if (_distance <= arrival)
+            {
+                pull._isCharging = false;
+            }
+            else if (_resistance > pull._playerResistLimit)
+            {
+                pull._ableToAttack = false;
+                pull._isCharging = false;
             }
 
             // The drag of this step counts from the next test on: a full drag down adds one a step.
-            var drag = _playerMovement?.MovementDirection.Z ?? 0f;
+            var drag = pull._playerMovement?.MovementDirection.Z ?? 0f;
             if (drag < 0f)
             {
-                resistance += MathF.Abs(drag);
+                _resistance += MathF.Abs(drag);
             }
         }
-
-        if (distance <= enemy.AttackRange)
-        {
-            _ableToAttack = true;
-        }
-
-        SetActiveEffect(_mainEffect, false);
-        SetActiveEffect(_chargeEffect, false);
-        _helpArrows?.Stop();
-        CombatEventsManager.Instance.ToDiscardRotationAcceleration();
     }
 }

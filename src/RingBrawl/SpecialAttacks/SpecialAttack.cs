@@ -18,7 +18,7 @@ namespace RingBrawl.SpecialAttacks;
 /// all shrink with the distance to the player, and the player is hit only if it stands inside the area at the
 /// moment of release.
 /// </summary>
-public class SpecialAttack : MonoCustom
+public class SpecialAttack : MonoCustom, ISpecialAttack
 {
     /// <summary>Start speed of a blast's particles per unit of range: they cover about the range as they slow.</summary>
     public const float BlastSpeedPerRange = 25f;
@@ -64,48 +64,61 @@ public class SpecialAttack : MonoCustom
     protected TaskHandle _cooldownProcess;
 
     // Made with the attack, so that its cooldown starts in play without allocating.
-    private readonly StagedRoutinePool _cooldowns;
+    private readonly RoutinePool<OwnCooldown> _cooldowns;
 
-    public SpecialAttack() => _cooldowns = new StagedRoutinePool(AttackCooldown);
+    // Designer values: the content sets them where it adds the component.
+    public Node? ChargingBone { set => _chargingBone = value; }
+    public float Cooldown { set => _cooldown = value; }
+    public float DamageMultiplier { set => _damageMultiplier = value; }
+    public float MinDistancedDelay { set => _minDistancedDelay = value; }
+    public float MinDistancedForce { set => _minDistancedForce = value; }
+    public bool BoundMainEffectWithValues { set => _boundMainEffectWithValues = value; }
+    public bool BoundChargeEffectWithValues { set => _boundChargeEffectWithValues = value; }
+    public bool BoundPreviewEffectWithValues { set => _boundPreviewEffectWithValues = value; }
+    public float MinDistancedDamage { set => _minDistancedDamage = value; }
 
-    public string ChargeTriggerName => _chargeTriggerName;
+    /// <summary>The push of a blow at the enemy's feet; <see cref="PushForce"/> shrinks it with the distance.</summary>
+    public float FullPushForce { set => _pushForce = value; }
 
-    public ParticleEffect? MainEffect => _mainEffect;
+    /// <summary>How long a player at the enemy's feet lies; <see cref="GetUpDelay"/> shrinks it with the distance.</summary>
+    public float FullGetUpDelay { set => _getUpDelay = value; }
 
-    public ParticleEffect? PreviewEffect => _previewEffect;
+    public SpecialAttack() => _cooldowns = new RoutinePool<OwnCooldown>(() => new OwnCooldown(this));
 
-    public ParticleEffect? ChargeEffect => _chargeEffect;
+    public string ChargeTriggerName { get => _chargeTriggerName; set => _chargeTriggerName = value; }
 
-    public float AttackRange => _attackRange;
+    public ParticleEffect? MainEffect { get => _mainEffect; set => _mainEffect = value; }
 
-    public float MinRangeToAttack => _minRangeToAttack;
+    public ParticleEffect? PreviewEffect { get => _previewEffect; set => _previewEffect = value; }
+
+    public ParticleEffect? ChargeEffect { get => _chargeEffect; set => _chargeEffect = value; }
+
+    public float AttackRange { get => _attackRange; set => _attackRange = value; }
+
+    public float MinRangeToAttack { get => _minRangeToAttack; set => _minRangeToAttack = value; }
 
     /// <summary>Full opening angle in degrees, centred on the enemy's facing; exactly 360 reaches all around.</summary>
-    public float AttackAngle => _attackAngle;
+    public float AttackAngle { get => _attackAngle; set => _attackAngle = value; }
 
-    public float ChargeDuration => _chargeDuration;
+    public float ChargeDuration { get => _chargeDuration; set => _chargeDuration = value; }
 
-    public float PauseAfterAttack => _pauseAfterAttack;
+    public float PauseAfterAttack { get => _pauseAfterAttack; set => _pauseAfterAttack = value; }
 
     public bool IsCharging => _isCharging;
 
-    public bool HasUniqueChargeLogic => _hasUniqueChargeLogic;
+    public bool HasUniqueChargeLogic { get => _hasUniqueChargeLogic; set => _hasUniqueChargeLogic = value; }
 
-    public bool RotateDuringAttack => _rotateDuringAttack;
+    public bool RotateDuringAttack { get => _rotateDuringAttack; set => _rotateDuringAttack = value; }
 
-    public bool UseSAController => _useSAController;
+    public bool UseSAController { get => _useSAController; set => _useSAController = value; }
 
-    public bool VisibilityRequirements => _visibilityRequirements;
+    public bool VisibilityRequirements { get => _visibilityRequirements; set => _visibilityRequirements = value; }
 
-    public bool WillKnockDown => _willKnockDown;
+    public bool WillKnockDown { get => _willKnockDown; set => _willKnockDown = value; }
 
-    public Mesh? PreviewMesh => _previewMesh;
+    public Mesh? PreviewMesh { get => _previewMesh; internal set => _previewMesh = value; }
 
-    public bool ChooseItRandomly
-    {
-        get => _chooseItRandomly;
-        set => _chooseItRandomly = value;
-    }
+    public bool ChooseItRandomly { get => _chooseItRandomly; set => _chooseItRandomly = value; }
 
     /// <summary>True from <see cref="EnableCooldown"/> until the attack's own cooldown has run out.</summary>
     public bool InCooldown => !_cooldownProcess.IsEmpty;
@@ -157,16 +170,10 @@ public class SpecialAttack : MonoCustom
         }
     }
 
-    public void EnableCooldown() => _cooldownProcess = StartTask(_cooldowns.Next(0f, _cooldown));
+    public void EnableCooldown() => _cooldownProcess = StartTask(_cooldowns.Next().For(_cooldown));
 
     /// <summary>Shows or hides an effect's object; an absent effect is skipped.</summary>
-    public static void SetActiveEffect(ParticleEffect? effect, bool value)
-    {
-        if (effect is not null && SceneObject.IsPresent(effect.SceneObject))
-        {
-            effect.SceneObject.SetShown(value);
-        }
-    }
+    public static void SetActiveEffect(ParticleEffect? effect, bool value) => ISpecialAttack.SetActiveEffect(effect, value);
 
     /// <summary>1 at the enemy's feet, falling linearly to 0 at the edge of the range, never below <paramref name="minDistancedValue"/>.</summary>
     public float GetDistanceRatio(float minDistancedValue) =>
@@ -253,22 +260,33 @@ public class SpecialAttack : MonoCustom
         }
     }
 
-    /// <summary>Paused time does not count; a cooldown of zero or less leaves the attack free at once.</summary>
-    /// <remarks>The time passed is the routine's number, the cooldown as it was at the start its limit.</remarks>
-    private bool AttackCooldown(StagedRoutine routine, out Wait wait)
+    /// <summary>
+    /// The attack's own cooldown, as it was when it started, on the game clock, so paused time does not count; a
+    /// cooldown of zero or less leaves the attack free at once.
+    /// </summary>
+    private sealed class OwnCooldown(SpecialAttack attack) : FrameRoutine("special attack cooldown")
     {
-        wait = Wait.NextFrame;
-        if (routine.Number < routine.Limit)
-        {
-            if (!GameStates.Paused)
-            {
-                routine.Number += Time.FrameTime;
-            }
+        private float _duration;
+        private bool _waited;
 
-            return true;
+        public OwnCooldown For(float duration)
+        {
+            _duration = duration;
+            return this;
         }
 
-        _cooldownProcess = default;
-        return false;
+        protected override Wait Step()
+        {
+            if (!_waited && _duration > 0f)
+            {
+                _waited = true;
+                return Wait.ForGameTime(_duration);
+            }
+
+            attack._cooldownProcess = default;
+            return Wait.Done;
+        }
+
+        protected override void OnStart() => _waited = false;
     }
 }

@@ -3,20 +3,24 @@ namespace RingBrawl.Startup;
 /// <summary>Copies the camera rig's tuning into <see cref="CameraSettings"/>.</summary>
 public sealed class CameraSettingsLoader : MonoCustom
 {
-    // Fractions of the remaining way per second. At 0 or below the camera never reaches the fighting pose and
-    // the bout never starts; at 0.01 the rise already takes minutes. Above 60 it is there in one frame.
-    [TuningRange(0.01)]
     private float _cameraRaiseSpeed = 0.1f;
-    [TuningRange(0.01)]
     private float _axisRaiseSpeed = 0.1f;
-    [TuningRange(0.01)]
     private float _cameraLowerSpeed = 0.1f;
-    [TuningRange(0.01)]
     private float _axisLowerSpeed = 0.1f;
-
-    // Seconds; an hour is far past the menu, and a wait of game time stops counting long before a float does.
-    [TuningRange(0, 3600)]
     private float _lowerDelay;
+    /// <summary>The fields the tuning file sets, by their names there, in their order, each number with the values it may take.</summary>
+    public static TuningTableOf<CameraSettingsLoader> Tuning { get; } = new()
+    {
+        // Fractions of the remaining way per second. At 0 or below the camera never reaches the fighting pose and
+        // the bout never starts; at 0.01 the rise already takes minutes. Above 60 it is there in one frame.
+        { nameof(_cameraRaiseSpeed), static loader => ref loader._cameraRaiseSpeed, 0.01 },
+        { nameof(_axisRaiseSpeed), static loader => ref loader._axisRaiseSpeed, 0.01 },
+        { nameof(_cameraLowerSpeed), static loader => ref loader._cameraLowerSpeed, 0.01 },
+        { nameof(_axisLowerSpeed), static loader => ref loader._axisLowerSpeed, 0.01 },
+
+        // Seconds; an hour is far past the menu, and a wait of game time stops counting long before a float does.
+        { nameof(_lowerDelay), static loader => ref loader._lowerDelay, 0, 3600 },
+    };
 
     public override void EarlyAwake()
     {

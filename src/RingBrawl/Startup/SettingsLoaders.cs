@@ -1,19 +1,19 @@
 namespace RingBrawl.Startup;
 
-/// <summary>The ten loader components that fill the settings records, in the order the scene adds them.</summary>
+/// <summary>The ten loader components that fill the settings records, in the order the scene adds them, by their tuning tables.</summary>
 public static class SettingsLoaders
 {
-    public static IReadOnlyList<Type> Types { get; } =
+    public static IReadOnlyList<TuningTable> Tables { get; } =
     [
-        typeof(CameraSettingsLoader),
-        typeof(DamageMultSettingsLoader),
-        typeof(EnemySettingsLoader),
-        typeof(FighterSettingsLoader),
-        typeof(KickbackingSettingsLoader),
-        typeof(LevelSettingsLoader),
-        typeof(PlayerSettingsLoader),
-        typeof(RagdollSettingsLoader),
-        typeof(UISettingsLoader),
-        typeof(BalanceFormulasLoader),
+        CameraSettingsLoader.Tuning,
+        DamageMultSettingsLoader.Tuning,
+        EnemySettingsLoader.Tuning,
+        FighterSettingsLoader.Tuning,
+        KickbackingSettingsLoader.Tuning,
+        LevelSettingsLoader.Tuning,
+        PlayerSettingsLoader.Tuning,
+        RagdollSettingsLoader.Tuning,
+        UISettingsLoader.Tuning,
+        BalanceFormulasLoader.Tuning,
     ];
 }

@@ -74,25 +74,20 @@ public sealed class TuningFile
     public bool Contains(string loader, string field) =>
         _byLoader.TryGetValue(loader, out var values) && values.Exists(value => value.Field == field);
 
-    /// <summary>Sets every value the file holds for the loader's class on the loader's designer fields.</summary>
+    /// <summary>Sets every value the file holds for the loader's class on the loader's fields, through its tuning table.</summary>
     public void ApplyTo(Component loader)
     {
         ArgumentNullException.ThrowIfNull(loader);
-        if (!_byLoader.TryGetValue(loader.GetType().Name, out var values))
+        var table = SettingsLoaders.Tables.FirstOrDefault(table => table.IsLoaderOf(loader));
+        if (table is null || !_byLoader.TryGetValue(table.LoaderName, out var values))
         {
             return;
         }
 
+        // The parser took only the table's own fields, each of its kind.
         foreach (var value in values)
         {
-            try
-            {
-                DesignerFields.Set(loader, value.Field, value.Value);
-            }
-            catch (DesignerFieldException error)
-            {
-                throw new TuningFileException($"{FileName}:{value.Line}:{value.Column}: {error.Message}", error);
-            }
+            table.Find(value.Field)!.Write(loader, value.Value);
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using System.Numerics;
 using System.Text;
@@ -21,8 +22,8 @@ internal sealed class TuningFileParser
         AllowTrailingCommas = true,
     };
 
-    private static readonly Dictionary<string, Type> LoaderTypes =
-        SettingsLoaders.Types.ToDictionary(static type => type.Name, StringComparer.Ordinal);
+    private static readonly FrozenDictionary<string, TuningTable> Loaders =
+        SettingsLoaders.Tables.ToFrozenDictionary(static table => table.LoaderName, StringComparer.Ordinal);
 
     private readonly ReadOnlyMemory<byte> _json;
     private readonly string _fileName;
@@ -88,10 +89,10 @@ internal sealed class TuningFileParser
 
     private void RequireFieldsWithoutDefault()
     {
-        foreach (var loaderType in SettingsLoaders.Types)
+        foreach (var table in SettingsLoaders.Tables)
         {
-            var loader = loaderType.Name;
-            var missing = TuningFields.WithoutDefault(loaderType)
+            var loader = table.LoaderName;
+            var missing = table.WithoutDefault()
                 .Select(static field => field.Name)
                 .Where(field => !_values.Exists(value => value.Loader == loader && value.Field == field))
                 .ToList();
@@ -127,9 +128,9 @@ internal sealed class TuningFileParser
             var name = reader.GetString()!;
             _loader = name;
             _field = null;
-            if (!LoaderTypes.TryGetValue(name, out var loaderType))
+            if (!Loaders.TryGetValue(name, out var table))
             {
-                throw Error(at, $"unknown loader {EchoedText.Quoted(name)}; the loaders are {string.Join(", ", LoaderTypes.Keys)}.");
+                throw Error(at, $"unknown loader {EchoedText.Quoted(name)}; the loaders are {string.Join(", ", Loaders.Keys)}.");
             }
 
             if (!seen.Add(name))
@@ -145,7 +146,7 @@ internal sealed class TuningFileParser
                 throw Error(reader.TokenStartIndex, $"{name} must be an object of its fields, found {Describe(ref reader)}.");
             }
 
-            ReadLoader(ref reader, name, loaderType);
+            ReadLoader(ref reader, name, table);
         }
 
         _loader = null;
@@ -157,7 +158,7 @@ internal sealed class TuningFileParser
         }
     }
 
-    private void ReadLoader(ref Utf8JsonReader reader, string loader, Type loaderType)
+    private void ReadLoader(ref Utf8JsonReader reader, string loader, TuningTable table)
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
@@ -165,7 +166,7 @@ internal sealed class TuningFileParser
             var at = reader.TokenStartIndex;
             var field = reader.GetString()!;
             _field = field;
-            var fieldInfo = TuningFields.Find(loaderType, field)
+            var tuningField = table.Find(field)
                 ?? throw Error(at, $"{loader} has no field {EchoedText.Quoted(field)}.");
             if (!seen.Add(field))
             {
@@ -174,8 +175,8 @@ internal sealed class TuningFileParser
 
             reader.Read();
             var valueAt = reader.TokenStartIndex;
-            var value = ReadValue(ref reader, $"{loader}.{field}", fieldInfo.FieldType);
-            if (TuningFields.RangeOf(fieldInfo) is { } range && !range.Contains(value))
+            var value = ReadValue(ref reader, $"{loader}.{field}", tuningField.ValueType);
+            if (tuningField.Range is { } range && !range.Contains(value))
             {
                 throw Error(valueAt, $"{loader}.{field} must be {range.Describe()}, found {Describe(ref reader)}.");
             }

@@ -4,7 +4,7 @@ using RingBrawl.Scenery;
 
 namespace RingBrawl.Desktop.Tests.Diagnostics;
 
-public sealed class DiagnosticsOverlayTests
+public sealed class DiagnosticsOverlayTests : IDisposable
 {
     private const double Frame = 1d / 60d;
 
@@ -19,18 +19,20 @@ public sealed class DiagnosticsOverlayTests
         _engine.LoadScene(0);
     }
 
+    public void Dispose() => _engine.Dispose();
+
     [Fact]
-    public void F3_shows_the_overlay_at_once_and_hides_it_again()
+    public void Switched_on_the_overlay_shows_at_once_and_hides_again_when_switched_off()
     {
         var overlay = new DiagnosticsOverlay(shown: false);
         Run(overlay, 30, Frame);
         Assert.False(overlay.IsShown);
 
-        overlay.AfterFrame(_engine, Frame, togglePressed: true);
+        overlay.AfterFrame(_engine, Frame, shown: true);
         Assert.True(overlay.IsShown);
         Assert.StartsWith("60 fps", new string(overlay.Text), StringComparison.Ordinal);
 
-        overlay.AfterFrame(_engine, Frame, togglePressed: true);
+        overlay.AfterFrame(_engine, Frame, shown: false);
         Assert.False(overlay.IsShown);
     }
 
@@ -45,8 +47,8 @@ public sealed class DiagnosticsOverlayTests
         Run(overlay, 15, Frame);
 
         // Switched off and on, it reads at once: the last second holds 40 + 1 + 17 frames.
-        overlay.AfterFrame(_engine, Frame, togglePressed: true);
-        overlay.AfterFrame(_engine, Frame, togglePressed: true);
+        overlay.AfterFrame(_engine, Frame, shown: false);
+        overlay.AfterFrame(_engine, Frame, shown: true);
 
         Assert.Equal(
             """
@@ -101,7 +103,7 @@ public sealed class DiagnosticsOverlayTests
     {
         for (var i = 0; i < frames; i++)
         {
-            overlay.AfterFrame(_engine, seconds, togglePressed: false);
+            overlay.AfterFrame(_engine, seconds, overlay.IsShown);
         }
     }
 }

@@ -34,7 +34,7 @@ public sealed class DiagnosticsPanelLayoutTests
         engine.RegisterScene("Flags", scene => scene.CreateObject("Test Bools").AddComponent<TestBools>());
         engine.LoadScene(0);
         var overlay = new DiagnosticsOverlay(shown: true);
-        overlay.AfterFrame(engine, 1d / 60d, togglePressed: false);
+        overlay.AfterFrame(engine, 1d / 60d, shown: true);
         var lines = new string(overlay.Text).Split('\n').Length;
         var font = DiagnosticsPanelLayout.FontSize(width, height);
         var panel = DiagnosticsPanelLayout.Panel(new Vector2(width * 0.5f, lines * font), font, width, height);

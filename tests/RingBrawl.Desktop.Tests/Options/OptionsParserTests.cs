@@ -11,8 +11,9 @@ public sealed class OptionsParserTests
         ["--data-dir /tmp/rb --tuning t.json"] = new DesktopOptions { DataDirectory = "/tmp/rb", TuningFile = "t.json" },
         ["--data-dir @home"] = new DesktopOptions { DataDirectory = "@home" },
         ["--seed -7"] = new DesktopOptions { Seed = -7 },
-        ["--seed=42 --width=720 --height 1280"] = new DesktopOptions { Seed = 42, Width = 720, Height = 1280 },
-        ["--width 64 --height 4096"] = new DesktopOptions { Width = 64, Height = 4096 },
+        ["--seed=42 --width=720 --height 1280"] = new DesktopOptions { Seed = 42, Width = 720, Height = 1280, SizeGiven = true },
+        ["--width 64 --height 4096"] = new DesktopOptions { Width = 64, Height = 4096, SizeGiven = true },
+        ["--open settings"] = new DesktopOptions { OpenScreen = "settings" },
         ["--headless --frames 300"] = new DesktopOptions { Headless = true, Frames = 300 },
         ["--screenshot out/a.png"] = new DesktopOptions { ScreenshotPath = "out/a.png", Frames = DesktopOptions.DefaultScreenshotFrames },
         ["--screenshot a.png --frames 10 --fullscreen"] = new DesktopOptions { ScreenshotPath = "a.png", Frames = 10, Fullscreen = true },
@@ -52,6 +53,7 @@ public sealed class OptionsParserTests
     [InlineData("--seed 1 --seed 2", "ringbrawl: option '--seed' expects a single argument but 2 were provided; see --help")]
     [InlineData("--frames 2.5", "ringbrawl: option '--frames' expects a whole number, not '2.5'; see --help")]
     [InlineData("--frames 0", "ringbrawl: option '--frames' must be at least 1, not 0; see --help")]
+    [InlineData("--open options", "ringbrawl: option '--open' expects one of menu, settings, guide, start-over, not 'options'; see --help")]
     [InlineData("--width=-540", "ringbrawl: option '--width' must be at least 64, not -540; see --help")]
     [InlineData("--width 100000 --height 100000", "ringbrawl: option '--width' must be at most 4096, not 100000; see --help")]
     [InlineData("--height 99999999999", "ringbrawl: option '--height' expects a whole number, not '99999999999'; see --help")]

@@ -1,4 +1,5 @@
-using RingBrawl.Desktop.Audio;
+using RingBrawl.Desktop.Hosting;
+using RingBrawl.Platform.Preferences;
 using RingBrawl.Platform.Storage;
 using RingBrawl.TestSupport;
 
@@ -57,8 +58,8 @@ public sealed class MuteKeyTests : IDisposable
         Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");
         if (namedFolder)
         {
-            var saved = AudioSettings.Parse(File.ReadAllBytes(Path.Combine(data, SettingsFile.FileName)));
-            Assert.Equal(new AudioSettings(Muted: true, Volume: AudioSettings.DefaultVolume), saved);
+            var saved = SavedSettings.Parse(File.ReadAllBytes(Path.Combine(data, SettingsFile.FileName)));
+            Assert.Equal(new SavedSettings(Muted: true, Volume: PlayerPreferences.DefaultVolume), saved);
         }
         else
         {

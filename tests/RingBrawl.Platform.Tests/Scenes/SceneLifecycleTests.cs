@@ -23,6 +23,21 @@ public class SceneLifecycleTests
     }
 
     [Fact]
+    public void A_component_made_with_its_values_has_them_at_its_creation_and_joins_one_object_only()
+    {
+        var log = new List<string>();
+        CallRecorder made = null!;
+        var engine = TestScenes.Load(scene => made = scene.CreateObject("a").AddComponent(new CallRecorder { Label = "A", Log = log }));
+
+        // Added to a running scene, it comes to life at once: its values were there before.
+        engine.ActiveScene!.CreateObject("late").AddComponent(new CallRecorder { Label = "L", Log = log });
+
+        Assert.Equal(["A.create", "A.shown", "A.start", "L.create", "L.shown"], log[..5]);
+        var error = Assert.Throws<InvalidOperationException>(() => engine.ActiveScene.CreateObject("b").AddComponent(made));
+        Assert.Contains("already attached to 'a'", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_frame_runs_physics_steps_then_frame_then_after_animation_callbacks()
     {
         var log = new List<string>();

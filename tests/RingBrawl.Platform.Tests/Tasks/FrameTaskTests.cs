@@ -1,3 +1,4 @@
+using RingBrawl.Platform.Diagnostics;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Platform.Tasks;
 using RingBrawl.Platform.Tests.Support;
@@ -13,27 +14,59 @@ public class FrameTaskTests
 
         protected override void OnFrame() => Log.Add($"frame {Time.FrameCount}");
 
-        public IEnumerator<Wait> Waiting(Wait wait, int passes, string name = "task")
+        public Waiter Waiting(Wait wait, int passes, string name = "task") => new Waiter(this, name).For(wait, passes);
+
+        public FrameRoutine EndsAtOnce() => new EndingAtOnce(this);
+
+        public FrameRoutine Parent() => new ParentRoutine(this);
+
+        /// <summary>Logs its begin, then waits the given way as often as asked, logging every resume.</summary>
+        public sealed class Waiter(Host host, string name) : FrameRoutine(name)
         {
-            Log.Add($"{name} begin {Time.FrameCount}");
-            for (var i = 0; i < passes; i++)
+            private Wait _wait;
+            private int _passes;
+            private int _resumes;
+
+            public Waiter For(Wait wait, int passes)
             {
-                yield return wait;
-                Log.Add($"{name} resume {Time.FrameCount} dt={Time.FrameTime:0.###}");
+                _wait = wait;
+                _passes = passes;
+                return this;
+            }
+
+            protected override void OnStart() => _resumes = -1;
+
+            protected override Wait Step()
+            {
+                host.Log.Add(_resumes < 0 ? $"{Name} begin {host.Time.FrameCount}" : $"{Name} resume {host.Time.FrameCount} dt={host.Time.FrameTime:0.###}");
+                return ++_resumes < _passes ? _wait : Wait.Done;
             }
         }
 
-        public IEnumerator<Wait> EndsAtOnce()
+        private sealed class EndingAtOnce(Host host) : FrameRoutine("ends at once")
         {
-            Log.Add("ran");
-            yield break;
+            protected override Wait Step()
+            {
+                host.Log.Add("ran");
+                return Wait.Done;
+            }
         }
 
-        public IEnumerator<Wait> Parent()
+        private sealed class ParentRoutine(Host host) : FrameRoutine("parent")
         {
-            var child = StartTask(Waiting(Wait.NextFrame, 2, "child"));
-            yield return Wait.For(child);
-            Log.Add($"parent after child {Time.FrameCount}");
+            private bool _waited;
+
+            protected override Wait Step()
+            {
+                if (!_waited)
+                {
+                    _waited = true;
+                    return Wait.For(host.StartTask(host.Waiting(Wait.NextFrame, 2, "child")));
+                }
+
+                host.Log.Add($"parent after child {host.Time.FrameCount}");
+                return Wait.Done;
+            }
         }
     }
 
@@ -73,10 +106,10 @@ public class FrameTaskTests
     [InlineData(0f, 1)] // zero seconds still waits for the next frame
     [InlineData(0.05f, 3)] // 0.05 s at 1/60 s per frame: the third frame crosses it
     [InlineData(0.5f, 30)]
-    public void Waiting_seconds_resumes_in_the_first_frame_whose_game_time_has_reached_it(float seconds, int framesToWait)
+    public void Waiting_real_time_resumes_in_the_first_frame_whose_time_has_reached_it(float seconds, int framesToWait)
     {
         var (engine, host) = Setup();
-        var handle = host.StartTask(host.Waiting(Wait.ForSeconds(seconds), 1));
+        var handle = host.StartTask(host.Waiting(Wait.ForRealTime(seconds), 1));
 
         engine.RunFrames(framesToWait - 1);
         Assert.True(handle.IsRunning);
@@ -172,71 +205,147 @@ public class FrameTaskTests
     }
 
     [Fact]
-    public void A_repeating_routine_begins_anew_at_every_start_steps_once_a_frame_and_ends_when_stopped()
+    public void Routines_of_one_pool_run_side_by_side_with_their_own_state_and_are_reused_once_ended_or_stopped()
     {
         var (engine, host) = Setup();
-        var begins = 0;
-        var steps = 0;
-        var routine = new RepeatingRoutine(() => begins++, () => ++steps < 3);
+        var pool = new RoutinePool<Host.Waiter>(() => new Host.Waiter(host, "pooled"), prepared: 2);
 
-        var first = host.StartTask(routine.Restart());
-        engine.RunFrames(5);
-        Assert.False(first.IsRunning);
-        Assert.Equal((1, 3), (begins, steps));
-
-        // Started again, the same routine begins again; stopped, it takes no further step.
-        steps = 0;
-        var second = host.StartTask(routine.Restart());
-        Assert.Equal((2, 1), (begins, steps));
-        Component.StopTask(second);
-        engine.RunFrames(3);
-        Assert.Equal(1, steps);
-        Assert.False(routine.MoveNext());
-    }
-
-    [Fact]
-    public void Staged_routines_of_one_pool_run_side_by_side_keep_their_own_slots_and_are_reused_once_ended_or_stopped()
-    {
-        var (engine, host) = Setup();
-
-        // Counts frames up to its limit in its number, then ends.
-        var ended = new List<float>();
-        var pool = new StagedRoutinePool(
-            (StagedRoutine routine, out Wait wait) =>
-            {
-                wait = Wait.NextFrame;
-                if (++routine.Number < routine.Limit)
-                {
-                    return true;
-                }
-
-                ended.Add(routine.Limit);
-                return false;
-            },
-            prepared: 2);
-
-        var short1 = host.StartTask(pool.Next(limit: 2f));
-        var long1 = host.StartTask(pool.Next(limit: 4f));
-        var third = host.StartTask(pool.Next(limit: 3f));
+        var short1 = host.StartTask(pool.Next().For(Wait.NextFrame, 2));
+        var long1 = host.StartTask(pool.Next().For(Wait.NextFrame, 4));
+        var third = host.StartTask(pool.Next().For(Wait.NextFrame, 3));
         Assert.Equal(3, pool.Count); // a third start while both run makes one more
-        engine.RunFrames(5);
-        Assert.Equal([2f, 3f, 4f], ended);
+        engine.RunFrames(2);
+        Assert.Equal((false, true, true), (short1.IsRunning, long1.IsRunning, third.IsRunning));
+        engine.RunFrames(3);
         Assert.False(short1.IsRunning || long1.IsRunning || third.IsRunning);
+        Assert.Equal(2 + 4 + 3 + 3, host.Log.Count(line => line.StartsWith("pooled", StringComparison.Ordinal)));
 
         // Stopped half-way, a routine is free at once; starts after that make nothing new.
-        var stopped = host.StartTask(pool.Next(limit: 10f));
+        var stopped = host.StartTask(pool.Next().For(Wait.NextFrame, 10));
         Component.StopTask(stopped);
+        Assert.Equal(3, pool.Count);
+        Assert.False(pool.Next().IsRunning);
+    }
+
+    /// <summary>Waits the given way as often as asked, and nothing else: what a task costs, without a log.</summary>
+    private sealed class SilentWaiter() : FrameRoutine("silent")
+    {
+        private Wait _wait;
+        private int _passes;
+        private int _steps;
+
+        public SilentWaiter For(Wait wait, int passes)
+        {
+            _wait = wait;
+            _passes = passes;
+            return this;
+        }
+
+        protected override void OnStart() => _steps = 0;
+
+        protected override Wait Step() => _steps++ < _passes ? _wait : Wait.Done;
+    }
+
+    private sealed class Owner : Component;
+
+    [Fact]
+    public void Starting_pooled_tasks_once_warmed_allocates_nothing()
+    {
+        Owner owner = null!;
+        var engine = TestScenes.Load(scene => owner = scene.CreateObject("owner").AddComponent<Owner>());
+        var waiters = new RoutinePool<SilentWaiter>(() => new SilentWaiter(), prepared: 2);
+        var calls = new DelayedCalls<int>("delayed", _ => { }, prepared: 2);
+        void StartEveryKind()
+        {
+            owner.StartTask(waiters.Next().For(Wait.ForGameTime(0.05f), 1));
+            owner.StartTask(calls.After(Wait.ForRealTime(0.05f), 1));
+            var running = owner.StartTask(waiters.Next().For(Wait.PhysicsStep, 3));
+            Component.StopTask(running);
+        }
+
+        // The first round warms the pools, the scheduler's lists and the code.
+        StartEveryKind();
+        engine.RunFrames(5);
+
         var allocated = Allocations.Least(() =>
         {
-            var a = host.StartTask(pool.Next(limit: 2f));
-            var b = host.StartTask(pool.Next(limit: 2f));
-            Component.StopTask(a);
-            Component.StopTask(b);
+            StartEveryKind();
+            engine.RunFrames(5);
         });
 
         Assert.Equal(0, allocated);
-        Assert.Equal(3, pool.Count);
-        Assert.DoesNotContain(10f, ended);
+        Assert.Equal((2, 0), (waiters.Count, engine.RunningTaskCount));
+    }
+
+    [Fact]
+    public void A_routine_that_still_runs_cannot_be_started_again_and_one_refused_a_start_stays_at_rest()
+    {
+        var (_, host) = Setup();
+        var routine = host.Waiting(Wait.NextFrame, 5);
+        host.StartTask(routine);
+
+        var error = Assert.Throws<InvalidOperationException>(() => host.StartTask(routine));
+        Assert.Contains("\"task\"", error.Message, StringComparison.Ordinal);
+
+        var other = host.Waiting(Wait.NextFrame, 5, "other");
+        host.SceneObject.SetShown(false);
+        Assert.True(host.StartTask(other).IsEmpty);
+        Assert.False(routine.IsRunning || other.IsRunning);
+    }
+
+    [Fact]
+    public void A_step_that_fails_ends_its_task_and_the_error_names_the_task_its_owner_and_object()
+    {
+        var (engine, host) = Setup();
+        var calls = new DelayedCalls<int>("exploding call", _ => throw new InvalidOperationException("boom"));
+        var handle = host.StartTask(calls.After(Wait.NextFrame, 0));
+
+        var error = Assert.Throws<FrameTaskException>(() => engine.RunFrames(1));
+
+        Assert.Equal("The frame task \"exploding call\" of Host on \"host\" failed: boom", error.Message);
+        Assert.IsType<InvalidOperationException>(error.InnerException);
+        Assert.False(handle.IsRunning);
+    }
+
+    [Fact]
+    public void A_probed_frame_names_the_tasks_whose_steps_allocated_and_their_bytes()
+    {
+        var (engine, host) = Setup();
+        var probe = new FrameStageProbe();
+        engine.StageProbe = probe;
+        var quiet = new RoutinePool<SilentWaiter>(() => new SilentWaiter());
+        var made = new List<int[]>();
+        var allocating = new DelayedCalls<int>("allocating call", size => made.Add(new int[size]));
+        host.StartTask(quiet.Next().For(Wait.NextFrame, 1));
+        host.StartTask(allocating.After(Wait.NextFrame, 100));
+
+        engine.RunFrames(1);
+
+        Assert.Equal(1, probe.LastFrameTaskSteps);
+        var (task, bytes) = probe.LastFrameTaskStep(0);
+        Assert.Equal("allocating call", task);
+        Assert.InRange(bytes, 400, 1000);
+
+        // Without a probe the steps are not measured at all.
+        engine.StageProbe = null;
+        host.StartTask(allocating.After(Wait.NextFrame, 100));
+        engine.RunFrames(1);
+        Assert.Equal(1, probe.LastFrameTaskSteps);
+    }
+
+    [Fact]
+    public void The_running_tasks_are_listed_by_name_in_the_order_they_run()
+    {
+        var (engine, host) = Setup();
+        host.StartTask(host.Waiting(Wait.NextFrame, 3, "first"));
+        host.StartTask(host.Waiting(Wait.NextFrame, 1, "second"));
+        host.StartTask(host.Waiting(Wait.NextFrame, 3, "third"));
+        engine.RunFrames(1);
+
+        var names = new List<string>();
+        engine.CollectRunningTaskNames(names);
+
+        Assert.Equal(["first", "third"], names);
     }
 
     [Fact]

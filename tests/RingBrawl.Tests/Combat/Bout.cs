@@ -4,6 +4,7 @@ using RingBrawl.Events;
 using RingBrawl.Hud;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Animation;
+using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Physics;
 using RingBrawl.Platform.Scenes;
@@ -89,9 +90,9 @@ public sealed class Bout
     /// <param name="addMore">Adds to the scene once both fighters exist (player, enemy), before the combat manager and the queue.</param>
     public static Bout Start(float enemyDistance = 1.5f, bool withPhysics = false, Action? settings = null, Action<Scene, SceneObject, SceneObject>? addMore = null)
     {
+        var engine = new Engine();
         UseSettings();
         settings?.Invoke();
-        var engine = new Engine();
         if (withPhysics)
         {
             engine.Install<PhysicsWorld>();
@@ -104,7 +105,6 @@ public sealed class Bout
 
     public static void UseSettings()
     {
-        GameStatics.Reset();
         SaveAndLoadManager.Store = new MemoryStore();
         FighterSettings.MaxHealth = 1000;
         FighterSettings.MinDamage = 1;
@@ -168,9 +168,7 @@ public sealed class Bout
         var enemy = AddFighter<EnemyFighter>(scene, "Enemy", new Vector3(0f, 0f, enemyDistance), 180f);
         addMore?.Invoke(scene, player.SceneObject, enemy.SceneObject);
 
-        scene.CreateObject("Combat Manager").AddComponent<CombatManager>()
-            .With("_player", player)
-            .With("_enemy", enemy);
+        scene.CreateObject("Combat Manager").AddComponent(new CombatManager { Player = player, Enemy = enemy });
         scene.CreateObject("Queue").AddComponent<StartAndAwakeQueueManager>();
     }
 
@@ -197,9 +195,7 @@ public sealed class Bout
         var hipsBody = hips.AddComponent<RigidBody>();
         hipsBody.Mass = BoneMass;
         hipsBody.UseGravity = false;
-        root.AddComponent<RagdollController>()
-            .With("_skeletonArmature", hips.Node)
-            .With("_boneToAddForce", hipsBody);
+        root.AddComponent(new RagdollController { SkeletonArmature = hips.Node, BoneToAddForce = hipsBody });
 
         var fighter = root.AddComponent<T>();
         var trigger = root.CreateChild($"{name} Attack Trigger");
@@ -207,11 +203,18 @@ public sealed class Bout
         volume.IsTrigger = true;
         volume.Size = new Vector3(1.5f, 2f, 2.5f);
         volume.Center = new Vector3(0f, 1f, 1.25f);
-        var handler = trigger.AddComponent<AttackHandler>().With("_thisFighter", fighter);
-        root.AddComponent<AttackHandlerRepresenter>().With("_attackHandler", handler);
+        var handler = trigger.AddComponent(new AttackHandler { ThisFighter = fighter });
+        root.AddComponent(new AttackHandlerRepresenter { AttackHandler = handler });
 
         // As in the arena: the bar's component sits on the fighter, its visuals on an object of their own.
-        root.AddComponent<HealthBar>().With("_healthBarGO", scene.CreateObject($"{name} Health Bar"));
+        var bar = scene.CreateObject($"{name} Health Bar");
+        root.AddComponent(new HealthBar
+        {
+            HealthBarGO = bar,
+            MainSlider = bar.AddComponent<UiSlider>(),
+            TrailSlider = bar.AddComponent<UiSlider>(),
+            Value = bar.AddComponent<UiText>(),
+        });
         return fighter;
     }
 }

@@ -1,7 +1,6 @@
 using RingBrawl.Combat;
 using RingBrawl.Content.Hud;
 using RingBrawl.Events;
-using RingBrawl.Hud;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Maths;
@@ -30,10 +29,10 @@ internal sealed class ComboBout
     {
         Bout = bout;
         Combo = combo;
-        Scaler = (AnimationController)DesignerFields.Get(combo, "_scalerAnimator")!;
-        Shaker = (AnimationController)DesignerFields.Get(combo, "_shakingAnimator")!;
-        TextAnimator = (AnimationController)DesignerFields.Get(combo, "_textAnimator")!;
-        Text = (UiText)DesignerFields.Get(combo, "_multiplierText")!;
+        Scaler = combo.ScalerAnimator;
+        Shaker = combo.ShakingAnimator;
+        TextAnimator = combo.TextAnimator;
+        Text = combo.MultiplierText;
     }
 
     public Bout Bout { get; }
@@ -71,12 +70,12 @@ internal sealed class ComboBout
         }, addMore: (scene, _, enemy) =>
         {
             combo = DamageMultiplierWidgetBuilder.Add(scene.CreateScreenCanvas("Screen"), enemy);
-            foreach (var field in (ReadOnlySpan<string>)["_scalerAnimator", "_shakingAnimator", "_textAnimator"])
+            foreach (var animator in (ReadOnlySpan<AnimationController>)[combo.ScalerAnimator, combo.ShakingAnimator, combo.TextAnimator])
             {
-                ((AnimationController)DesignerFields.Get(combo, field)!).Definition = Probe();
+                animator.Definition = Probe();
             }
 
-            ((UiText)DesignerFields.Get(combo, "_multiplierText")!).Color = TextColor;
+            combo.MultiplierText.Color = TextColor;
         });
         var fixture = new ComboBout(bout, combo);
         fixture.Run(FrameTime);

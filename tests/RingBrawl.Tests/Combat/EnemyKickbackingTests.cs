@@ -14,7 +14,7 @@ namespace RingBrawl.Tests.Combat;
 /// pose every frame, a return speed of 4 (a quarter of a second) and a depth of 10 degrees. Blows land in the
 /// per-frame pass, before the animation, as near to the real impact events as a test gets.
 /// </summary>
-public sealed class EnemyKickbackingTests : IDisposable
+public sealed class EnemyKickbackingTests
 {
     private const float FrameTime = GameFrames.FrameTime;
     private const float Depth = 10f;
@@ -23,10 +23,6 @@ public sealed class EnemyKickbackingTests : IDisposable
     private Node _spine = null!;
     private FrameAction _blows = null!;
     private Quaternion _pose;
-
-    public EnemyKickbackingTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     /// <summary>The bone's turn away from the animated pose, in degrees.</summary>
     private float Tilt => Geometry.Angle(_pose, _spine.LocalRotation);
@@ -118,7 +114,7 @@ public sealed class EnemyKickbackingTests : IDisposable
             definition.AddState("Stance", new AnimationClip("Stance", 1f, looping: true).Rotation("Spine", (0f, pose), (1f, pose)));
             definition.DefaultState = "Stance";
             enemy.GetComponent<AnimationController>()!.Definition = definition;
-            enemy.AddComponent<EnemyKickbacking>().With("_kickbackingBone", spine.Node);
+            enemy.AddComponent(new EnemyKickbacking { KickbackingBone = spine.Node });
             _blows = enemy.AddComponent<FrameAction>();
         });
         _spine = _bout.Enemy.Node.Find("Spine")!;

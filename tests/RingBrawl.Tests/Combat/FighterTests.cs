@@ -10,13 +10,17 @@ using RingBrawl.Tests.Support;
 
 namespace RingBrawl.Tests.Combat;
 
-public sealed class FighterTests
+public sealed class FighterTests : IDisposable
 {
+    private readonly Engine _engine = new();
+
     private readonly List<string> _log = [];
     private TestFighter _fighter = null!;
     private TestFighter _opponent = null!;
 
     public FighterTests() => Bout.UseSettings();
+
+    public void Dispose() => _engine.Dispose();
 
     [Fact]
     public void A_negative_health_stores_zero_and_only_the_first_zero_is_a_death()
@@ -142,7 +146,7 @@ public sealed class FighterTests
     public void The_opponent_is_in_view_strictly_inside_half_the_cone(float headingDegrees, float height, bool inView)
     {
         Load();
-        DesignerFields.Set(_fighter, "_autoAttackAngle", 90f);
+        _fighter.AutoAttackAngle = 90f;
         var radians = headingDegrees * MathF.PI / 180f;
         _opponent.Node.Position = new Vector3(MathF.Sin(radians) * 2f, height, MathF.Cos(radians) * 2f);
 
@@ -151,7 +155,7 @@ public sealed class FighterTests
 
     private void Load(float ownMultiplier = 1f, float opponentMultiplier = 1f)
     {
-        var engine = new Engine();
+        var engine = _engine;
         DamageMultiplier ownCombo = null!;
         DamageMultiplier opponentCombo = null!;
         engine.RegisterScene("Duel", scene =>
@@ -167,13 +171,13 @@ public sealed class FighterTests
         engine.LoadScene(0);
 
         // Held where the case needs it, as if that many punches had landed.
-        DesignerFields.Set(ownCombo, "_currentMultiplier", ownMultiplier);
-        DesignerFields.Set(opponentCombo, "_currentMultiplier", opponentMultiplier);
+        ownCombo.Multiplier = ownMultiplier;
+        opponentCombo.Multiplier = opponentMultiplier;
 
         _fighter.SetOpponent(_opponent);
         _opponent.SetOpponent(_fighter);
         _opponent.Node.Position = new Vector3(0f, 0f, 2f);
-        UIEventsManager.Instance.OnHealthChanging += (fighter, _) => _log.Add($"health {fighter.SceneObject.Name} {fighter.Health}");
+        UIEventsManager.Instance.OnHealthChanging += fighter => _log.Add($"health {((Fighter)fighter).SceneObject.Name} {fighter.Health}");
         CombatEventsManager.Instance.OnDying += deadman =>
             _log.Add($"dying {deadman.SceneObject.Name} ({(deadman.IsDead ? "dead" : "alive")})");
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RingBrawl.Combat;
 using RingBrawl.Events;
+using RingBrawl.Platform;
 using RingBrawl.Platform.Physics;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Startup;
@@ -8,9 +9,13 @@ using RingBrawl.Tests.Support;
 
 namespace RingBrawl.Tests.Combat;
 
-public sealed class PairingTests
+public sealed class PairingTests : IDisposable
 {
+    private readonly Engine _engine = new();
+
     public PairingTests() => Bout.UseSettings();
+
+    public void Dispose() => _engine.Dispose();
 
     [Theory]
     [InlineData(0.5f, 1f, 0.5f, 1f, 1.1f)]
@@ -21,14 +26,14 @@ public sealed class PairingTests
     {
         PlayerFighter player = null!;
         EnemyFighter enemy = null!;
-        TestScenes.Load(scene =>
+        TestScenes.Load(_engine, scene =>
         {
             scene.CreateObject("Hubs").AddComponent<CombatEventsManager>();
 
             // Only the x scale counts, however tall or deep the fighter is scaled.
             player = AddFighter<PlayerFighter>(scene, playerRadius, new Vector3(playerScaleX, 3f, 3f));
             enemy = AddFighter<EnemyFighter>(scene, enemyRadius, new Vector3(enemyScaleX, 0.2f, 0.2f));
-            scene.CreateObject("Combat Manager").AddComponent<CombatManager>().With("_player", player).With("_enemy", enemy);
+            scene.CreateObject("Combat Manager").AddComponent(new CombatManager { Player = player, Enemy = enemy });
         });
 
         Assert.Same(enemy, player.Opponent);

@@ -50,9 +50,7 @@ public sealed class PunchEffectTests
             var right = AddFist(root, "Right Fist", rightBurst);
             _left = left.SceneObject.GetComponent<ParticleEffect>()!;
             _right = right.SceneObject.GetComponent<ParticleEffect>()!;
-            _handler = root.AddComponent<PunchEffectsHandler>()
-                .With("_leftPunchParticles", left)
-                .With("_rightPunchParticles", right);
+            _handler = root.AddComponent(new PunchEffectsHandler { LeftPunchParticles = left, RightPunchParticles = right });
         });
     }
 
@@ -70,6 +68,6 @@ public sealed class PunchEffectTests
             effect.Bursts.Add(new ParticleBurst(0.1f, 20));
         }
 
-        return fist.AddComponent<PunchEffect>().With("_mainEffect", effect);
+        return fist.AddComponent(new PunchEffect { MainEffect = effect });
     }
 }

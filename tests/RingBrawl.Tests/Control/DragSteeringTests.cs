@@ -208,9 +208,7 @@ public sealed class DragSteeringTests
     [InlineData(2f, 0.8f, 1f, 0.4f)]
     public void The_walk_clips_play_in_proportion_to_the_walking_speed(float ratio, float defaultSpeed, float walkingSpeed, float expected)
     {
-        var speedRatio = new MoveAndAnimSpeedRatio()
-            .With("_movementSpeedRatio", ratio)
-            .With("_defaultMoveAnimSpeed", defaultSpeed);
+        var speedRatio = new MoveAndAnimSpeedRatio { MovementSpeedRatio = ratio, DefaultMoveAnimSpeed = defaultSpeed };
 
         Assert.Equal(expected, speedRatio.AnimationSpeed(walkingSpeed), 5);
     }

@@ -29,13 +29,12 @@ internal sealed class JoystickRig
 
     public UiRect Knob { get; }
 
-    public Vector2 InputVector => (Vector2)DesignerFields.Get(Handler, "_inputVector")!;
+    public Vector2 InputVector => Handler.InputVector;
 
     /// <summary>A window of <paramref name="scale"/> times the reference size: pixels per interface unit.</summary>
     /// <param name="keepClearOf">A rectangle in window pixels, on the same canvas, that the ring keeps clear of.</param>
     public static JoystickRig Create(float scale = 1f, LayoutRect? keepClearOf = null)
     {
-        GameStatics.Reset();
         var engine = new Engine
         {
             ScreenWidth = Canvas.DefaultReferenceResolution.X * scale,
@@ -52,7 +51,7 @@ internal sealed class JoystickRig
                 // The canvas is scaled from the reference screen, so the rectangle is placed in its units.
                 var obstacle = canvas.SceneObject.CreateUiChild("Obstacle")
                     .Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, rect.Min / scale, rect.Size / scale);
-                handler.With("_keepClearOf", new List<UiRect> { obstacle });
+                handler.KeepClearOf = new List<UiRect> { obstacle };
             }
         });
         engine.LoadScene(0);

@@ -56,15 +56,14 @@ public sealed class MovementRig
 
     public bool MoveBackward => Animator.GetBool(PlayerParameters.MoveBackward);
 
-    public bool IsMoving => (bool)DesignerFields.Get(Movement, "_isMoving")!;
+    public bool IsMoving => Movement.IsMoving;
 
     /// <param name="rotationSpeed">50 turns the body all the way in one frame, so a test sees where it aims.</param>
     /// <param name="addFirst">Adds to the scene before the fighters exist, for a test of what runs after them.</param>
     public static MovementRig Create(Vector3? enemyPosition = null, float rotationSpeed = 50f, float speedRatio = Speed, Action<Scene>? addFirst = null)
     {
-        GameStatics.Reset();
-        PlayerGameSettings.MovementSpeed = Speed;
         var engine = new Engine();
+        PlayerGameSettings.MovementSpeed = Speed;
         SceneObject player = null!;
         engine.RegisterScene("Steering", scene =>
         {
@@ -75,19 +74,23 @@ public sealed class MovementRig
             var model = scene.CreateObject("Model", player);
             scene.CreateObject("Head", model);
             player.AddComponent<AnimationController>().Definition = WalkAnimator();
-            player.AddComponent<PlayerFighter>();
-            player.AddComponent<MoveAndAnimSpeedRatio>().With("_movementSpeedRatio", speedRatio);
-            player.AddComponent<PlayerMovementController>()
-                .With("_shiftToStartMove", Threshold)
-                .With("_rotationSpeed", rotationSpeed)
-                .With("_watchingBone", model.Node.Find("Head"))
-                .With("_body", model.Node);
+            var fighter = player.AddComponent<PlayerFighter>();
+            player.AddComponent(new MoveAndAnimSpeedRatio { MovementSpeedRatio = speedRatio });
+            player.AddComponent(new PlayerMovementController
+            {
+                ShiftToStartMove = Threshold,
+                RotationSpeed = rotationSpeed,
+                WatchingBone = model.Node.Find("Head"),
+                Body = model.Node,
+            });
 
             var enemy = scene.CreateObject("Enemy");
             enemy.Node.LocalPosition = enemyPosition ?? new Vector3(0f, 0f, 5f);
-            scene.CreateObject("Combat Manager").AddComponent<CombatManager>()
-                .With("_player", player.GetComponent<PlayerFighter>())
-                .With("_enemy", enemy.AddComponent<EnemyFighter>());
+            scene.CreateObject("Combat Manager").AddComponent(new CombatManager
+            {
+                Player = fighter,
+                Enemy = enemy.AddComponent<EnemyFighter>(),
+            });
         });
         engine.LoadScene(0);
         return new MovementRig(engine, player);

@@ -6,16 +6,9 @@ using RingBrawl.Tests.Support;
 
 namespace RingBrawl.Tests.Crowd;
 
-public sealed class CrowdReactionTests : IDisposable
+[Collection(MeasuredAloneCollection.Name)]
+public sealed class CrowdReactionTests
 {
-    public CrowdReactionTests()
-    {
-        GameStatics.Reset();
-        GameStates.DisableControls = true;
-    }
-
-    public void Dispose() => GameStatics.Reset();
-
     [Theory]
     [InlineData(0f, true, 0)]
     [InlineData(0f, false, 10)]
@@ -145,10 +138,9 @@ public sealed class CrowdReactionTests : IDisposable
     [Fact]
     public void The_pick_lists_hold_each_name_as_often_as_its_chance_and_leave_out_the_rest()
     {
-        var crowd = CrowdScene.Create(2, seed: 3, setUp: controller => controller.With("_neutralStates",
-            new List<AnimState> { new("Calm", 3), new("Chat", 1), new("Snooze", 0), new("Heckle", -2) }));
+        var crowd = CrowdScene.Create(2, seed: 3, setUp: controller => controller.Tuned(c => c.NeutralStates = new List<AnimState> { new("Calm", 3), new("Chat", 1), new("Snooze", 0), new("Heckle", -2) }));
 
-        var picks = (List<string>)DesignerFields.Get(crowd.Controller, "_neutralReactTransitions")!;
+        var picks = crowd.Controller.NeutralReactTransitions;
 
         Assert.Equal(["Calm", "Calm", "Calm", "Chat"], picks.Order());
     }
@@ -156,7 +148,7 @@ public sealed class CrowdReactionTests : IDisposable
     [Fact]
     public void An_empty_list_gives_no_reaction_instead_of_stopping_the_game()
     {
-        var crowd = CrowdScene.Create(4, seed: 3, setUp: controller => controller.With("_positiveStates", new List<AnimState>()));
+        var crowd = CrowdScene.Create(4, seed: 3, setUp: controller => controller.Tuned(c => c.PositiveStates = new List<AnimState>()));
 
         End(crowd, victory: true);
         crowd.Run(2.1f);

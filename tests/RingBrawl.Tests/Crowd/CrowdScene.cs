@@ -4,6 +4,7 @@ using RingBrawl.Events;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Scenes;
+using RingBrawl.Startup;
 
 namespace RingBrawl.Tests.Crowd;
 
@@ -45,6 +46,9 @@ internal sealed class CrowdScene
 
         SpectatorsController? controller = null;
         var engine = new Engine(new EngineOptions { Seed = seed });
+
+        // No match start in this scene: the controls stay off, as before the start tap, until a test hands the bout over.
+        GameStates.DisableControls = true;
         engine.RegisterScene("Crowd", scene =>
         {
             SceneLogicBuilder.AddEventHubs(scene);
@@ -52,20 +56,22 @@ internal sealed class CrowdScene
             for (var i = 0; i < spectators; i++)
             {
                 var member = crowd.CreateChild($"Spectator {i}");
-                member.AddComponent<Spectator>().With("_willRush", rushers?.Contains(i) ?? false);
+                member.AddComponent(new Spectator { WillRush = rushers?.Contains(i) ?? false });
                 member.AddComponent<AnimationController>().Definition = definition;
             }
 
             // Only direct children count: a figure standing on another's shoulders is not in the crowd.
             crowd.Node.GetChild(0).SceneObject.CreateChild("Not a member").AddComponent<Spectator>();
-            controller = crowd.AddComponent<SpectatorsController>()
-                .With("_fanBalance", fanBalance)
-                .With("_minTransitionDelay", 0.5f)
-                .With("_maxTransitionDelay", 1.5f)
-                .With("_delayBetweenTransitions", 3f)
-                .With("_neutralStates", States(Neutral))
-                .With("_positiveStates", States(Positive))
-                .With("_negativeStates", States(Negative));
+            controller = crowd.AddComponent(new SpectatorsController
+            {
+                FanBalance = fanBalance,
+                MinTransitionDelay = 0.5f,
+                MaxTransitionDelay = 1.5f,
+                DelayBetweenTransitions = 3f,
+                NeutralStates = States(Neutral),
+                PositiveStates = States(Positive),
+                NegativeStates = States(Negative),
+            });
             setUp?.Invoke(controller);
         });
         engine.LoadScene(0);

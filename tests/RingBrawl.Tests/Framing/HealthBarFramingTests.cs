@@ -7,6 +7,7 @@ using RingBrawl.Content.Match;
 using RingBrawl.Content.Menus;
 using RingBrawl.Content.SpecialAttacks;
 using RingBrawl.Events;
+using RingBrawl.Hud;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Rendering;
@@ -19,14 +20,10 @@ namespace RingBrawl.Tests.Framing;
 /// The two health bars as the window shows them, through the camera of a started bout, in the poses the bars are
 /// seen in: from the moment the camera hands the controls over, through every way the fighters stand in the ring.
 /// </summary>
-public sealed class HealthBarFramingTests : IDisposable
+public sealed class HealthBarFramingTests
 {
     /// <summary>The share of the window's height, from the bottom, that the host's diagnostics overlay may take.</summary>
     private const float DiagnosticsBand = 0.23f;
-
-    public HealthBarFramingTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     public static TheoryData<int, int> Screens => new()
     {
@@ -97,7 +94,7 @@ public sealed class HealthBarFramingTests : IDisposable
     public void A_drag_that_starts_on_or_under_the_players_bar_shows_its_ring_clear_of_the_bar_and_of_the_pulls_hint(int width, int height)
     {
         var bout = FramedBout.Start(width, height);
-        var bar = ScreenRect(bout, bout.Player.HealthBarUI!.HealthBarGO.GetComponent<UiRect>()!);
+        var bar = ScreenRect(bout, bout.Player.SceneObject.GetComponent<HealthBar>()!.HealthBarGO.GetComponent<UiRect>()!);
         var hintRect = bout.Scene.Find(PullHintBuilder.HintTextName)!.GetComponent<UiRect>()!;
         var hint = hintRect.ScreenRect;
 

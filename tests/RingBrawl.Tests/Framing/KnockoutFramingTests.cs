@@ -11,6 +11,7 @@ using RingBrawl.Match;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Meshes;
 using RingBrawl.Platform.Physics;
+using RingBrawl.Ragdoll;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Support;
 
@@ -23,14 +24,10 @@ namespace RingBrawl.Tests.Framing;
 /// the camera lowers into the winning pose, as the match outcome lowers it, and the winner celebrates whole and
 /// big above the victory menu.
 /// </summary>
-public sealed class KnockoutFramingTests : IDisposable
+public sealed class KnockoutFramingTests
 {
     private const float SettleSeconds = 4f;
     private const float RushSeconds = 3f;
-
-    public KnockoutFramingTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     /// <summary>Where the two stand when the blow lands, on the canvas (x, z); the player faces the enemy.</summary>
     public static TheoryData<string, float, float, float, float> Spots => new()
@@ -85,7 +82,7 @@ public sealed class KnockoutFramingTests : IDisposable
         Assert.True(bout.Player.IsDead, spot);
         AssertLiesInViewInsideTheRopes(bout, bout.Player, spot);
         var menu = bout.WidgetBox(MenuContent.DefeatMenuName);
-        foreach (var bone in bout.Player.Ragdoll!.RagdollBones)
+        foreach (var bone in bout.Player.SceneObject.GetComponent<RagdollController>()!.RagdollBones)
         {
             var box = bout.View.Box(CapsuleExtent((CapsuleCollider)bone.ThisCollider!));
             Assert.False(box.Overlaps(menu), $"{spot}, {width}×{height}: the player's {bone.SceneObject.Name} ({box}) lies under the defeat menu ({menu}).");
@@ -119,7 +116,7 @@ public sealed class KnockoutFramingTests : IDisposable
         var menu = bout.WidgetBox(MenuContent.VictoryMenuName);
         Assert.False(winner.Overlaps(menu), $"{spot}, {width}×{height}: the winner ({winner}) stands behind the victory menu ({menu}).");
         Assert.True(winner.Top - winner.Bottom > 0.6f, $"{spot}, {width}×{height}: the winner ({winner}) stands small in the winning view.");
-        var hidden = bout.Enemy.Ragdoll!.RagdollBones.Count(bone => winner.Overlaps(bout.View.Box([bone.ThisCollider!.WorldCenter])));
+        var hidden = bout.Enemy.SceneObject.GetComponent<RagdollController>()!.RagdollBones.Count(bone => winner.Overlaps(bout.View.Box([bone.ThisCollider!.WorldCenter])));
         Assert.True(hidden <= 2, $"{spot}: {hidden} of the loser's bones lie behind the winner ({winner}): the winner stands in the body.");
         foreach (var fan in bout.Engine.FindAllActive<Spectator>())
         {
@@ -147,7 +144,7 @@ public sealed class KnockoutFramingTests : IDisposable
     {
         var who = loser is PlayerFighter ? "player" : "enemy";
         var off = new List<string>();
-        foreach (var bone in loser.Ragdoll!.RagdollBones)
+        foreach (var bone in loser.SceneObject.GetComponent<RagdollController>()!.RagdollBones)
         {
             var capsule = (CapsuleCollider)bone.ThisCollider!;
             var ends = CapsuleExtent(capsule);

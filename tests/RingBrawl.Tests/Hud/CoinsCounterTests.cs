@@ -10,7 +10,7 @@ public sealed class CoinsCounterTests
 
     private static UIEventsManager Hub => UIEventsManager.Instance;
 
-    private bool IsCounting => ((TaskHandle)DesignerFields.Get(_hud.Manager, "_graduallyCoinsValidating")!).IsRunning;
+    private bool IsCounting => _hud.Manager.IsCountingCoins;
 
     [Theory]
     [InlineData(0, 150)]

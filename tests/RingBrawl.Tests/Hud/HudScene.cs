@@ -47,14 +47,14 @@ internal sealed class HudScene
     /// <summary>Builds and starts the scene; <paramref name="addMore"/> adds to it before the start-up queue.</summary>
     public static HudScene Create(Action<Scene>? addMore = null)
     {
-        GameStatics.Reset();
+        var engine = new Engine();
         UISettings.CoinsCounterSpeed = CounterSpeed;
         UISettings.HealthTrailDelay = TrailDelay;
         UISettings.HealthTrailSpeed = TrailSpeed;
         FighterSettings.MaxHealth = 1000;
 
         HudScene hud = null!;
-        TestScenes.Load(scene =>
+        TestScenes.Load(engine, scene =>
         {
             hud = new HudScene(scene.Engine);
             hud.Build(scene);
@@ -96,7 +96,7 @@ internal sealed class HudScene
         var root = scene.CreateObject(name);
         root.Node.LocalPosition = position;
         root.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
-        var fighter = root.AddComponent<TestFighter>().With("_currentMaxHealth", 100);
+        var fighter = root.AddComponent(new TestFighter { CurrentMaxHealth = 100 });
         return fighter;
     }
 }

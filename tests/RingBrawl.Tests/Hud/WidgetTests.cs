@@ -1,13 +1,18 @@
 using System.Numerics;
 using RingBrawl.Hud;
+using RingBrawl.Platform;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Scenes;
 
 namespace RingBrawl.Tests.Hud;
 
 /// <summary>The upgrade button's texts and the scaler's fixed world size.</summary>
-public sealed class WidgetTests
+public sealed class WidgetTests : IDisposable
 {
+    private readonly Engine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
+
     [Theory]
     [InlineData(0, 9999, "LV. 0", "9999")]
     [InlineData(3, 10000, "LV. 3", "10.0k")]
@@ -24,7 +29,7 @@ public sealed class WidgetTests
             level = root.CreateUiChild("Level").SceneObject.AddComponent<UiText>();
             priceLabel = root.CreateUiChild("Price").SceneObject.AddComponent<UiText>();
             var cover = root.CreateUiChild("Cover").SceneObject;
-            button = root.AddComponent<UpgradeButton>().With("_rateLevel", level).With("_priceText", priceLabel).With("_inactivitySubstrate", cover);
+            button = root.AddComponent(new UpgradeButton { RateLevel = level, PriceText = priceLabel, InactivitySubstrate = cover });
         });
 
         button.SetRateLevel(rate);
@@ -44,7 +49,7 @@ public sealed class WidgetTests
     public void The_scaler_undoes_whatever_scale_the_parents_give(float px, float py, float pz, float wanted, float lx, float ly, float lz)
     {
         Node scaled = null!;
-        Support.TestScenes.Load(scene =>
+        Support.TestScenes.Load(_engine, scene =>
         {
             var grandparent = scene.CreateObject("Fighter");
             grandparent.Node.LocalScale = new Vector3(px, 1f, 1f);
@@ -52,7 +57,7 @@ public sealed class WidgetTests
             parent.Node.LocalScale = new Vector3(1f, py, pz);
             var widget = scene.CreateObject("Crown", parent);
             widget.Node.LocalScale = new Vector3(7f);
-            widget.AddComponent<UIGlobalScaler>().With("_globalScale", new Vector3(wanted));
+            widget.AddComponent(new UIGlobalScaler { GlobalScale = new Vector3(wanted) });
             scaled = widget.Node;
         });
 

@@ -13,14 +13,10 @@ namespace RingBrawl.Tests.Levels;
 /// paid, or not, by the victory. Level 2's enemy, made as in the balance formulas' worked example, starts with
 /// 360 health; a quarter of it, 90, earns the crown.
 /// </summary>
-public sealed class CrownBonusTests : IDisposable
+public sealed class CrownBonusTests
 {
     // The badge slides in a second after the victory's menu has appeared.
     private static readonly float BadgeSlides = MenuContent.DurationBeforeMenu + 1f;
-
-    public CrownBonusTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     [Theory]
     [InlineData("e40 e40 e10", true)]
@@ -107,9 +103,15 @@ public sealed class CrownBonusTests : IDisposable
         new MemoryStore().With("CurrentLevel", 2),
         scene =>
         {
-            scene.Find("Player")!.GetComponent<CrownBonusHandler>()!.With("_thresholdPercentage", 0.25f);
+            scene.Find("Player")!.GetComponent<CrownBonusHandler>()!.ThresholdPercentage = 0.25f;
             var settings = scene.Find("Settings")!;
-            settings.GetComponent<EnemySettingsLoader>()!.With("_defaultHealth", 100);
-            settings.GetComponent<BalanceFormulasLoader>()!.With("_enPowHP", 2f).With("_enMultHP", 5f).With("_enMultHP2", 3f);
+            var example = TuningFile.Parse("""
+                {
+                  "EnemySettingsLoader": { "_defaultHealth": 100 },
+                  "BalanceFormulasLoader": { "_enPowHP": 2, "_enMultHP": 5, "_enMultHP2": 3 }
+                }
+                """);
+            example.ApplyTo(settings.GetComponent<EnemySettingsLoader>()!);
+            example.ApplyTo(settings.GetComponent<BalanceFormulasLoader>()!);
         });
 }

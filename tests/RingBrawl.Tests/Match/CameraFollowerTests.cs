@@ -12,7 +12,8 @@ public sealed class CameraFollowerTests
     private static CameraRigScene CreateWithRates()
     {
         var rig = CameraRigScene.Create();
-        rig.Follower.With("_followSpeed", 10f).With("_rotationFollowSpeed", 10f);
+        rig.Follower.FollowSpeed = 10f;
+        rig.Follower.RotationFollowSpeed = 10f;
         rig.Rig.Node.Position = new Vector3(0f, 1f, 0f);
         return rig;
     }
@@ -61,7 +62,7 @@ public sealed class CameraFollowerTests
     public void Without_a_node_to_turn_to_or_to_follow_the_rig_keeps_that_part_of_its_placement()
     {
         var rig = CreateWithRates();
-        rig.Follower.With("_objToRotate", null);
+        rig.Follower.ObjToRotate = null;
         rig.Player.Rotation = Geometry.FromEuler(0f, 90f, 0f);
         rig.Player.Position = new Vector3(10f, 0f, 0f);
         rig.Frames(1);
@@ -69,7 +70,7 @@ public sealed class CameraFollowerTests
         Assert.Equal(2f, rig.Rig.Node.Position.X, 4);
 
         // The followed object is gone: a destroyed node is no longer present.
-        rig.Follower.With("_objToRotate", rig.Player);
+        rig.Follower.ObjToRotate = rig.Player;
         rig.Player.SceneObject.Destroy();
         rig.Frames(1);
 

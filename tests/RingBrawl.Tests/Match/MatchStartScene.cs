@@ -75,7 +75,6 @@ internal sealed class MatchStartScene
     /// <param name="prepare">Runs on the engine before the scene loads, to set up what the previous scene left.</param>
     public static MatchStartScene Create(Action<Engine>? prepare = null)
     {
-        SaveAndLoadManager.Store = new MemoryStore();
         var engine = new Engine();
         engine.Install<UiPointerSystem>();
         prepare?.Invoke(engine);
@@ -88,12 +87,14 @@ internal sealed class MatchStartScene
             var canvas = s.CreateScreenCanvas("Screen");
             coins = CoinsPanelBuilder.Add(canvas);
             var player = AddFighter<PlayerFighter>(s, "Player", new Vector3(0f, 0f, -1.4f));
-            player.GetComponent<PlayerFighter>()!.With("_counter", coins.Counter);
+            player.GetComponent<PlayerFighter>()!.Counter = coins.Counter;
             var enemy = AddFighter<EnemyFighter>(s, "Enemy", new Vector3(0f, 0f, 1.4f));
             bars = HealthBarsBuilder.Add(s, player, enemy);
-            s.CreateObject("Combat Manager").AddComponent<CombatManager>()
-                .With("_player", player.GetComponent<PlayerFighter>())
-                .With("_enemy", enemy.GetComponent<EnemyFighter>());
+            s.CreateObject("Combat Manager").AddComponent(new CombatManager
+            {
+                Player = player.GetComponent<PlayerFighter>()!,
+                Enemy = enemy.GetComponent<EnemyFighter>()!,
+            });
             var model = s.CreateObject("Model", player);
             var head = s.CreateObject("Head", model);
 

@@ -8,12 +8,8 @@ using RingBrawl.Tests.Support;
 namespace RingBrawl.Tests.Match;
 
 /// <summary>The keys and a pad through the real arena's menus: focus, presses and the pause.</summary>
-public sealed class MenuFocusTests : IDisposable
+public sealed class MenuFocusTests
 {
-    public MenuFocusTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
-
     private static MenuFocus Focus(ArenaLevel level) => level.Engine.FindFirstActive<MenuFocus>()!;
 
     private static void Give(ArenaLevel level, InputCommand command, int framesAfter = 1)
@@ -37,15 +33,15 @@ public sealed class MenuFocusTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1000, "Start Area>Health Upgrade>Strength Upgrade>Start Area")]
-    [InlineData(0, "Start Area>Start Area>Start Area>Start Area")] // both cards locked: nothing else to press
+    [InlineData(1000, "Start Area>Menu Button>Health Upgrade>Strength Upgrade>Start Area")]
+    [InlineData(0, "Start Area>Menu Button>Start Area>Menu Button>Start Area")] // both cards locked: only the menu besides
     public void Tab_walks_the_buttons_a_finger_could_press_and_skips_locked_ones(int coins, string expected)
     {
         var level = ArenaLevel.Open(new MemoryStore().With("PlayerCoins", coins));
         level.Frames(30); // the cards come in
         var walked = new List<string>();
 
-        for (var press = 0; press < 4; press++)
+        for (var press = 0; press < 5; press++)
         {
             if (press > 0)
             {

@@ -197,9 +197,11 @@ public sealed class RagdollControllerTests
                 bones.ForEach(body => body.IsKinematic = false);
             }
 
-            controller = root.AddComponent<RagdollController>()
-                .With("_skeletonArmature", hips.Node)
-                .With("_boneToAddForce", pushBone.GetComponent<RigidBody>());
+            controller = root.AddComponent(new RagdollController
+            {
+                SkeletonArmature = hips.Node,
+                BoneToAddForce = pushBone.GetComponent<RigidBody>(),
+            });
         });
         return new TestRagdoll(engine, root, hips, controller);
     }

@@ -17,16 +17,15 @@ public sealed class SkyboxRotationTests : IDisposable
 
     public SkyboxRotationTests()
     {
-        GameStatics.Reset();
         _engine.RegisterScene("Sky", scene =>
         {
             scene.SkyMaterial = _sky;
-            _rotation = scene.CreateObject("Sky").AddComponent<SkyboxRotation>().With("_rotationSpeed", 10f);
+            _rotation = scene.CreateObject("Sky").AddComponent(new SkyboxRotation { RotationSpeed = 10f });
         });
         _engine.LoadScene(0);
     }
 
-    public void Dispose() => GameStatics.Reset();
+    public void Dispose() => _engine.Dispose();
 
     [Theory]
     [InlineData(0f, 0.5f, new[] { 5f, 10f, 15f, 20f })]
@@ -36,7 +35,7 @@ public sealed class SkyboxRotationTests : IDisposable
     public void While_the_bout_is_not_running_the_sky_turns_by_real_time_and_wraps_once_past_360(float start, float frame, float[] expected)
     {
         GameStates.DisableControls = true;
-        DesignerFields.Set(_rotation, "_angle", start);
+        _rotation.Angle = start;
 
         var angles = new List<float>();
         foreach (var _ in expected)

@@ -68,7 +68,7 @@ public sealed class AttackBout
                     var attack = attacks[i](scene.CreateObject($"Attack {i}", enemy.SceneObject));
                     if (attack.ChargeTriggerName.Length == 0)
                     {
-                        attack.With("_chargeTriggerName", ChargeTrigger(i));
+                        attack.ChargeTriggerName = ChargeTrigger(i);
                     }
 
                     list.Add(attack);
@@ -78,7 +78,7 @@ public sealed class AttackBout
 
                 if (scheduled)
                 {
-                    enemy.With("_specialAttacks", list);
+                    enemy.SpecialAttacks = list;
                 }
 
                 addToScene?.Invoke(scene, player, enemy);
@@ -100,11 +100,13 @@ public sealed class AttackBout
 
     /// <summary>A plain attack with the given area; the other values are the defaults.</summary>
     public static Func<SceneObject, SpecialAttack> Area(float range, float angle, float chargeDuration = 2f, float cooldown = 3f) =>
-        holder => holder.AddComponent<SpecialAttack>()
-            .With("_attackRange", range)
-            .With("_attackAngle", angle)
-            .With("_chargeDuration", chargeDuration)
-            .With("_cooldown", cooldown);
+        holder => holder.AddComponent(new SpecialAttack
+        {
+            AttackRange = range,
+            AttackAngle = angle,
+            ChargeDuration = chargeDuration,
+            Cooldown = cooldown,
+        });
 
     /// <summary>
     /// The enemy's controller with every parameter the scheduler sets and no transitions, so a trigger stays
@@ -113,10 +115,10 @@ public sealed class AttackBout
     private static AnimatorDefinition SchedulerAnimator(int attacks)
     {
         var definition = Bout.FighterAnimator()
-            .AddTrigger(EnemyFighter.ReleaseAttackTrigger)
-            .AddTrigger(EnemyFighter.BreakChargeTrigger)
-            .AddBool(EnemyFighter.IsTiredBool)
-            .AddFloat(EnemyFighter.IdleSpeedModifierFloat, 1f)
+            .AddTrigger(EnemyParameters.ReleaseAttack)
+            .AddTrigger(EnemyParameters.BreakCharge)
+            .AddBool(EnemyParameters.IsTired)
+            .AddFloat(EnemyParameters.IdleSpeedModifier, 1f)
             .AddFloat("ChargeSpeedModifier", 1f);
         for (var i = 0; i < attacks; i++)
         {

@@ -61,13 +61,14 @@ public sealed class HelpArrowsPointerTests
 
     private void Build(float[] left, float[] right)
     {
-        GameStatics.Reset();
         _engine = TestScenes.Load(scene =>
         {
             _hint = scene.CreateObject("Hint");
-            _hint.AddComponent<HelpArrowsPointer>()
-                .With("_leftArrows", Row(scene, "Left", left, _left))
-                .With("_rightArrows", Row(scene, "Right", right, _right));
+            _hint.AddComponent(new HelpArrowsPointer
+            {
+                LeftArrows = Row(scene, "Left", left, _left),
+                RightArrows = Row(scene, "Right", right, _right),
+            });
             _hint.SetShown(false);
         });
     }

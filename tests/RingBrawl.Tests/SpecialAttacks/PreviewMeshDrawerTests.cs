@@ -7,6 +7,8 @@ using RingBrawl.Platform.Scenes;
 using RingBrawl.SpecialAttacks;
 using RingBrawl.Startup;
 
+using RingBrawl.Tests.Support;
+
 namespace RingBrawl.Tests.SpecialAttacks;
 
 public sealed class PreviewMeshDrawerTests
@@ -131,9 +133,13 @@ public sealed class PreviewMeshDrawerTests
     public void A_second_preview_shows_its_own_mesh_and_grows_from_zero_again()
     {
         var bout = AttackBout.Alone(AttackBout.Area(3f, 360f), addToScene: (scene, _, _) => _drawer = AreaPreviewBuilder.Add(scene, 0f));
-        var other = bout.Engine.ActiveScene!.CreateObject("Other").AddComponent<SpecialAttack>()
-            .With("_attackRange", 2f).With("_attackAngle", 60f).With("_chargeDuration", 1f);
-        DesignerFields.Set(other, "_previewMesh", _drawer.DrawMesh(other));
+        var other = bout.Engine.ActiveScene!.CreateObject("Other").AddComponent(new SpecialAttack
+        {
+            AttackRange = 2f,
+            AttackAngle = 60f,
+            ChargeDuration = 1f,
+        });
+        other.PreviewMesh = _drawer.DrawMesh(other);
         CombatEventsManager.Instance.ToEnablePreviewDraw(bout.Attack);
         bout.Run(40);
 
@@ -179,9 +185,12 @@ public sealed class PreviewMeshDrawerTests
         AttackBout.Alone(
             AttackBout.Area(range, angle, chargeDuration),
             addToScene: (scene, _, _) => _drawer = AreaPreviewBuilder.Add(scene, 0f)
-                .With("_meshResolution", resolution)
-                .With("_drawRadiusOffset", 1f)
-                .With("_drawSpeedMultiplier", speedMultiplier));
+                .Tuned(c =>
+                {
+                    c.MeshResolution = resolution;
+                    c.DrawRadiusOffset = 1f;
+                    c.DrawSpeedMultiplier = speedMultiplier;
+                }));
 
     private float FarPlane() => _drawer.CurrentMaterial!.GetFloat(PreviewMeshDrawer.FarPlaneProperty);
 

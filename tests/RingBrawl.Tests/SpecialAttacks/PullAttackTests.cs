@@ -47,7 +47,7 @@ public sealed class PullAttackTests
         Assert.True(_bout.Enemy.DistanceToOpponent <= arrival);
         Assert.True(Pull.AbleToAttack);
         _bout.Run(1, Step);
-        Assert.True(_bout.EnemyHas(EnemyFighter.ReleaseAttackTrigger));
+        Assert.True(_bout.EnemyHas(EnemyParameters.ReleaseAttack));
         Assert.Equal(["faster", "normal"], _rotation);
         Assert.False(_arrows.IsPlaying);
     }
@@ -58,7 +58,7 @@ public sealed class PullAttackTests
         Start(playerDistance: 1.3f);
         var before = _bout.Player.Node.Position;
 
-        _bout.RunUntil(() => _bout.EnemyHas(EnemyFighter.ReleaseAttackTrigger), limit: 10, frameTime: Step);
+        _bout.RunUntil(() => _bout.EnemyHas(EnemyParameters.ReleaseAttack), limit: 10, frameTime: Step);
 
         Assert.InRange(Vector3.Distance(before, _bout.Player.Node.Position), 1e-4f, 0.05f);
     }
@@ -77,8 +77,8 @@ public sealed class PullAttackTests
 
         // The limit counts full-drag steps, tested before each step's drag: the pull ends a step past it.
         Assert.InRange(frames, ResistLimit, ResistLimit + 3);
-        Assert.Equal(released, _bout.EnemyHas(EnemyFighter.ReleaseAttackTrigger));
-        Assert.Equal(!released, _bout.EnemyHas(EnemyFighter.BreakChargeTrigger));
+        Assert.Equal(released, _bout.EnemyHas(EnemyParameters.ReleaseAttack));
+        Assert.Equal(!released, _bout.EnemyHas(EnemyParameters.BreakCharge));
         Assert.True(_bout.Enemy.DistanceToOpponent > 1.35f, "broke free before arriving");
     }
 
@@ -95,9 +95,9 @@ public sealed class PullAttackTests
         _bout.Run(1, Step);
         Assert.False(Pull.IsCharging);
 
-        _bout.RunUntil(() => _bout.EnemyHas(EnemyFighter.ReleaseAttackTrigger) || _bout.EnemyHas(EnemyFighter.BreakChargeTrigger), limit: 400, frameTime: Step);
+        _bout.RunUntil(() => _bout.EnemyHas(EnemyParameters.ReleaseAttack) || _bout.EnemyHas(EnemyParameters.BreakCharge), limit: 400, frameTime: Step);
 
-        Assert.True(_bout.EnemyHas(EnemyFighter.ReleaseAttackTrigger), "the pull was broken with no finger on the screen");
+        Assert.True(_bout.EnemyHas(EnemyParameters.ReleaseAttack), "the pull was broken with no finger on the screen");
     }
 
     [Fact]
@@ -105,9 +105,9 @@ public sealed class PullAttackTests
     {
         Start(playerDistance: 5f, pullSpeed: 0.05f, chargeDuration: 0.5f);
 
-        _bout.RunUntil(() => _bout.EnemyHas(EnemyFighter.BreakChargeTrigger), limit: 60, frameTime: Step);
+        _bout.RunUntil(() => _bout.EnemyHas(EnemyParameters.BreakCharge), limit: 60, frameTime: Step);
 
-        Assert.False(_bout.EnemyHas(EnemyFighter.ReleaseAttackTrigger));
+        Assert.False(_bout.EnemyHas(EnemyParameters.ReleaseAttack));
         _bout.Run(1, Step);
         Assert.Equal(["faster", "normal"], _rotation);
     }
@@ -190,17 +190,19 @@ public sealed class PullAttackTests
     {
         _arrows = holder.CreateChild("Arrows").AddComponent<ParticleEffect>();
         _arrows.PlayOnShown = false;
-        return holder.AddComponent<PullAttack>()
-            .With("_attackRange", 8f)
-            .With("_attackAngle", 360f)
-            .With("_chargeDuration", chargeDuration)
-            .With("_hasUniqueChargeLogic", true)
-            .With("_pullSpeed", pullSpeed)
-            .With("_pullAcceleration", 3f)
-            .With("_playerResistLimit", (float)ResistLimit)
-            .With("_uppercutThustPower", 140f)
-            .With("_willKnockDown", knockDown)
-            .With("_helpArrows", _arrows);
+        return holder.AddComponent(new PullAttack
+        {
+            AttackRange = 8f,
+            AttackAngle = 360f,
+            ChargeDuration = chargeDuration,
+            HasUniqueChargeLogic = true,
+            PullSpeed = pullSpeed,
+            PullAcceleration = 3f,
+            PlayerResistLimit = (float)ResistLimit,
+            UppercutThustPower = 140f,
+            WillKnockDown = knockDown,
+            HelpArrows = _arrows,
+        });
     }
 
     private static SpecialAttack Short(SceneObject holder) => AttackBout.Area(0.5f, 360f)(holder);
@@ -209,12 +211,14 @@ public sealed class PullAttackTests
     {
         var model = player.SceneObject.CreateChild("Model");
         var head = model.CreateChild("Head");
-        player.SceneObject.AddComponent<MoveAndAnimSpeedRatio>().With("_movementSpeedRatio", 1f);
-        player.SceneObject.AddComponent<PlayerMovementController>()
-            .With("_shiftToStartMove", 10f)
-            .With("_rotationSpeed", 10f)
-            .With("_watchingBone", head.Node)
-            .With("_body", model.Node);
+        player.SceneObject.AddComponent(new MoveAndAnimSpeedRatio { MovementSpeedRatio = 1f });
+        player.SceneObject.AddComponent(new PlayerMovementController
+        {
+            ShiftToStartMove = 10f,
+            RotationSpeed = 10f,
+            WatchingBone = head.Node,
+            Body = model.Node,
+        });
     }
 
     /// <summary>A finger held well below where it went down: a full drag down the screen.</summary>

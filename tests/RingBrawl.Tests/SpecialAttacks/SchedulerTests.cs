@@ -6,6 +6,8 @@ using RingBrawl.Platform.Scenes;
 using RingBrawl.SpecialAttacks;
 using RingBrawl.Startup;
 
+using RingBrawl.Tests.Support;
+
 namespace RingBrawl.Tests.SpecialAttacks;
 
 public sealed class SchedulerTests
@@ -45,7 +47,7 @@ public sealed class SchedulerTests
 
             if (bout.Enemy.CurrentSpecialAttack is { } attack)
             {
-                chosen.Add(bout.Attacks.ToList().IndexOf(attack));
+                chosen.Add(bout.Attacks.ToList().IndexOf((SpecialAttack)attack));
             }
         }
 
@@ -64,7 +66,7 @@ public sealed class SchedulerTests
     public void Two_usable_candidates_are_drawn_about_evenly_and_a_cooled_down_attack_is_skipped()
     {
         static Func<SceneObject, SpecialAttack> Instant(float cooldown) =>
-            holder => Attack(4f, useController: false, cooldown: cooldown)(holder).With("_pauseAfterAttack", 0f);
+            holder => Attack(4f, useController: false, cooldown: cooldown)(holder).Tuned(c => c.PauseAfterAttack = 0f);
         var bout = AttackBout.Start([Instant(0f), Instant(0f), Instant(100f)], settings: () => EnemySettings.SpecialAttacksCooldown = 0f);
         bout.PlacePlayer(2f);
         var picks = new int[3];
@@ -81,7 +83,7 @@ public sealed class SchedulerTests
             }
             else if (!resting)
             {
-                picks[bout.Attacks.ToList().IndexOf(attack)]++;
+                picks[bout.Attacks.ToList().IndexOf((SpecialAttack)attack)]++;
                 bout.Enemy.ClearCurrentSpecialAttack();
                 resting = true;
             }
@@ -208,7 +210,7 @@ public sealed class SchedulerTests
         bout.Enemy.SpecialAttackCharge(new AnimationClip("Charge", 0.7f));
         Assert.True(attack.IsCharging);
         Assert.True(charge!.SceneObject.IsShownSelf);
-        Assert.Equal(0f, bout.EnemyAnimator.GetFloat(EnemyFighter.IdleSpeedModifierFloat));
+        Assert.Equal(0f, bout.EnemyAnimator.GetFloat(EnemyParameters.IdleSpeedModifier));
 
         bout.Run(30);
         GameStates.Paused = true;
@@ -216,13 +218,13 @@ public sealed class SchedulerTests
         bout.Run(120);
         Assert.Equal(0f, bout.EnemyAnimator.Speed);
         Assert.Equal(0f, charge.SimulationSpeed);
-        Assert.False(bout.EnemyHas(EnemyFighter.ReleaseAttackTrigger));
+        Assert.False(bout.EnemyHas(EnemyParameters.ReleaseAttack));
 
         GameStates.Paused = false;
         StatesEventsManager.Instance.ToDisablePause();
         Assert.Equal(1f, bout.EnemyAnimator.Speed);
         Assert.Equal(1f, charge.SimulationSpeed);
-        var frames = bout.RunUntil(() => bout.EnemyHas(EnemyFighter.ReleaseAttackTrigger));
+        var frames = bout.RunUntil(() => bout.EnemyHas(EnemyParameters.ReleaseAttack));
 
         Assert.InRange(frames, 27, 32);
         Assert.False(attack.IsCharging);
@@ -254,19 +256,19 @@ public sealed class SchedulerTests
         bout.PlacePlayer(3.5f);
         bout.RunUntil(() => bout.Enemy.CurrentSpecialAttack is not null);
         var attack = bout.Attacks[0];
-        bout.RunUntil(() => bout.EnemyHas(EnemyFighter.ReleaseAttackTrigger));
+        bout.RunUntil(() => bout.EnemyHas(EnemyParameters.ReleaseAttack));
         bout.Enemy.SpecialAttackStopCharge();
         bout.Enemy.SpecialAttackRelease();
 
         bout.Enemy.ClearCurrentSpecialAttack();
         Assert.True(GameStates.TiredAfterSpecialAttack);
-        Assert.True(bout.EnemyHas(EnemyFighter.IsTiredBool));
+        Assert.True(bout.EnemyHas(EnemyParameters.IsTired));
         var rest = bout.RunUntil(() => !GameStates.TiredAfterSpecialAttack);
 
         Assert.InRange(rest, 59, 62);
         Assert.False(GameStates.DoingSpecialAttack);
-        Assert.False(bout.EnemyHas(EnemyFighter.IsTiredBool));
-        Assert.Equal(1f, bout.EnemyAnimator.GetFloat(EnemyFighter.IdleSpeedModifierFloat));
+        Assert.False(bout.EnemyHas(EnemyParameters.IsTired));
+        Assert.Equal(1f, bout.EnemyAnimator.GetFloat(EnemyParameters.IdleSpeedModifier));
         Assert.True(attack.InCooldown);
         Assert.Null(bout.Enemy.CurrentSpecialAttack);
 
@@ -281,13 +283,19 @@ public sealed class SchedulerTests
     public void A_charge_that_cannot_be_released_breaks_and_goes_through_the_same_rest_and_cooldown()
     {
         var bout = AttackBout.Start(
-            [holder => holder.AddComponent<UnreleasableAttack>().With("_attackRange", 4f).With("_attackAngle", 360f).With("_chargeDuration", 0.5f).With("_cooldown", 5f), Attack(1f), Attack(1f)],
+            [holder => holder.AddComponent(new UnreleasableAttack
+            {
+                AttackRange = 4f,
+                AttackAngle = 360f,
+                ChargeDuration = 0.5f,
+                Cooldown = 5f,
+            }), Attack(1f), Attack(1f)],
             settings: () => EnemySettings.SpecialAttacksCooldown = 0f);
         bout.PlacePlayer(3f);
 
-        bout.RunUntil(() => bout.EnemyHas(EnemyFighter.BreakChargeTrigger));
+        bout.RunUntil(() => bout.EnemyHas(EnemyParameters.BreakCharge));
 
-        Assert.False(bout.EnemyHas(EnemyFighter.ReleaseAttackTrigger));
+        Assert.False(bout.EnemyHas(EnemyParameters.ReleaseAttack));
         Assert.True(GameStates.TiredAfterSpecialAttack);
         bout.RunUntil(() => bout.Enemy.CurrentSpecialAttack is null);
         Assert.True(bout.Attacks[0].InCooldown);
@@ -308,14 +316,14 @@ public sealed class SchedulerTests
         GameStates.DisableControls = true;
         bout.Run(framesOff);
 
-        Assert.False(bout.EnemyHas(EnemyFighter.ReleaseAttackTrigger));
-        Assert.False(bout.EnemyHas(EnemyFighter.BreakChargeTrigger));
+        Assert.False(bout.EnemyHas(EnemyParameters.ReleaseAttack));
+        Assert.False(bout.EnemyHas(EnemyParameters.BreakCharge));
         Assert.Same(attack, bout.Enemy.CurrentSpecialAttack);
         Assert.True(GameStates.DoingSpecialAttack);
 
         // A finishing punch that missed, a knockdown: the controls come back while the enemy holds its charge.
         GameStates.DisableControls = false;
-        var frames = bout.RunUntil(() => bout.EnemyHas(EnemyFighter.ReleaseAttackTrigger), limit: 120);
+        var frames = bout.RunUntil(() => bout.EnemyHas(EnemyParameters.ReleaseAttack), limit: 120);
 
         Assert.InRange(frames, least, most);
         Assert.False(attack.IsCharging);
@@ -345,17 +353,21 @@ public sealed class SchedulerTests
         bool useController = true,
         bool visibility = false) =>
         holder => AttackBout.Area(range, angle, chargeDuration, cooldown)(holder)
-            .With("_chooseItRandomly", random)
-            .With("_useSAController", useController)
-            .With("_visibilityRequirements", visibility)
-            .With("_minRangeToAttack", 2f);
+            .Tuned(c =>
+            {
+                c.ChooseItRandomly = random;
+                c.UseSAController = useController;
+                c.VisibilityRequirements = visibility;
+                c.MinRangeToAttack = 2f;
+            });
 
     private static SpecialAttack WithCharge(SpecialAttack attack, out ParticleEffect charge)
     {
         var holder = attack.SceneObject.CreateChild("Charge");
         holder.SetShown(false);
         charge = holder.AddComponent<ParticleEffect>();
-        return attack.With("_chargeEffect", charge);
+        attack.ChargeEffect = charge;
+        return attack;
     }
 
     private sealed class UnreleasableAttack : SpecialAttack

@@ -5,6 +5,8 @@ using RingBrawl.Platform.Scenes;
 using RingBrawl.SpecialAttacks;
 using RingBrawl.Startup;
 
+using RingBrawl.Tests.Support;
+
 namespace RingBrawl.Tests.SpecialAttacks;
 
 public sealed class SpecialAttackTests
@@ -27,7 +29,7 @@ public sealed class SpecialAttackTests
     [MemberData(nameof(DistanceRatios))]
     public void Damage_push_and_lying_time_shrink_with_the_distance_down_to_their_floors(float distance, float ratio)
     {
-        var bout = AttackBout.Alone(holder => AttackBout.Area(Range, 360f)(holder).With("_damageMultiplier", 2f));
+        var bout = AttackBout.Alone(holder => AttackBout.Area(Range, 360f)(holder).Tuned(c => c.DamageMultiplier = 2f));
         bout.PlacePlayer(distance);
 
         Assert.Equal(ratio, bout.Attack.GetDistanceRatio(0.5f), 4);
@@ -40,9 +42,12 @@ public sealed class SpecialAttackTests
     public void Each_value_has_its_own_floor()
     {
         var bout = AttackBout.Alone(holder => AttackBout.Area(Range, 360f)(holder)
-            .With("_minDistancedDamage", 0.9f)
-            .With("_minDistancedForce", 0.2f)
-            .With("_minDistancedDelay", 0f));
+            .Tuned(c =>
+            {
+                c.MinDistancedDamage = 0.9f;
+                c.MinDistancedForce = 0.2f;
+                c.MinDistancedDelay = 0f;
+            }));
         bout.PlacePlayer(Range);
 
         Assert.Equal((int)(0.9f * AttackBout.EnemyDamage), bout.Attack.Damage);
@@ -76,7 +81,7 @@ public sealed class SpecialAttackTests
             var main = Effect(holder, "Main");
             main.SceneObject.SetShown(false);
             main.SceneObject.AddComponent<ShownCounter>().Shown = () => mainShown++;
-            return AttackBout.Area(Range, areaAngle)(holder).With("_mainEffect", main);
+            return AttackBout.Area(Range, areaAngle)(holder).Tuned(c => c.MainEffect = main);
         });
         bout.PlacePlayer(distance);
         bout.Log.Clear();
@@ -105,7 +110,7 @@ public sealed class SpecialAttackTests
     public static TheoryData<string, Action<AttackBout>> DamageOnly => new()
     {
         { "a blow the player would not survive", bout => bout.Player.Health = AttackBout.EnemyDamage },
-        { "an attack that does not knock down", bout => DesignerFields.Set(bout.Attack, "_willKnockDown", false) },
+        { "an attack that does not knock down", bout => bout.Attack.WillKnockDown = false },
     };
 
     [Theory]
@@ -163,9 +168,12 @@ public sealed class SpecialAttackTests
             preview = Effect(holder, "Preview");
             preview.StartSpeed = new RandomRange(0.5f, 1f);
             return AttackBout.Area(10f, 60f, chargeDuration: 2f)(holder)
-                .With("_mainEffect", main)
-                .With("_chargeEffect", charge)
-                .With("_previewEffect", preview);
+                .Tuned(c =>
+                {
+                    c.MainEffect = main;
+                    c.ChargeEffect = charge;
+                    c.PreviewEffect = preview;
+                });
         });
 
         Assert.Equal(new RandomRange(187.5f, 250f), main.StartSpeed);
@@ -190,12 +198,15 @@ public sealed class SpecialAttackTests
             charge = Effect(holder, "Charge");
             preview = Effect(holder, "Preview");
             return AttackBout.Area(10f, 60f)(holder)
-                .With("_mainEffect", main)
-                .With("_chargeEffect", charge)
-                .With("_previewEffect", preview)
-                .With("_boundMainEffectWithValues", false)
-                .With("_boundChargeEffectWithValues", false)
-                .With("_boundPreviewEffectWithValues", false);
+                .Tuned(c =>
+                {
+                    c.MainEffect = main;
+                    c.ChargeEffect = charge;
+                    c.PreviewEffect = preview;
+                    c.BoundMainEffectWithValues = false;
+                    c.BoundChargeEffectWithValues = false;
+                    c.BoundPreviewEffectWithValues = false;
+                });
         });
 
         foreach (var effect in (ParticleEffect[])[main, charge, preview])

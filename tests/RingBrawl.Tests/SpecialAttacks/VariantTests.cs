@@ -1,9 +1,12 @@
 using System.Numerics;
+using RingBrawl.Combat;
 using RingBrawl.Events;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Effects;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.SpecialAttacks;
+
+using RingBrawl.Tests.Support;
 
 namespace RingBrawl.Tests.SpecialAttacks;
 
@@ -22,10 +25,13 @@ public sealed class VariantTests
             main = holder.CreateChild("Main").AddComponent<ParticleEffect>();
             preview = holder.CreateChild("Preview").AddComponent<ParticleEffect>();
             return Variant<WaveAttack>(holder, 90f)
-                .With("_mainEffect", main)
-                .With("_previewEffect", preview)
-                .With("_boundMainEffectWithValues", bound)
-                .With("_boundPreviewEffectWithValues", bound);
+                .Tuned(c =>
+                {
+                    c.MainEffect = main;
+                    c.PreviewEffect = preview;
+                    c.BoundMainEffectWithValues = bound;
+                    c.BoundPreviewEffectWithValues = bound;
+                });
         });
 
         Assert.Equal(expectedCone, main.ConeAngle);
@@ -41,7 +47,7 @@ public sealed class VariantTests
         var bout = AttackBout.Alone(holder =>
         {
             main = Hidden(holder, "Main");
-            return Variant(kind, holder, 90f).With("_mainEffect", main);
+            return Variant(kind, holder, 90f).Tuned(c => c.MainEffect = main);
         });
         var previews = Previews();
         bout.PlacePlayer(Range + 1f);
@@ -58,18 +64,18 @@ public sealed class VariantTests
     [Fact]
     public void Each_stage_of_the_two_stage_blast_plays_its_charge_clip_over_its_own_charge_time()
     {
-        var bout = AttackBout.Alone(holder => Variant<AOEMultipleAttack>(holder, 360f).With("_chargeDuration", 2f).With("_addChargeDuration", 0.6f));
+        var bout = AttackBout.Alone(holder => Variant<AOEMultipleAttack>(holder, 360f).Tuned(c => { c.ChargeDuration = 2f; c.AddChargeDuration = 0.6f; }));
         var attack = (AOEMultipleAttack)bout.Attack;
         var clip = new AnimationClip("Charge", 1.2f);
 
         attack.SetChargeClipDuration(clip);
         attack.AttackCharge();
-        Assert.Equal(0.6f, bout.EnemyAnimator.GetFloat(AOEMultipleAttack.ChargeSpeedModifierFloat), 5);
+        Assert.Equal(0.6f, bout.EnemyAnimator.GetFloat(EnemyParameters.ChargeSpeedModifier), 5);
         attack.AttackRelease(Vector3.UnitZ, 0f, Range + 1f);
 
         attack.SetChargeClipDuration(clip);
         attack.AttackCharge();
-        Assert.Equal(2f, bout.EnemyAnimator.GetFloat(AOEMultipleAttack.ChargeSpeedModifierFloat), 5);
+        Assert.Equal(2f, bout.EnemyAnimator.GetFloat(EnemyParameters.ChargeSpeedModifier), 5);
     }
 
     [Fact]
@@ -83,10 +89,13 @@ public sealed class VariantTests
             preview = Hidden(holder, "Preview");
             addPreview = Hidden(holder, "Second Preview");
             return Variant<AOEMultipleAttack>(holder, 360f)
-                .With("_mainEffect", main)
-                .With("_addMainEffect", addMain)
-                .With("_previewEffect", preview)
-                .With("_addPreviewEffect", addPreview);
+                .Tuned(c =>
+                {
+                    c.MainEffect = main;
+                    c.AddMainEffect = addMain;
+                    c.PreviewEffect = preview;
+                    c.AddPreviewEffect = addPreview;
+                });
         });
         var attack = (AOEMultipleAttack)bout.Attack;
         var previews = Previews();
@@ -127,9 +136,12 @@ public sealed class VariantTests
             second.Node.Position = new Vector3(-1f, 1f, 0f);
             charge = holder.CreateChild("Charge").AddComponent<ParticleEffect>();
             return Variant<AOEMultipleAttack>(holder, 360f)
-                .With("_chargeEffect", charge)
-                .With("_chargingBone", first.Node)
-                .With("_additionalChargeBone", second.Node);
+                .Tuned(c =>
+                {
+                    c.ChargeEffect = charge;
+                    c.ChargingBone = first.Node;
+                    c.AdditionalChargeBone = second.Node;
+                });
         });
 
         bout.Run(1);
@@ -149,15 +161,22 @@ public sealed class VariantTests
     }
 
     private static T Variant<T>(SceneObject holder, float angle)
-        where T : SpecialAttack, new() => (T)Variant(typeof(T), holder, angle);
+        where T : SpecialAttack, new() => (T)Variant(new T(), holder, angle);
 
-    private static SpecialAttack Variant(Type kind, SceneObject holder, float angle)
+    private static SpecialAttack Variant(Type kind, SceneObject holder, float angle) =>
+        Variant(kind == typeof(WaveAttack) ? new WaveAttack() : new AOESingleAttack(), holder, angle);
+
+    private static SpecialAttack Variant(SpecialAttack attack, SceneObject holder, float angle)
     {
-        var attack = ((SpecialAttack)holder.AddComponent(kind))
-            .With("_attackRange", Range)
-            .With("_attackAngle", angle)
-            .With("_chargeDuration", 1f);
-        return attack is AOEMultipleAttack ? attack.With("_addChargeDuration", 1f) : attack;
+        attack.AttackRange = Range;
+        attack.AttackAngle = angle;
+        attack.ChargeDuration = 1f;
+        if (attack is AOEMultipleAttack multiple)
+        {
+            multiple.AddChargeDuration = 1f;
+        }
+
+        return holder.AddComponent(attack);
     }
 
     private static ParticleEffect Hidden(SceneObject holder, string name)

@@ -1,3 +1,4 @@
+using RingBrawl.Platform;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Combat;
 using RingBrawl.Tests.Support;
@@ -8,21 +9,23 @@ namespace RingBrawl.Tests.Startup;
 /// A save step of several keys is kept whole or not at all: the store fails in the middle of the step, as a
 /// crash there would stop it, and the saved progress must be exactly what it was before the step began.
 /// </summary>
-public sealed class SaveStepCrashTests
+public sealed class SaveStepCrashTests : IDisposable
 {
+    private readonly Engine _engine = new();
+
     private static readonly (string Key, int Value)[] SavedBefore =
     [
         ("CurrentLevel", 4), ("PlayerCoins", 40), ("PlayerAddCoins", 121),
         ("PlayerHealthRate", 3), ("PlayerStrengthRate", 2), ("PreviousLooseState", 1),
     ];
 
-    public SaveStepCrashTests() => GameStatics.Reset();
-
     public static TheoryData<string, int> Steps() => new()
     {
         { "level start", 2 },
         { "reset", 2 },
         { "reset", 5 },
+        { "start over", 2 },
+        { "start over", 6 },
     };
 
     /// <summary>The steps of a level in the arena, each failing at one of its writes (the last for a purchase: its level).</summary>
@@ -35,6 +38,8 @@ public sealed class SaveStepCrashTests
         { "health purchase", 2 },
         { "strength purchase", 2 },
     };
+
+    public void Dispose() => _engine.Dispose();
 
     [Theory]
     [MemberData(nameof(Steps))]
@@ -113,6 +118,10 @@ public sealed class SaveStepCrashTests
             case "reset":
                 SaveAndLoadManager.Store = store;
                 SaveAndLoadManager.LoadLevel(-1);
+                break;
+            case "start over":
+                SaveAndLoadManager.Store = store;
+                SaveAndLoadManager.StartOver();
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(step), step, null);

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Text;
 using RingBrawl.Content.Arena;
+using RingBrawl.Platform;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Startup;
@@ -11,26 +12,24 @@ using RingBrawl.TestSupport;
 
 namespace RingBrawl.Tests.Startup;
 
-public sealed class TuningFileTests
+public sealed class TuningFileTests : IDisposable
 {
+    private readonly Engine _engine = new();
+
     private const string Forty = "abcdefghijklmnopqrstuvwxyzabcdefghijklmn";
     private const string Ninety = Forty + Forty + "abcdefghij";
     private const string FortyDigits = "1234567890123456789012345678901234567890";
     private const string NinetyDigits = FortyDigits + FortyDigits + "1234567890";
 
-    public TuningFileTests()
-    {
-        GameStatics.Reset();
-        SaveAndLoadManager.Store = new MemoryStore();
-    }
+    public void Dispose() => _engine.Dispose();
 
     [Fact]
     public void The_shipped_file_sets_every_field_of_every_loader()
     {
         var tuning = TuningFile.LoadShipped();
 
-        var missing = SettingsLoaders.Types
-            .SelectMany(loader => DesignerFieldsOf(loader).Select(field => (Loader: loader.Name, Field: field)))
+        var missing = SettingsLoaders.Tables
+            .SelectMany(loader => DesignerFieldsOf(loader.LoaderType).Select(field => (Loader: loader.LoaderName, Field: field)))
             .Where(entry => !tuning.Contains(entry.Loader, entry.Field))
             .Select(entry => $"{entry.Loader}.{entry.Field}");
         Assert.Empty(missing);
@@ -40,11 +39,11 @@ public sealed class TuningFileTests
     public void The_shipped_values_reach_the_loaders_of_the_arena()
     {
         var tuning = TuningFile.LoadShipped();
-        var engine = TestScenes.Load(scene => SceneLogicBuilder.Build(scene, tuning));
+        var engine = TestScenes.Load(_engine, scene => SceneLogicBuilder.Build(scene, tuning));
         var settings = engine.ActiveScene!.Find("Settings")!;
         var loaders = Enumerable.Range(0, settings.ComponentCount).Select(settings.GetComponentAt).ToDictionary(loader => loader.GetType().Name);
 
-        Assert.All(tuning.Values, value => Assert.Equal(value.Value, DesignerFields.Get(loaders[value.Loader], value.Field)));
+        Assert.All(tuning.Values, value => Assert.Equal(value.Value, Read(loaders[value.Loader], value.Field)));
         Assert.Equal(tuning.Values.Single(value => value.Field == "_lowerDelay").Value, CameraSettings.LowerDelay);
     }
 
@@ -61,8 +60,8 @@ public sealed class TuningFileTests
 
         tuning.ApplyTo(loader);
 
-        Assert.Equal(5, DesignerFields.Get(loader, "_punchesToIncrease"));
-        Assert.Equal(3f, DesignerFields.Get(loader, "_maxMultiplier"));
+        Assert.Equal(5, Read(loader, "_punchesToIncrease"));
+        Assert.Equal(3f, Read(loader, "_maxMultiplier"));
     }
 
     [Fact]
@@ -73,8 +72,8 @@ public sealed class TuningFileTests
 
         tuning.ApplyTo(loader);
 
-        Assert.Equal(4f, DesignerFields.Get(loader, "_maxMultiplier"));
-        Assert.Equal(new Rgba(1f, 0.5f, 0f, 1f), DesignerFields.Get(loader, "_lastColor"));
+        Assert.Equal(4f, Read(loader, "_maxMultiplier"));
+        Assert.Equal(new Rgba(1f, 0.5f, 0f, 1f), Read(loader, "_lastColor"));
     }
 
     [Theory]
@@ -275,7 +274,7 @@ public sealed class TuningFileTests
     {
         var expected = FieldsWithoutDefault.Select(row => $"{row[0]}.{row[1]}");
 
-        var found = SettingsLoaders.Types.SelectMany(loader => TuningFields.WithoutDefault(loader).Select(field => $"{loader.Name}.{field.Name}"));
+        var found = SettingsLoaders.Tables.SelectMany(loader => loader.WithoutDefault().Select(field => $"{loader.LoaderName}.{field.Name}"));
 
         Assert.Equal(expected, found);
     }
@@ -326,6 +325,10 @@ public sealed class TuningFileTests
         return $"{{\n{string.Join("\n", lines)}\n}}\n";
     }
 
+    private static object Read(Component loader, string field) =>
+        SettingsLoaders.Tables.Single(table => table.IsLoaderOf(loader)).Find(field)!.Read(loader);
+
+    // Every field the loader declares, found by reflection, so that one left out of its tuning table is missed here.
     private static IEnumerable<string> DesignerFieldsOf(Type loader) =>
         loader.GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
             .Where(field => field.Name.StartsWith('_'))

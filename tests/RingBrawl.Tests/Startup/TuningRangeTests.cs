@@ -25,14 +25,12 @@ public sealed class TuningRangeTests
         ("EnemySettingsLoader", "_defaultDamage", 10),
     ];
 
-    public TuningRangeTests() => GameStatics.Reset();
-
     public static TheoryData<string, string> RangedFields()
     {
         var fields = new TheoryData<string, string>();
         foreach (var (loader, field, _) in Table())
         {
-            fields.Add(loader.Name, field.Name);
+            fields.Add(loader.LoaderName, field.Name);
         }
 
         return fields;
@@ -41,11 +39,11 @@ public sealed class TuningRangeTests
     [Fact]
     public void Every_whole_number_and_decimal_field_of_every_loader_has_a_range()
     {
-        var numbers = SettingsLoaders.Types
-            .SelectMany(loader => TuningFields.Of(loader).Select(field => (Loader: loader, Field: field)))
-            .Where(entry => entry.Field.FieldType == typeof(int) || entry.Field.FieldType == typeof(float));
+        var numbers = SettingsLoaders.Tables
+            .SelectMany(loader => loader.Fields.Select(field => (Loader: loader, Field: field)))
+            .Where(entry => entry.Field.ValueType == typeof(int) || entry.Field.ValueType == typeof(float));
 
-        Assert.Empty(numbers.Where(entry => TuningFields.RangeOf(entry.Field) is null).Select(entry => $"{entry.Loader.Name}.{entry.Field.Name}"));
+        Assert.Empty(numbers.Where(entry => entry.Field.Range is null).Select(entry => $"{entry.Loader.LoaderName}.{entry.Field.Name}"));
     }
 
     [Fact]
@@ -55,14 +53,13 @@ public sealed class TuningRangeTests
         var outside = new List<string>();
         foreach (var (loader, field, range) in Table())
         {
-            if (!TuningFields.WithoutDefault(loader).Contains(field))
+            if (!loader.WithoutDefault().Contains(field))
             {
-                var fresh = Activator.CreateInstance(loader)!;
-                Check($"{loader.Name}.{field.Name}'s default", field.GetValue(fresh)!);
+                Check($"{loader.LoaderName}.{field.Name}'s default", field.Read(loader.Create()));
             }
 
-            var value = shipped.Values.Single(value => value.Loader == loader.Name && value.Field == field.Name);
-            Check($"{loader.Name}.{field.Name} in the shipped file", value.Value);
+            var value = shipped.Values.Single(value => value.Loader == loader.LoaderName && value.Field == field.Name);
+            Check($"{loader.LoaderName}.{field.Name} in the shipped file", value.Value);
 
             void Check(string what, object number)
             {
@@ -75,7 +72,7 @@ public sealed class TuningRangeTests
 
         foreach (var (loader, field, value) in FormulaExamples)
         {
-            var range = TuningFields.RangeOf(TuningFields.Find(SettingsLoaders.Types.Single(type => type.Name == loader), field)!)!;
+            var range = SettingsLoaders.Tables.Single(table => table.LoaderName == loader).Find(field)!.Range!;
             if (!range.Contains(Convert.ToInt32(value, CultureInfo.InvariantCulture)))
             {
                 outside.Add($"{loader}.{field} = {value} of the formulas' examples is not {range.Describe()}");
@@ -89,8 +86,8 @@ public sealed class TuningRangeTests
     [MemberData(nameof(RangedFields))]
     public void Each_end_is_taken_and_a_value_just_outside_is_one_line_with_the_file_line_field_and_range(string loaderName, string fieldName)
     {
-        var (loader, field, range) = Table().Single(entry => entry.Loader.Name == loaderName && entry.Field.Name == fieldName);
-        var whole = field.FieldType == typeof(int);
+        var (_, field, range) = Table().Single(entry => entry.Loader.LoaderName == loaderName && entry.Field.Name == fieldName);
+        var whole = field.ValueType == typeof(int);
         foreach (var (end, outward) in new[] { (range.Min, -1.0), (range.Max, 1.0) })
         {
             if (!double.IsFinite(end) || (whole && Math.Abs(end) >= int.MaxValue))
@@ -112,10 +109,10 @@ public sealed class TuningRangeTests
         }
     }
 
-    private static IEnumerable<(Type Loader, FieldInfo Field, TuningRangeAttribute Range)> Table() =>
-        from loader in SettingsLoaders.Types
-        from field in TuningFields.Of(loader)
-        let range = TuningFields.RangeOf(field)
+    private static IEnumerable<(TuningTable Loader, TuningField Field, TuningRange Range)> Table() =>
+        from loader in SettingsLoaders.Tables
+        from field in loader.Fields
+        let range = field.Range
         where range is not null
         select (loader, field, range);
 

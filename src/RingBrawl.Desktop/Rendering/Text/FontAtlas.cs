@@ -33,12 +33,12 @@ internal sealed unsafe class FontAtlas : IDisposable
     /// <summary>The font file, or a note that the built-in font is in use.</summary>
     public string Source { get; }
 
-    /// <summary>The characters taken from a font file: printable ASCII, Latin-1 and the punctuation a game's text uses.</summary>
+    /// <summary>The characters taken from a font file: printable ASCII, Latin-1 and the punctuation a game's text uses (the upgrade cards' arrow among them).</summary>
     public static int[] Codepoints { get; } =
     [
         .. Enumerable.Range(32, 95),
         .. Enumerable.Range(160, 96),
-        0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2212, 0x20AC,
+        0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2192, 0x2212, 0x20AC,
     ];
 
     /// <summary>

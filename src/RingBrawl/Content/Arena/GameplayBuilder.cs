@@ -60,11 +60,12 @@ public static class GameplayBuilder
         });
         // The ring of a drag that starts low stands clear of the player's bar at its feet and of the pull's hint.
         var pullHint = scenery.Enemy.Root.Node.FindDeep(PullHintBuilder.HintTextName)!.SceneObject.GetComponent<UiRect>()!;
-        matchStart.Joystick.With("_keepClearOf", new List<UiRect> { bars.Player.HealthBarGO.GetComponent<UiRect>()!, pullHint });
+        matchStart.Joystick.KeepClearOf = [bars.Player.HealthBarGO.GetComponent<UiRect>()!, pullHint];
 
         var menus = MenuContent.Build(scene, canvas, matchStart, scenery.Player.Root);
         CrownContent.Build(scene, scenery.Player, scenery.Player.Root.GetComponent<PlayerFighter>()!);
-        MenuFocusContent.Build(scene, canvas, matchStart, menus);
+        var front = FrontMenuContent.Build(scene, canvas, matchStart.StartArea.SceneObject);
+        MenuFocusContent.Build(scene, canvas, matchStart, menus, front);
         SaveFailureNoticeBuilder.Add(canvas);
         scene.CreateObject("Sound Cues").AddComponent<SoundCueListener>();
     }

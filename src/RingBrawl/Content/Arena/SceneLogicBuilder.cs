@@ -43,9 +43,9 @@ public static class SceneLogicBuilder
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(tuning);
         var settings = scene.CreateObject("Settings");
-        foreach (var loaderType in SettingsLoaders.Types)
+        foreach (var table in SettingsLoaders.Tables)
         {
-            tuning.ApplyTo(settings.AddComponent(loaderType));
+            tuning.ApplyTo(settings.AddComponent(table.Create()));
         }
 
         return settings;

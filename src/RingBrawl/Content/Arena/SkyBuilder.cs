@@ -20,7 +20,7 @@ internal static class SkyBuilder
     {
         scene.SkyMaterial = sky;
         var dome = SceneryParts.Add(scene, "Sky", parent, sphere, sky, Vector3.Zero, localScale: new Vector3(DomeDiameter));
-        dome.AddComponent<SkyboxRotation>().With("_rotationSpeed", RotationSpeed);
+        dome.AddComponent(new SkyboxRotation { RotationSpeed = RotationSpeed });
         return dome;
     }
 }

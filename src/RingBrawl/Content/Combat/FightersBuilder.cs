@@ -24,21 +24,23 @@ public static class FightersBuilder
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(player);
         ArgumentNullException.ThrowIfNull(enemy);
-        var playerFighter = player.Root.AddComponent<PlayerFighter>().With("_counter", coinsCounter);
+        var playerFighter = player.Root.AddComponent(new PlayerFighter { Counter = coinsCounter });
         var enemyFighter = enemy.Root.AddComponent<EnemyFighter>();
         AddMelee(player, playerFighter);
         AddMelee(enemy, enemyFighter);
         enemy.Root.AddComponent<EnemyRotater>();
-        enemy.Root.AddComponent<EnemyKickbacking>().With("_kickbackingBone", enemy.Bone(FighterBone.Spine));
-        scene.CreateObject("Combat Manager").AddComponent<CombatManager>().With("_player", playerFighter).With("_enemy", enemyFighter);
+        enemy.Root.AddComponent(new EnemyKickbacking { KickbackingBone = enemy.Bone(FighterBone.Spine) });
+        scene.CreateObject("Combat Manager").AddComponent(new CombatManager { Player = playerFighter, Enemy = enemyFighter });
     }
 
     private static void AddMelee(FighterRig rig, Fighter fighter)
     {
-        var handler = rig.AttackTrigger.AddComponent<AttackHandler>().With("_thisFighter", fighter);
-        rig.Root.AddComponent<AttackHandlerRepresenter>().With("_attackHandler", handler);
-        rig.Root.AddComponent<PunchEffectsHandler>()
-            .With("_leftPunchParticles", PunchSparksBuilder.Add(rig.LeftGlove))
-            .With("_rightPunchParticles", PunchSparksBuilder.Add(rig.RightGlove));
+        var handler = rig.AttackTrigger.AddComponent(new AttackHandler { ThisFighter = fighter });
+        rig.Root.AddComponent(new AttackHandlerRepresenter { AttackHandler = handler });
+        rig.Root.AddComponent(new PunchEffectsHandler
+        {
+            LeftPunchParticles = PunchSparksBuilder.Add(rig.LeftGlove),
+            RightPunchParticles = PunchSparksBuilder.Add(rig.RightGlove),
+        });
     }
 }

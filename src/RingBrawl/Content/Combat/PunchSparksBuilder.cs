@@ -31,6 +31,6 @@ public static class PunchSparksBuilder
         sparks.EndSizeMultiplier = 0.3f;
         sparks.GravityModifier = 0.4f;
         sparks.Blend = ParticleBlend.Additive;
-        return holder.AddComponent<PunchEffect>().With("_mainEffect", sparks);
+        return holder.AddComponent(new PunchEffect { MainEffect = sparks });
     }
 }

@@ -21,11 +21,13 @@ public static class PlayerMovementBuilder
         ArgumentNullException.ThrowIfNull(player);
         ArgumentNullException.ThrowIfNull(body);
         ArgumentNullException.ThrowIfNull(watchingBone);
-        player.AddComponent<MoveAndAnimSpeedRatio>().With("_movementSpeedRatio", MovementSpeedRatio);
-        return player.AddComponent<PlayerMovementController>()
-            .With("_shiftToStartMove", ShiftToStartMove)
-            .With("_rotationSpeed", BodyRotationSpeed)
-            .With("_watchingBone", watchingBone)
-            .With("_body", body);
+        player.AddComponent(new MoveAndAnimSpeedRatio { MovementSpeedRatio = MovementSpeedRatio });
+        return player.AddComponent(new PlayerMovementController
+        {
+            ShiftToStartMove = ShiftToStartMove,
+            RotationSpeed = BodyRotationSpeed,
+            WatchingBone = watchingBone,
+            Body = body,
+        });
     }
 }

@@ -97,14 +97,16 @@ public static class CrowdBuilder
             }
         }
 
-        return crowd.AddComponent<SpectatorsController>()
-            .With("_fanBalance", 0.6f)
-            .With("_minTransitionDelay", 0.3f)
-            .With("_maxTransitionDelay", 2.4f)
-            .With("_delayBetweenTransitions", 5f)
-            .With("_positiveStates", CrowdReactions.Positive())
-            .With("_negativeStates", CrowdReactions.Negative())
-            .With("_neutralStates", CrowdReactions.Neutral());
+        return crowd.AddComponent(new SpectatorsController
+        {
+            FanBalance = 0.6f,
+            MinTransitionDelay = 0.3f,
+            MaxTransitionDelay = 2.4f,
+            DelayBetweenTransitions = 5f,
+            PositiveStates = CrowdReactions.Positive(),
+            NegativeStates = CrowdReactions.Negative(),
+            NeutralStates = CrowdReactions.Neutral(),
+        });
     }
 
     private static AnimatorDefinition SealedAnimator()

@@ -28,7 +28,7 @@ public static class SpectatorModel
         root.Node.LocalPosition = seat;
         root.Node.LocalRotation = facing;
         root.Node.LocalScale = new Vector3(look.Scale);
-        root.AddComponent<Spectator>().With("_willRush", willRush);
+        root.AddComponent(new Spectator { WillRush = willRush });
 
         var bones = new SceneObject[SpectatorSkeleton.BoneCount];
         for (var i = 0; i < bones.Length; i++)

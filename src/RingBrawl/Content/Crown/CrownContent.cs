@@ -43,9 +43,7 @@ public static class CrownContent
         ArgumentNullException.ThrowIfNull(player);
         ArgumentNullException.ThrowIfNull(fighter);
         var crown = AddCrown(scene, player.Root, player.Bone(FighterBone.Neck));
-        return fighter.SceneObject.AddComponent<CrownBonusHandler>()
-            .With("_crown", crown)
-            .With("_thresholdPercentage", ThresholdPercentage);
+        return fighter.SceneObject.AddComponent(new CrownBonusHandler { Crown = crown, ThresholdPercentage = ThresholdPercentage });
     }
 
     /// <summary>
@@ -59,15 +57,12 @@ public static class CrownContent
         ArgumentNullException.ThrowIfNull(follow);
         var holder = scene.CreateObject(CrownName, fighterRoot);
         holder.Node.LocalPosition = new Vector3(0f, Height, 0f);
-        holder.AddComponent<UIGlobalScaler>().With("_globalScale", Vector3.One);
+        holder.AddComponent(new UIGlobalScaler { GlobalScale = Vector3.One });
 
         var model = scene.CreateObject(ModelName, holder);
         AddModelParts(scene, model);
         holder.AddComponent<AnimationController>().Definition = SpinAnimator.Value;
-        return holder.AddComponent<CrownComponent>()
-            .With("_crownMesh", model)
-            .With("_objectToAttach", follow)
-            .With("_rotationSpeed", RotationSpeed);
+        return holder.AddComponent(new CrownComponent { CrownMesh = model, ObjectToAttach = follow, RotationSpeed = RotationSpeed });
     }
 
     private static void AddModelParts(Scene scene, SceneObject model)

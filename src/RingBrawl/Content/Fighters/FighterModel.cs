@@ -68,9 +68,11 @@ public static class FighterModel
         var trigger = AddAttackTrigger(root);
         var animator = root.AddComponent<AnimationController>();
         animator.Definition = kind == FighterKind.Player ? PlayerAnimator.Shared : EnemyAnimator.Shared;
-        var ragdoll = root.AddComponent<RagdollController>()
-            .With("_skeletonArmature", bones[(int)FighterBone.Hips].Node)
-            .With("_boneToAddForce", bones[(int)FighterBone.Spine].GetComponent<RigidBody>());
+        var ragdoll = root.AddComponent(new RagdollController
+        {
+            SkeletonArmature = bones[(int)FighterBone.Hips].Node,
+            BoneToAddForce = bones[(int)FighterBone.Spine].GetComponent<RigidBody>(),
+        });
         return new FighterRig(kind, root, body, bones, trigger, animator, ragdoll);
     }
 

@@ -58,10 +58,12 @@ public static class DamageMultiplierWidgetBuilder
         var bloat = valueRect.SceneObject.AddComponent<AnimationController>();
         bloat.Definition = BloatAnimator.Value;
 
-        return fighter.AddComponent<DamageMultiplier>()
-            .With("_scalerAnimator", scaler)
-            .With("_shakingAnimator", shaking)
-            .With("_textAnimator", bloat)
-            .With("_multiplierText", value);
+        return fighter.AddComponent(new DamageMultiplier
+        {
+            ScalerAnimator = scaler,
+            ShakingAnimator = shaking,
+            TextAnimator = bloat,
+            MultiplierText = value,
+        });
     }
 }

@@ -51,7 +51,7 @@ public static class DamageNumbersBuilder
         var pivot = scene.CreateObject("Damage Numbers", fighter);
         pivot.Node.LocalPosition = new Vector3(0f, PivotHeight, 0f);
         var tilt = scene.CreateObject("Damage Numbers Tilt", pivot);
-        pivot.AddComponent<UIRotater>().With("_healthBar", tilt.Node);
+        pivot.AddComponent(new UIRotater { HealthBar = tilt.Node });
 
         var animator = NumberAnimator.Value;
         var pool = new List<DamageMessage>(poolSize);
@@ -60,7 +60,7 @@ public static class DamageNumbersBuilder
             pool.Add(AddNumber(scene, tilt, $"Damage Number {i + 1}", animator));
         }
 
-        return fighter.AddComponent<DamgeMessagesController>().With("_messagesPull", pool).With("_laneSpacing", LaneSpacing);
+        return fighter.AddComponent(new DamgeMessagesController { MessagesPull = pool, LaneSpacing = LaneSpacing });
     }
 
     private static DamageMessage AddNumber(Scene scene, SceneObject parent, string name, AnimatorDefinition animator)
@@ -74,6 +74,6 @@ public static class DamageNumbersBuilder
         text.OutlineWidth = 7f;
         text.ShadowOffset = new Vector2(0f, -6f);
         label.SceneObject.AddComponent<AnimationController>().Definition = animator;
-        return canvas.SceneObject.AddComponent<DamageMessage>().With("_text", text);
+        return canvas.SceneObject.AddComponent(new DamageMessage { Text = text });
     }
 }

@@ -41,7 +41,7 @@ public static class HealthBarsBuilder
     }
 
     /// <summary>
-    /// Adds the <see cref="HealthBar"/> to the fighter's own object, where the fighter looks for it, and the
+    /// Adds the <see cref="HealthBar"/> to the fighter's own object, where it binds to the fighter's health, and the
     /// bar's world canvas on a turning pivot at <paramref name="localPosition"/> in the fighter's space (which the
     /// fighter's scale scales): the pivot's <see cref="UIRotater"/> keeps it facing the camera. The bar is
     /// invisible until its controller gets "Appear".
@@ -61,7 +61,7 @@ public static class HealthBarsBuilder
         var root = canvas.Root!;
         canvas.SceneObject.AddComponent<UiGroupAlpha>().BlocksPointer = false;
         canvas.SceneObject.AddComponent<AnimationController>().Definition = animator;
-        pivot.AddComponent<UIRotater>().With("_healthBar", canvas.Node);
+        pivot.AddComponent(new UIRotater { HealthBar = canvas.Node });
 
         AddImage(root, "Frame", Sprite.RoundedRect(22f), HudPalette.BarBack);
         var trail = AddSlider(root, "Trail", look.Trail, gloss: false);
@@ -69,11 +69,13 @@ public static class HealthBarsBuilder
         AddImage(root, "Rim", Sprite.RoundedRect(22f, 4f), HudPalette.BarRim);
         var value = AddOutlinedText(Stretch(root, "Value"), 50f, TextAlignment.MiddleCenter);
 
-        return fighter.AddComponent<HealthBar>()
-            .With("_healthBarGO", canvas.SceneObject)
-            .With("_mainSlider", main)
-            .With("_trailSlider", trail)
-            .With("_value", value);
+        return fighter.AddComponent(new HealthBar
+        {
+            HealthBarGO = canvas.SceneObject,
+            MainSlider = main,
+            TrailSlider = trail,
+            Value = value,
+        });
     }
 
     /// <summary>A slider inset in the frame, with a rounded fill that the slider stretches to its value.</summary>

@@ -34,7 +34,6 @@ public static class SaveFailureNoticeBuilder
 
         // The watcher stays shown, so that its frame callback keeps running while the strip is hidden.
         return screenCanvas.SceneObject.CreateUiChild("Save Failure Watcher").SceneObject
-            .AddComponent<SaveFailureNotice>()
-            .With("_strip", strip.SceneObject);
+            .AddComponent(new SaveFailureNotice { Strip = strip.SceneObject });
     }
 }

@@ -40,28 +40,34 @@ public static class CameraRigBuilder
         var startAxis = AddMarker(scene, "Start Axis Position", cameraRig, Vector3.Zero, CameraRigLayout.StartAxisRotation);
         var finalAxis = AddMarker(scene, "Final Axis Position", cameraRig, Vector3.Zero, CameraRigLayout.FinalAxisRotation);
 
-        var handler = cameraRig.AddComponent<CameraHandler>()
-            .With("_cameraAxis", axis.Node)
-            .With("_winCameraPosition", winCamera)
-            .With("_startCameraPosition", startCamera)
-            .With("_finalCameraPosition", finalCamera)
-            .With("_startAxisPosition", startAxis)
-            .With("_finalAxisPosition", finalAxis);
-        cameraRig.AddComponent<WinCameraFraming>()
-            .With("_winner", player.Node)
-            .With("_loser", fallenEnemy)
-            .With("_winCameraPosition", winCamera)
-            .With("_startAxisPosition", startAxis)
-            .With("_fieldOfView", CameraRigLayout.FieldOfView)
-            .With("_ropesHalfSize", ArenaScenery.PostOffset)
-            .With("_topRopeHeight", ArenaScenery.CanvasHeight + ArenaScenery.RopeHeights[^1] + CameraRigLayout.WinCameraOverTheRopes)
-            .With("_fans", CrowdBuilder.RushStops.ToList());
-        cameraRig.AddComponent<CameraFollower>()
-            .With("_mainObjToFollow", player.Node)
-            .With("_defeatObjToFollow", fallenPlayer)
-            .With("_objToRotate", player.Node)
-            .With("_followSpeed", CameraRigLayout.FollowSpeed)
-            .With("_rotationFollowSpeed", CameraRigLayout.RotationFollowSpeed);
+        var handler = cameraRig.AddComponent(new CameraHandler
+        {
+            CameraAxis = axis.Node,
+            WinCameraPosition = winCamera,
+            StartCameraPosition = startCamera,
+            FinalCameraPosition = finalCamera,
+            StartAxisPosition = startAxis,
+            FinalAxisPosition = finalAxis,
+        });
+        cameraRig.AddComponent(new WinCameraFraming
+        {
+            Winner = player.Node,
+            Loser = fallenEnemy,
+            WinCameraPosition = winCamera,
+            StartAxisPosition = startAxis,
+            FieldOfView = CameraRigLayout.FieldOfView,
+            RopesHalfSize = ArenaScenery.PostOffset,
+            TopRopeHeight = ArenaScenery.CanvasHeight + ArenaScenery.RopeHeights[^1] + CameraRigLayout.WinCameraOverTheRopes,
+            Fans = CrowdBuilder.RushStops.ToList(),
+        });
+        cameraRig.AddComponent(new CameraFollower
+        {
+            MainObjToFollow = player.Node,
+            DefeatObjToFollow = fallenPlayer,
+            ObjToRotate = player.Node,
+            FollowSpeed = CameraRigLayout.FollowSpeed,
+            RotationFollowSpeed = CameraRigLayout.RotationFollowSpeed,
+        });
         return handler;
     }
 

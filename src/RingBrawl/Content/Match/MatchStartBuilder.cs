@@ -112,10 +112,12 @@ public static class MatchStartBuilder
         ArgumentNullException.ThrowIfNull(joystick);
         ArgumentNullException.ThrowIfNull(coinsPanel);
         ArgumentNullException.ThrowIfNull(pauseButton);
-        return scene.CreateObject("Match Start").AddComponent<CombatStartManager>()
-            .With("_substrateToClick", startArea)
-            .With("_joystick", joystick)
-            .With("_coinsUI", coinsPanel)
-            .With("_pauseButton", pauseButton);
+        return scene.CreateObject("Match Start").AddComponent(new CombatStartManager
+        {
+            SubstrateToClick = startArea,
+            Joystick = joystick,
+            CoinsUI = coinsPanel,
+            PauseButton = pauseButton,
+        });
     }
 }

@@ -38,16 +38,16 @@ public static class MenuContent
         ArgumentNullException.ThrowIfNull(confettiParent);
         var root = canvas.SceneObject;
         var actions = scene.CreateObject("Button Actions").AddComponent<ButtonActions>();
-        controls.PauseButton
-            .With("_pressingDepth", MenuLayout.PauseButtonDepth)
-            .With("_actions", new Action(ButtonActions.EnablePause));
+        controls.PauseButton.PressingDepth = MenuLayout.PauseButtonDepth;
+        controls.PauseButton.Actions = ButtonActions.EnablePause;
 
         var caption = AddLevelCaption(root);
         var upgrades = MenuWidgets.Child(root, "Upgrades", MenuWidgets.Bottom, MenuWidgets.Bottom, MenuLayout.UpgradesPosition, new Vector2(MenuLayout.UpgradeSpacing + MenuLayout.UpgradeSize.X, MenuLayout.UpgradeSize.Y));
         var half = MenuLayout.UpgradeSpacing / 2f;
         var health = UpgradeButtonContent.Build(upgrades.SceneObject, HealthUpgradeName, new Vector2(-half, 0f), "HEALTH", Sprite.Heart, MenuPalette.Heart, actions.UpgradeHealthLevel);
         var strength = UpgradeButtonContent.Build(upgrades.SceneObject, StrengthUpgradeName, new Vector2(half, 0f), "STRENGTH", Sprite.Fist, MenuPalette.Fist, actions.UpgradeStrengthLevel);
-        actions.With("_healthButton", health).With("_strengthButton", strength);
+        actions.HealthButton = health;
+        actions.StrengthButton = strength;
 
         // Drawn over the arena and the heads-up display, under the titles and the menus it sets off.
         var blackout = MenuWidgets.Image(MenuWidgets.Stretch(root, "Defeat Blackout"), Sprite.Solid, Rgba.Black.WithAlpha(0f));
@@ -59,20 +59,22 @@ public static class MenuContent
         var pauseMenu = PauseMenuContent.Build(root);
         var confetti = ConfettiContent.Build(scene, confettiParent);
 
-        var outcome = scene.CreateObject("Match Outcome").AddComponent<StatesManager>()
-            .With("_victoryMenu", victory)
-            .With("_defeatMenu", defeat)
-            .With("_defeatBlackout", blackout)
-            .With("_bonusUI", bonus)
-            .With("_durationBeforeVictoryEnabled", DurationBeforeMenu)
-            .With("_pauseButton", controls.PauseButton.SceneObject.GetComponent<Platform.Animation.AnimationController>())
-            .With("_pauseMenu", pauseMenu)
-            .With("_healthUpgradeButton", health)
-            .With("_strengthUpgradeButton", strength)
-            .With("_levelNumberUI", caption.SceneObject.GetComponent<UiRect>())
-            .With("_victoryTitleUI", victoryTitle)
-            .With("_defeatTitleUI", defeatTitle)
-            .With("_confetti", confetti);
+        var outcome = scene.CreateObject("Match Outcome").AddComponent(new StatesManager
+        {
+            VictoryMenu = victory,
+            DefeatMenu = defeat,
+            DefeatBlackout = blackout,
+            BonusUI = bonus,
+            DurationBeforeVictoryEnabled = DurationBeforeMenu,
+            PauseButton = controls.PauseButton.SceneObject.GetComponent<Platform.Animation.AnimationController>(),
+            PauseMenu = pauseMenu,
+            HealthUpgradeButton = health,
+            StrengthUpgradeButton = strength,
+            LevelNumberUI = caption.SceneObject.GetComponent<UiRect>(),
+            VictoryTitleUI = victoryTitle,
+            DefeatTitleUI = defeatTitle,
+            Confetti = confetti,
+        });
         return new MenuParts(outcome, actions, caption, health, strength, victory, defeat, bonus, victoryTitle, defeatTitle, blackout, pauseMenu, confetti);
     }
 

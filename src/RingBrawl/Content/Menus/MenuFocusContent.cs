@@ -8,8 +8,9 @@ namespace RingBrawl.Content.Menus;
 
 /// <summary>
 /// The keyboard's focus over the arena's buttons, in the order Tab walks them: the start area (framed by its
-/// "TAP TO FIGHT" hint), the two upgrade cards, the pause menu's resume button and the outcome menus'
-/// buttons. Only those a finger could press at a moment take the focus then, so each screen has its own.
+/// "TAP TO FIGHT" hint), the menu button beside the coins, the two upgrade cards, the pause menu's resume
+/// button, the outcome menus' buttons, then the front menu's buttons, screen by screen. Only those a finger
+/// could press at a moment take the focus then, so each screen has its own.
 /// </summary>
 public static class MenuFocusContent
 {
@@ -18,17 +19,18 @@ public static class MenuFocusContent
     private const float RingCornerRadius = 40f;
     private const float RingThickness = 12f;
 
-    public static MenuFocus Build(Scene scene, Canvas canvas, MatchStartParts controls, MenuParts menus)
+    public static MenuFocus Build(Scene scene, Canvas canvas, MatchStartParts controls, MenuParts menus, FrontMenuParts front)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(controls);
         ArgumentNullException.ThrowIfNull(menus);
+        ArgumentNullException.ThrowIfNull(front);
         var start = controls.StartArea.SceneObject;
         var resume = Face(menus.PauseMenu.SceneObject, $"{PauseMenuContent.CardName}/{PauseMenuContent.ResumeButtonName}/Face");
         var next = Face(menus.VictoryMenu.SceneObject, "Button/Face");
         var retry = Face(menus.DefeatMenu.SceneObject, "Button/Face");
-        SceneObject[] targets = [start, menus.HealthUpgrade.SceneObject, menus.StrengthUpgrade.SceneObject, resume, next, retry];
+        SceneObject[] targets = [start, front.MenuButton.SceneObject, menus.HealthUpgrade.SceneObject, menus.StrengthUpgrade.SceneObject, resume, next, retry, .. front.Buttons];
         UiRect[] frames =
         [
             start.Node.Find("Tap Hint")!.SceneObject.GetComponent<UiRect>()!,
@@ -39,10 +41,7 @@ public static class MenuFocusContent
         MenuWidgets.Image(ring, Sprite.RoundedRect(RingCornerRadius, RingThickness), MenuPalette.Gold);
         ring.SceneObject.SetShown(false);
 
-        return scene.CreateObject("Menu Focus").AddComponent<MenuFocus>()
-            .With("_targets", targets)
-            .With("_frames", frames)
-            .With("_ring", ring);
+        return scene.CreateObject("Menu Focus").AddComponent(new MenuFocus { Targets = targets, Frames = frames, Ring = ring, FrontMenu = front.Menu });
     }
 
     private static SceneObject Face(SceneObject menu, string path) =>

@@ -27,7 +27,7 @@ internal static class MenuLayout
 
     // The two upgrade buttons side by side at the bottom, clear of the start hint in the upper half.
     public static readonly Vector2 UpgradesPosition = new(0f, 120f);
-    public static readonly Vector2 UpgradeSize = new(340f, 430f);
+    public static readonly Vector2 UpgradeSize = new(360f, 490f);
     public const float UpgradeSpacing = 400f;
     public const float UpgradeDepth = 12f;
 

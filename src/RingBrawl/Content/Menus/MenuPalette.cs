@@ -36,4 +36,20 @@ internal static class MenuPalette
     public static (Rgba Face, Rgba Base) RetryButton => (Rgba.FromRgb(0xFF9F2E), Rgba.FromRgb(0xA85A0C));
 
     public static (Rgba Face, Rgba Base) ResumeButton => (Rgba.FromRgb(0x3FA7F5), Rgba.FromRgb(0x1C5F96));
+
+    /// <summary>The front menu's plain choices: a slate that asks for nothing in particular.</summary>
+    public static (Rgba Face, Rgba Base) PlainButton => (Rgba.FromRgb(0x4A5670), Rgba.FromRgb(0x262D3D));
+
+    /// <summary>What cannot be undone: starting over, quitting.</summary>
+    public static (Rgba Face, Rgba Base) DangerButton => (Rgba.FromRgb(0xE5484D), Rgba.FromRgb(0x8A1F24));
+
+    /// <summary>The slider's empty track and its fill.</summary>
+    public static Rgba Track => Rgba.FromRgb(0x0B0E16, 0.9f);
+
+    public static Rgba TrackFill => Rgba.FromRgb(0x3FA7F5);
+
+    /// <summary>The guide's red area, as the special attacks draw it.</summary>
+    public static Rgba Danger => Rgba.FromRgb(0xFF3B30, 0.75f);
+
+    public static Rgba Pull => Rgba.FromRgb(0xB06CFF);
 }

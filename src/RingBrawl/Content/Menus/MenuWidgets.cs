@@ -77,8 +77,6 @@ internal static class MenuWidgets
         Image(Child(face.SceneObject, "Shine", Top, Top, new Vector2(0f, -10f), new Vector2(size.X - 40f, size.Y * 0.32f)), Sprite.RoundedRect(size.Y * 0.16f), Rgba.White.WithAlpha(0.2f));
         Label(Stretch(face.SceneObject, "Caption"), caption, MenuLayout.ButtonFontSize, Rgba.White);
         face.SceneObject.AddComponent<AnimationController>().Definition = PulseAnimator.Value;
-        return face.SceneObject.AddComponent<CustomButton>()
-            .With("_pressingDepth", MenuLayout.ButtonDepth)
-            .With("_actions", action);
+        return face.SceneObject.AddComponent(new CustomButton { PressingDepth = MenuLayout.ButtonDepth, Actions = action });
     }
 }

@@ -54,7 +54,7 @@ internal static class OutcomeMenuContent
         MenuWidgets.SinkingButton(menuObject, "Button", MenuWidgets.Bottom, MenuWidgets.Bottom, ButtonPosition, MenuLayout.MenuButtonSize, buttonCaption, buttonColors, () => actions.LoadLevel(menu.SelfAnimator!));
 
         menuObject.AddComponent<AnimationController>().Definition = MenuAnimator.Value;
-        menu = menuObject.AddComponent<Menu>().With("_counter", counter);
+        menu = menuObject.AddComponent(new Menu { Counter = counter });
         menuObject.SetShown(false);
         return menu;
     }
@@ -78,7 +78,7 @@ internal static class OutcomeMenuContent
         var counter = MenuWidgets.Label(amount, "+0", BadgeFontSize, MenuPalette.Gold);
 
         badgeObject.AddComponent<AnimationController>().Definition = BadgeAnimator.Value;
-        var bonus = badgeObject.AddComponent<CrownBonusUI>().With("_counter", counter);
+        var bonus = badgeObject.AddComponent(new CrownBonusUI { Counter = counter });
         badgeObject.SetShown(false);
         return bonus;
     }

@@ -8,9 +8,10 @@ using RingBrawl.Platform.Scenes;
 namespace RingBrawl.Content.Menus;
 
 /// <summary>
-/// One upgrade card of the opening screen: what it raises, its icon, the level bought so far and a pill
-/// with the price in coins. While the coins fall short a dark cover with a lock lies over the card; the
-/// price stays bright on top of it, so the player sees what is missing.
+/// One upgrade card of the opening screen: what it raises, its icon, the level bought so far, what the next
+/// level gives and a pill with the price in coins. While the coins fall short a dark cover with a lock lies over
+/// the card; the price stays bright on top of it, so the player sees what is missing, and a press on the lock
+/// brings up a note of how many coins that is.
 /// </summary>
 internal static class UpgradeButtonContent
 {
@@ -18,15 +19,21 @@ internal static class UpgradeButtonContent
 
     private static readonly Vector2 CaptionPosition = new(0f, -26f);
     private static readonly Vector2 CaptionSize = new(310f, 64f);
-    private static readonly Vector2 IconPosition = new(0f, 58f);
-    private static readonly Vector2 IconSize = new(150f, 150f);
-    private static readonly Vector2 LevelPosition = new(0f, -58f);
-    private static readonly Vector2 LevelSize = new(310f, 70f);
-    private static readonly Vector2 PricePosition = new(0f, 24f);
+    private static readonly Vector2 IconPosition = new(0f, 84f);
+    private static readonly Vector2 IconSize = new(140f, 140f);
+    private static readonly Vector2 LevelPosition = new(0f, -26f);
+    private static readonly Vector2 LevelSize = new(310f, 66f);
+    private static readonly Vector2 GivesPosition = new(0f, -88f);
+    private static readonly Vector2 GivesSize = new(330f, 50f);
+    private static readonly Vector2 PricePosition = new(0f, 22f);
     private static readonly Vector2 PriceSize = new(292f, 96f);
+    private static readonly Vector2 NotePosition = new(0f, 24f);
+    private static readonly Vector2 NoteSize = new(380f, 76f);
     private const float CaptionFontSize = 46f;
-    private const float LevelFontSize = 60f;
+    private const float LevelFontSize = 58f;
+    private const float GivesFontSize = 34f;
     private const float PriceFontSize = 60f;
+    private const float NoteFontSize = 40f;
     private const float CardRadius = 40f;
 
     public static UpgradeButton Build(SceneObject parent, string name, Vector2 position, string caption, Sprite icon, Rgba iconColor, Action buy)
@@ -44,18 +51,34 @@ internal static class UpgradeButtonContent
         MenuWidgets.Label(MenuWidgets.Child(cardObject, "Caption", MenuWidgets.Top, MenuWidgets.Top, CaptionPosition, CaptionSize), caption, CaptionFontSize, MenuPalette.Caption);
         MenuWidgets.Image(MenuWidgets.Child(cardObject, "Icon", MenuWidgets.Centre, MenuWidgets.Centre, IconPosition, IconSize), icon, iconColor);
         var level = MenuWidgets.Label(MenuWidgets.Child(cardObject, "Level", MenuWidgets.Centre, MenuWidgets.Centre, LevelPosition, LevelSize), "LV. 1", LevelFontSize, Rgba.White);
+        var gives = MenuWidgets.Label(MenuWidgets.Child(cardObject, "Gives", MenuWidgets.Centre, MenuWidgets.Centre, GivesPosition, GivesSize), string.Empty, GivesFontSize, MenuPalette.Caption);
 
         var cover = AddLockCover(cardObject);
         var price = AddPricePill(cardObject);
+        var note = AddMissingNote(cardObject);
 
         cardObject.AddComponent<AnimationController>().Definition = CardAnimator.Value;
-        cardObject.AddComponent<CustomButton>()
-            .With("_pressingDepth", MenuLayout.UpgradeDepth)
-            .With("_actions", buy);
-        return cardObject.AddComponent<UpgradeButton>()
-            .With("_rateLevel", level)
-            .With("_priceText", price)
-            .With("_inactivitySubstrate", cover);
+        cardObject.AddComponent(new CustomButton { PressingDepth = MenuLayout.UpgradeDepth, Actions = buy });
+        var button = cardObject.AddComponent(new UpgradeButton
+        {
+            RateLevel = level,
+            PriceText = price,
+            InactivitySubstrate = cover,
+            Gives = gives,
+            MissingNote = note,
+        });
+        cover.AddComponent(new LockedCardPress { Card = button });
+        return button;
+    }
+
+    /// <summary>Above the card's top edge, in the refusal's red: the coins a locked card still lacks.</summary>
+    private static UiText AddMissingNote(SceneObject card)
+    {
+        var rect = MenuWidgets.Child(card, "Missing Coins", MenuWidgets.Top, MenuWidgets.Bottom, NotePosition, NoteSize);
+        MenuWidgets.Image(MenuWidgets.Stretch(rect.SceneObject, "Back"), Sprite.Bar, Rgba.FromRgb(0x0B0E16, 0.9f));
+        var note = MenuWidgets.Label(MenuWidgets.Stretch(rect.SceneObject, "Text"), string.Empty, NoteFontSize, MenuPalette.DefeatTitle);
+        rect.SceneObject.SetShown(false);
+        return note;
     }
 
     /// <summary>

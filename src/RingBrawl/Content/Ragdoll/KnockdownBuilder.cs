@@ -11,11 +11,13 @@ public static class KnockdownBuilder
     public static CombatRagdoll Add(FighterRig fighter)
     {
         ArgumentNullException.ThrowIfNull(fighter);
-        return fighter.Root.AddComponent<CombatRagdoll>()
-            .With("_skeletonArmature", fighter.Hips)
-            .With("_liftBoneRigidbody", fighter.LiftBone)
-            .With("_fileName", SavedBonesDataFile.PlayerAssetName)
-            .With("_savePath", "src/RingBrawl/Content/")
-            .With("_loadPath", SavedBonesDataFile.ContentFolder);
+        return fighter.Root.AddComponent(new CombatRagdoll
+        {
+            SkeletonArmature = fighter.Hips,
+            LiftBoneRigidbody = fighter.LiftBone,
+            FileName = SavedBonesDataFile.PlayerAssetName,
+            SavePath = "src/RingBrawl/Content/",
+            LoadPath = SavedBonesDataFile.ContentFolder,
+        });
     }
 }

@@ -40,10 +40,12 @@ public static class AreaPreviewBuilder
         renderer.CastShadows = false;
         shown.SetShown(false);
 
-        return drawerObject.AddComponent<PreviewMeshDrawer>()
-            .With("_meshResolution", MeshResolution)
-            .With("_drawSpeedMultiplier", DrawSpeedMultiplier)
-            .With("_drawRadiusOffset", DrawRadiusOffset)
-            .With("_previewMeshFilter", holder);
+        return drawerObject.AddComponent(new PreviewMeshDrawer
+        {
+            MeshResolution = MeshResolution,
+            DrawSpeedMultiplier = DrawSpeedMultiplier,
+            DrawRadiusOffset = DrawRadiusOffset,
+            PreviewMeshFilter = holder,
+        });
     }
 }

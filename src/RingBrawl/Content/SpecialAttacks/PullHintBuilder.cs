@@ -51,9 +51,11 @@ public static class PullHintBuilder
         label.RaycastTarget = false;
 
         var pulse = PulseAnimator.Value;
-        return holder.AddComponent<HelpArrowsPointer>()
-            .With("_leftArrows", Row(root, "Left", -ColumnOffset, pulse))
-            .With("_rightArrows", Row(root, "Right", ColumnOffset, pulse));
+        return holder.AddComponent(new HelpArrowsPointer
+        {
+            LeftArrows = Row(root, "Left", -ColumnOffset, pulse),
+            RightArrows = Row(root, "Right", ColumnOffset, pulse),
+        });
     }
 
     private static List<AnimationController> Row(UiRect root, string side, float x, AnimatorDefinition pulse)

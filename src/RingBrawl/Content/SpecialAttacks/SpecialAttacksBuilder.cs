@@ -39,7 +39,7 @@ public static class SpecialAttacksBuilder
         ArgumentNullException.ThrowIfNull(enemyFighter);
         ArgumentNullException.ThrowIfNull(screenCanvas);
         List<SpecialAttack> attacks = [Slam(enemy), Wave(enemy), Double(enemy), Pull(enemy, screenCanvas.SortOrder + 1)];
-        enemyFighter.With("_specialAttacks", attacks);
+        enemyFighter.SpecialAttacks = attacks;
         return attacks;
     }
 
@@ -47,66 +47,72 @@ public static class SpecialAttacksBuilder
     private static AOESingleAttack Slam(FighterRig enemy)
     {
         var holder = Holder(enemy, SlamName);
-        return holder.AddComponent<AOESingleAttack>()
-            .With("_chargeTriggerName", EnemyParameters.AOESingleCharge)
-            .With("_chargeEffect", AttackEffects.ChargeGlow(holder, "Slam Charge", AttackPalette.Slam))
-            .With("_chargingBone", enemy.Bone(FighterBone.RightHand))
-            .With("_mainEffect", AttackEffects.ShockRing(holder, "Slam Ring", AttackPalette.Slam, 0.38f))
-            .With("_previewEffect", AttackEffects.GroundSparks(holder, "Slam Dust", AttackPalette.SlamDust, EmitterShape.Circle))
-            .With("_attackRange", 2.3f)
-            .With("_attackAngle", 360f)
-            .With("_chargeDuration", 1.5f)
-            .With("_cooldown", 8f)
-            .With("_pauseAfterAttack", 1.8f)
-            .With("_damageMultiplier", 36f)
-            .With("_pushForce", 950f)
-            .With("_minDistancedForce", 0.55f)
-            .With("_getUpDelay", 1.5f)
-            .With("_minDistancedDelay", 0.6f);
+        return holder.AddComponent(new AOESingleAttack
+        {
+            ChargeTriggerName = EnemyParameters.AOESingleCharge,
+            ChargeEffect = AttackEffects.ChargeGlow(holder, "Slam Charge", AttackPalette.Slam),
+            ChargingBone = enemy.Bone(FighterBone.RightHand),
+            MainEffect = AttackEffects.ShockRing(holder, "Slam Ring", AttackPalette.Slam, 0.38f),
+            PreviewEffect = AttackEffects.GroundSparks(holder, "Slam Dust", AttackPalette.SlamDust, EmitterShape.Circle),
+            AttackRange = 2.3f,
+            AttackAngle = 360f,
+            ChargeDuration = 1.5f,
+            Cooldown = 8f,
+            PauseAfterAttack = 1.8f,
+            DamageMultiplier = 36f,
+            FullPushForce = 950f,
+            MinDistancedForce = 0.55f,
+            FullGetUpDelay = 1.5f,
+            MinDistancedDelay = 0.6f,
+        });
     }
 
     /// <summary>Both arms flung out: a fan in front that reaches far, quicker to charge, softer.</summary>
     private static WaveAttack Wave(FighterRig enemy)
     {
         var holder = Holder(enemy, WaveName);
-        return holder.AddComponent<WaveAttack>()
-            .With("_chargeTriggerName", EnemyParameters.WaveCharge)
-            .With("_chargeEffect", AttackEffects.ChargeGlow(holder, "Wave Charge", AttackPalette.Wave))
-            .With("_chargingBone", enemy.Bone(FighterBone.RightHand))
-            .With("_mainEffect", AttackEffects.WaveFront(holder, "Wave Front", AttackPalette.Wave, 0.5f))
-            .With("_previewEffect", AttackEffects.GroundSparks(holder, "Wave Dust", AttackPalette.WaveDust, EmitterShape.Fan))
-            .With("_attackRange", 3.2f)
-            .With("_attackAngle", 100f)
-            .With("_chargeDuration", 1.2f)
-            .With("_cooldown", 7f)
-            .With("_pauseAfterAttack", 1.5f)
-            .With("_damageMultiplier", 7f)
-            .With("_pushForce", 850f)
-            .With("_getUpDelay", 1.3f);
+        return holder.AddComponent(new WaveAttack
+        {
+            ChargeTriggerName = EnemyParameters.WaveCharge,
+            ChargeEffect = AttackEffects.ChargeGlow(holder, "Wave Charge", AttackPalette.Wave),
+            ChargingBone = enemy.Bone(FighterBone.RightHand),
+            MainEffect = AttackEffects.WaveFront(holder, "Wave Front", AttackPalette.Wave, 0.5f),
+            PreviewEffect = AttackEffects.GroundSparks(holder, "Wave Dust", AttackPalette.WaveDust, EmitterShape.Fan),
+            AttackRange = 3.2f,
+            AttackAngle = 100f,
+            ChargeDuration = 1.2f,
+            Cooldown = 7f,
+            PauseAfterAttack = 1.5f,
+            DamageMultiplier = 7f,
+            FullPushForce = 850f,
+            FullGetUpDelay = 1.3f,
+        });
     }
 
     /// <summary>A pound and then a slam over the same ground: the second blast catches a player who stepped back in.</summary>
     private static AOEMultipleAttack Double(FighterRig enemy)
     {
         var holder = Holder(enemy, DoubleName);
-        return holder.AddComponent<AOEMultipleAttack>()
-            .With("_chargeTriggerName", EnemyParameters.AOEMultipleCharge)
-            .With("_chargeEffect", AttackEffects.ChargeGlow(holder, "Double Charge", AttackPalette.DoubleFirst))
-            .With("_chargingBone", enemy.Bone(FighterBone.Chest))
-            .With("_additionalChargeBone", enemy.Bone(FighterBone.RightHand))
-            .With("_mainEffect", AttackEffects.ShockRing(holder, "Double Pound Ring", AttackPalette.DoubleFirst, 0.3f))
-            .With("_previewEffect", AttackEffects.GroundSparks(holder, "Double Dust", AttackPalette.DoubleDust, EmitterShape.Circle))
-            .With("_addMainEffect", AttackEffects.ShockRing(holder, "Double Slam Ring", AttackPalette.DoubleSecond, 0.42f))
-            .With("_addPreviewEffect", AttackEffects.GroundSparks(holder, "Double Second Dust", AttackPalette.DoubleSecond, EmitterShape.Circle))
-            .With("_attackRange", 1.9f)
-            .With("_attackAngle", 360f)
-            .With("_chargeDuration", 1.1f)
-            .With("_addChargeDuration", 0.7f)
-            .With("_cooldown", 10f)
-            .With("_pauseAfterAttack", 2f)
-            .With("_damageMultiplier", 11f)
-            .With("_pushForce", 750f)
-            .With("_getUpDelay", 1.1f);
+        return holder.AddComponent(new AOEMultipleAttack
+        {
+            ChargeTriggerName = EnemyParameters.AOEMultipleCharge,
+            ChargeEffect = AttackEffects.ChargeGlow(holder, "Double Charge", AttackPalette.DoubleFirst),
+            ChargingBone = enemy.Bone(FighterBone.Chest),
+            AdditionalChargeBone = enemy.Bone(FighterBone.RightHand),
+            MainEffect = AttackEffects.ShockRing(holder, "Double Pound Ring", AttackPalette.DoubleFirst, 0.3f),
+            PreviewEffect = AttackEffects.GroundSparks(holder, "Double Dust", AttackPalette.DoubleDust, EmitterShape.Circle),
+            AddMainEffect = AttackEffects.ShockRing(holder, "Double Slam Ring", AttackPalette.DoubleSecond, 0.42f),
+            AddPreviewEffect = AttackEffects.GroundSparks(holder, "Double Second Dust", AttackPalette.DoubleSecond, EmitterShape.Circle),
+            AttackRange = 1.9f,
+            AttackAngle = 360f,
+            ChargeDuration = 1.1f,
+            AddChargeDuration = 0.7f,
+            Cooldown = 10f,
+            PauseAfterAttack = 2f,
+            DamageMultiplier = 11f,
+            FullPushForce = 750f,
+            FullGetUpDelay = 1.1f,
+        });
     }
 
     /// <summary>
@@ -118,29 +124,31 @@ public static class SpecialAttacksBuilder
         var holder = Holder(enemy, PullName);
         var stream = AttackEffects.PullStream(holder, "Pull Stream", AttackPalette.Pull);
         PullHintBuilder.Add(stream.SceneObject, hintSortOrder);
-        return holder.AddComponent<PullAttack>()
-            .With("_chargeTriggerName", EnemyParameters.PullCharge)
-            .With("_chooseItRandomly", true)
-            .With("_rotateDuringAttack", true)
-            .With("_visibilityRequirements", true)
-            .With("_hasUniqueChargeLogic", true)
-            .With("_chargeEffect", AttackEffects.ChargeGlow(holder, "Pull Charge", AttackPalette.Pull))
-            .With("_chargingBone", enemy.Bone(FighterBone.RightHand))
-            .With("_mainEffect", stream)
-            .With("_boundMainEffectWithValues", false)
-            .With("_helpArrows", AttackEffects.PullVortex(holder, "Pull Vortex", AttackPalette.Pull))
-            .With("_willKnockDown", false)
-            .With("_attackRange", 5.5f)
-            .With("_minRangeToAttack", 2f)
-            .With("_attackAngle", 110f)
-            .With("_chargeDuration", 3.2f)
-            .With("_cooldown", 9f)
-            .With("_pauseAfterAttack", 1.8f)
-            .With("_damageMultiplier", 13f)
-            .With("_pullSpeed", 1.2f)
-            .With("_pullAcceleration", 1.6f)
-            .With("_playerResistLimit", 20f)
-            .With("_uppercutThustPower", 300f);
+        return holder.AddComponent(new PullAttack
+        {
+            ChargeTriggerName = EnemyParameters.PullCharge,
+            ChooseItRandomly = true,
+            RotateDuringAttack = true,
+            VisibilityRequirements = true,
+            HasUniqueChargeLogic = true,
+            ChargeEffect = AttackEffects.ChargeGlow(holder, "Pull Charge", AttackPalette.Pull),
+            ChargingBone = enemy.Bone(FighterBone.RightHand),
+            MainEffect = stream,
+            BoundMainEffectWithValues = false,
+            HelpArrows = AttackEffects.PullVortex(holder, "Pull Vortex", AttackPalette.Pull),
+            WillKnockDown = false,
+            AttackRange = 5.5f,
+            MinRangeToAttack = 2f,
+            AttackAngle = 110f,
+            ChargeDuration = 3.2f,
+            Cooldown = 9f,
+            PauseAfterAttack = 1.8f,
+            DamageMultiplier = 13f,
+            PullSpeed = 1.2f,
+            PullAcceleration = 1.6f,
+            PlayerResistLimit = 20f,
+            UppercutThustPower = 300f,
+        });
     }
 
     private static SceneObject Holder(FighterRig enemy, string name) => enemy.Root.CreateChild(name);

@@ -16,6 +16,7 @@ using RingBrawl.Tests.Support;
 namespace RingBrawl.Tests.Content.Arena;
 
 /// <summary>The arena as the game loads it, with the shipped tuning: the enemy's combo, damage numbers, turning and recoil.</summary>
+[Collection(MeasuredAloneCollection.Name)]
 public sealed class ArenaCombatWiringTests : IDisposable
 {
     private const float FrameTime = GameFrames.FrameTime;
@@ -26,8 +27,6 @@ public sealed class ArenaCombatWiringTests : IDisposable
 
     public ArenaCombatWiringTests()
     {
-        GameStatics.Reset();
-        SaveAndLoadManager.Store = new MemoryStore();
         _engine = new Engine(new EngineOptions { Seed = 1 });
         ArenaScene.Register(_engine, TuningFile.LoadShipped());
         _engine.LoadScene(0);
@@ -36,10 +35,10 @@ public sealed class ArenaCombatWiringTests : IDisposable
 
         // A player out of the enemy's punches draws its special attacks, which hold its turning and whose
         // launches allocate their tasks; they have tests of their own (SpecialAttackAllocationTests among them).
-        DesignerFields.Set(_enemy, "_specialAttacks", new List<SpecialAttack>());
+        _enemy.SpecialAttacks = [];
     }
 
-    public void Dispose() => GameStatics.Reset();
+    public void Dispose() => _engine.Dispose();
 
     [Fact]
     public void The_enemy_carries_the_combo_its_numbers_its_turning_and_a_spine_that_recoils()
@@ -47,24 +46,24 @@ public sealed class ArenaCombatWiringTests : IDisposable
         var enemy = _enemy.SceneObject;
         Assert.NotNull(enemy.GetComponent<EnemyRotater>());
         Assert.Same(enemy.GetComponent<EnemyRotater>(), _enemy.Rotater);
-        var bone = (Node)DesignerFields.Get(enemy.GetComponent<EnemyKickbacking>()!, "_kickbackingBone")!;
+        var bone = enemy.GetComponent<EnemyKickbacking>()!.KickbackingBone;
         Assert.Equal(FighterSkeleton.Name(FighterBone.Spine), bone.SceneObject.Name);
         Assert.True(bone.SceneObject.Node.Parent!.SceneObject.Name == FighterSkeleton.Name(FighterBone.Hips));
 
         var combo = enemy.GetComponent<DamageMultiplier>()!;
         Assert.Equal(1f, _enemy.TakingDamageMultiplier);
-        var text = (UiText)DesignerFields.Get(combo, "_multiplierText")!;
+        var text = combo.MultiplierText;
         Assert.True(text.Rect!.Canvas!.IsScreenSpace);
 
         // The numbers start free, each on a canvas drawn over the scene, after the health bars.
-        var pool = (List<DamageMessage>)DesignerFields.Get(enemy.GetComponent<DamgeMessagesController>()!, "_messagesPull")!;
+        var pool = enemy.GetComponent<DamgeMessagesController>()!.MessagesPull;
         Assert.NotEmpty(pool);
         Assert.All(pool, message =>
         {
             Assert.False(message.SceneObject.IsShownSelf);
             var canvas = message.SceneObject.GetComponent<Canvas>()!;
             Assert.True(canvas.IsOverScene);
-            Assert.True(canvas.SortOrder > _enemy.HealthBarUI!.HealthBarGO.GetComponent<Canvas>()!.SortOrder);
+            Assert.True(canvas.SortOrder > _enemy.SceneObject.GetComponent<HealthBar>()!.HealthBarGO.GetComponent<Canvas>()!.SortOrder);
         });
     }
 
@@ -72,7 +71,7 @@ public sealed class ArenaCombatWiringTests : IDisposable
     public void The_combo_widget_pops_in_with_the_first_blow_reads_the_value_and_fades_out_after_the_fall()
     {
         var combo = _enemy.SceneObject.GetComponent<DamageMultiplier>()!;
-        var text = (UiText)DesignerFields.Get(combo, "_multiplierText")!;
+        var text = combo.MultiplierText;
         var widget = text.Rect!.Canvas!.SceneObject.Node.FindDeep("Damage Multiplier")!.SceneObject.GetComponent<UiGroupAlpha>()!;
         Run(0.5f);
         Assert.Equal(0f, widget.Alpha);

@@ -19,7 +19,6 @@ public sealed class CrowdBuilderTests : IDisposable
 
     public CrowdBuilderTests()
     {
-        GameStatics.Reset();
         SpectatorsController? controller = null;
         _engine.RegisterScene("Stands", scene =>
         {
@@ -31,9 +30,9 @@ public sealed class CrowdBuilderTests : IDisposable
         _controller = controller!;
     }
 
-    public void Dispose() => GameStatics.Reset();
-
     private IReadOnlyList<Spectator> Spectators => _controller.Spectators;
+
+    public void Dispose() => _engine.Dispose();
 
     [Fact]
     public void About_sixty_spectators_sit_on_the_stands_of_all_four_sides_facing_the_ring()
@@ -56,8 +55,8 @@ public sealed class CrowdBuilderTests : IDisposable
     [Fact]
     public void Every_reaction_the_crowd_can_choose_is_a_bool_and_a_state_of_each_spectators_controller()
     {
-        var names = new[] { "_neutralStates", "_positiveStates", "_negativeStates" }
-            .SelectMany(list => (List<AnimState>)DesignerFields.Get(_controller, list)!)
+        var names = new[] { _controller.NeutralStates, _controller.PositiveStates, _controller.NegativeStates }
+            .SelectMany(static list => list)
             .Select(state => state.Name)
             .Where(name => name != Spectator.IdleState)
             .Append(SpectatorsController.RushState)

@@ -22,12 +22,6 @@ public sealed class ArenaAttacksTests
 {
     private const float Frame = 1f / 60f;
 
-    public ArenaAttacksTests()
-    {
-        GameStatics.Reset();
-        SaveAndLoadManager.Store = new MemoryStore();
-    }
-
     [Fact]
     public void The_enemy_carries_the_four_attacks_the_three_blasts_first_with_a_preview_each_of_the_right_shape()
     {
@@ -47,7 +41,7 @@ public sealed class ArenaAttacksTests
     {
         var (_, enemy) = Load();
 
-        foreach (var attack in enemy.SpecialAttacks.Where(attack => attack is not PullAttack))
+        foreach (var attack in enemy.SpecialAttacks.OfType<SpecialAttack>().Where(attack => attack is not PullAttack))
         {
             foreach (var effect in (ParticleEffect?[])[attack.MainEffect, attack.PreviewEffect])
             {
@@ -72,11 +66,11 @@ public sealed class ArenaAttacksTests
     public void Each_attack_charges_lands_rests_and_hands_back_through_the_enemys_own_animation(string name, float distance, float angle)
     {
         var (engine, enemy) = Load();
-        var attack = enemy.SpecialAttacks.Single(candidate => candidate.SceneObject.Name == name);
-        DesignerFields.Set(enemy, "_specialAttacks", new List<SpecialAttack> { attack });
+        var attack = enemy.SpecialAttacks.OfType<SpecialAttack>().Single(candidate => candidate.SceneObject.Name == name);
+        enemy.SpecialAttacks = [attack];
 
         // Knocked down where it stands, so that both blasts of the double one find the player.
-        DesignerFields.Set(attack, "_pushForce", 0f);
+        attack.FullPushForce = 0f;
         var player = CombatManager.Instance.Player;
         var heading = Geometry.ToEuler(enemy.Node.Rotation).Y + angle;
         player.Node.Position = enemy.Node.Position + (Geometry.Direction(heading) * distance);
@@ -101,7 +95,7 @@ public sealed class ArenaAttacksTests
         Assert.False(GameStates.DoingSpecialAttack);
         Assert.False(GameStates.TiredAfterSpecialAttack);
         Assert.True(attack.InCooldown);
-        Assert.Equal(1f, enemy.SelfAnimator!.GetFloat(EnemyFighter.IdleSpeedModifierFloat));
+        Assert.Equal(1f, enemy.SelfAnimator!.GetFloat(EnemyParameters.IdleSpeedModifier));
         var blasts = attack is AOEMultipleAttack ? 2 : 1;
         Assert.Equal(blasts, log.Count(line => line == "damage Player"));
         if (attack is PullAttack)
