@@ -1,6 +1,7 @@
 using System.Numerics;
 using RingBrawl.Content.Fighters;
 using RingBrawl.Content.Match;
+using RingBrawl.Match;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Meshes;
 using RingBrawl.Platform.Rendering;
@@ -116,6 +117,7 @@ public static class ArenaSceneryBuilder
         camera.Background = HallColor;
         camera.FogStart = 14f;
         camera.FogEnd = 34f;
+        view.AddComponent<LandscapeFraming>();
         return rig;
     }
 

@@ -19,7 +19,7 @@ internal static class FrontMenuLayout
     public static readonly Vector2 TitleSize = new(800f, 130f);
     public const float TitleFontSize = 96f;
 
-    public static readonly Vector2 ButtonSize = new(640f, 136f);
+    public static readonly Vector2 ButtonSize = new(720f, 136f);
     public const float ButtonStep = 176f;
 
     /// <summary>The first button's centre, from the card's centre; the rest follow a step lower each.</summary>
