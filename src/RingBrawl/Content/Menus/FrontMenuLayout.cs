@@ -32,6 +32,7 @@ internal static class FrontMenuLayout
     public const float BodyFontSize = 50f;
     public const float CaptionFontSize = 56f;
 
-    public static readonly Vector2 IndicatorPosition = new(0f, -150f);
-    public static readonly Vector2 IndicatorSize = new(560f, 140f);
+    /// <summary>The volume indicator hangs below the top strip, clear of the menu button and the coins (which end 168 units down).</summary>
+    public static readonly Vector2 IndicatorPosition = new(0f, -196f);
+    public static readonly Vector2 IndicatorSize = new(520f, 128f);
 }
