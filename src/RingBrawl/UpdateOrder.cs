@@ -42,9 +42,6 @@ using RingBrawl.SpecialAttacks;
 [assembly: UpdateOrder(typeof(SoundCueListener), 800)]
 [assembly: UpdateOrder(typeof(CameraFollower), 900)]
 
-// The landscape zoom is the picture's alone: it follows wherever the camera came to.
-[assembly: UpdateOrder(typeof(LandscapeFraming), 910)]
-
 // Around the bout: the crowd and the sky only watch it, so they come after the bout's own per-frame work;
 // the flags mirror copies the frame's flags and fighter states once everything else has had its turn.
 [assembly: UpdateOrder(typeof(SpectatorsController), 600)]

@@ -1,7 +1,6 @@
 using System.Numerics;
 using RingBrawl.Content.Fighters;
 using RingBrawl.Content.Match;
-using RingBrawl.Match;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Meshes;
 using RingBrawl.Platform.Rendering;
@@ -117,7 +116,6 @@ public static class ArenaSceneryBuilder
         camera.Background = HallColor;
         camera.FogStart = 14f;
         camera.FogEnd = 34f;
-        view.AddComponent<LandscapeFraming>();
         return rig;
     }
 
