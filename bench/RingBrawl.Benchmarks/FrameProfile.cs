@@ -13,7 +13,8 @@ namespace RingBrawl.Benchmarks;
 /// <summary>
 /// A whole scripted career, headless, with every frame split by engine stage: the mean time each stage takes a
 /// frame, the mean frame of each part of a bout as the scripted player sees it (the knockout's tumbling ragdoll
-/// falls in "BoutOver"), and every frame that allocated with how many bytes each stage allocated in it. The
+/// falls in "BoutOver"), and every frame that allocated with how many bytes each stage allocated in it and which
+/// frame tasks, by name, allocated in their steps. The
 /// first bout warms the code up and is left out of the times, but not out of the allocations.
 /// </summary>
 internal static class FrameProfile
@@ -128,6 +129,12 @@ internal static class FrameProfile
             {
                 line.Append(CultureInfo.InvariantCulture, $"; {stage} {bytes}");
             }
+        }
+
+        for (var i = 0; i < probe.LastFrameTaskSteps; i++)
+        {
+            var (task, bytes) = probe.LastFrameTaskStep(i);
+            line.Append(CultureInfo.InvariantCulture, $"; task \"{task}\" {bytes}");
         }
 
         return line.ToString();

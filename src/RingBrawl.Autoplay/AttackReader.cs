@@ -64,7 +64,7 @@ public sealed class AttackReader
 
     private readonly RandomSource _random;
     private readonly AttackReading _reading;
-    private SpecialAttack? _attack;
+    private ISpecialAttack? _attack;
     private float _since;
     private bool _leaving;
     private bool _notices;
@@ -181,7 +181,7 @@ public sealed class AttackReader
     /// charge's start; null for any other player, for an attack the animation times, and once the first blow's
     /// time is past (a second stage), when only getting clear counts.
     /// </summary>
-    private float? TimeToTheBlow(SpecialAttack attack)
+    private float? TimeToTheBlow(ISpecialAttack attack)
     {
         if (!_reading.PunchesThroughTheCharge || !attack.UseSAController)
         {
@@ -279,6 +279,6 @@ public sealed class AttackReader
     }
 
     /// <summary>A pull while it pulls; a blast until its last blow has landed and the enemy rests.</summary>
-    private static bool StillDangerous(SpecialAttack attack) =>
+    private static bool StillDangerous(ISpecialAttack attack) =>
         attack is PullAttack ? attack.IsCharging : !GameStates.TiredAfterSpecialAttack;
 }

@@ -28,6 +28,7 @@ public sealed class Engine
     private int _requestedScene = -1;
     private bool _inFrame;
     private volatile bool _quitRequested;
+    private FrameStageProbe? _stageProbe;
 
     public Engine(EngineOptions? options = null)
     {
@@ -96,7 +97,17 @@ public sealed class Engine
     public Scene? ActiveScene { get; private set; }
 
     /// <summary>When set, times and weighs every stage of each frame (a measuring run); null in play.</summary>
-    public FrameStageProbe? StageProbe { get; set; }
+    public FrameStageProbe? StageProbe
+    {
+        get => _stageProbe;
+        set
+        {
+            _stageProbe = value;
+
+            // The probe also hears which frame tasks allocate, by name.
+            Tasks.StepAllocated = value is null ? null : value.TaskStepAllocated;
+        }
+    }
 
     /// <summary>Holds the objects kept across loads.</summary>
     public Scene PersistentScene { get; }

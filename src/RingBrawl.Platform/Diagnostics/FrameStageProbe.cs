@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace RingBrawl.Platform.Diagnostics;
 
 /// <summary>
@@ -11,6 +9,9 @@ public sealed class FrameStageProbe
 {
     public const int StageCount = (int)FrameStage.Present + 1;
 
+    /// <summary>The most frame task steps a frame's list of allocating steps holds; more are left out of it.</summary>
+    public const int TaskStepCapacity = 16;
+
     private readonly long[] _lastTicks = new long[StageCount];
     private readonly long[] _lastBytes = new long[StageCount];
     private readonly long[] _totalTicks = new long[StageCount];
@@ -18,6 +19,13 @@ public sealed class FrameStageProbe
     private long _markTicks;
     private long _markBytes;
     private long _frameStart;
+    private readonly string[] _taskNames = new string[TaskStepCapacity];
+    private readonly long[] _taskBytes = new long[TaskStepCapacity];
+
+    private readonly TimeProvider _clock;
+
+    /// <param name="clock">Where stage times are read; the system's unless a test steps its own.</param>
+    public FrameStageProbe(TimeProvider? clock = null) => _clock = clock ?? TimeProvider.System;
 
     /// <summary>Frames probed since the probe was made or reset.</summary>
     public long Frames { get; private set; }
@@ -27,19 +35,20 @@ public sealed class FrameStageProbe
     {
         Array.Clear(_lastTicks);
         Array.Clear(_lastBytes);
+        LastFrameTaskSteps = 0;
         Frames++;
         _markBytes = GC.GetAllocatedBytesForCurrentThread();
-        _markTicks = Stopwatch.GetTimestamp();
+        _markTicks = _clock.GetTimestamp();
         _frameStart = _markTicks;
     }
 
-    /// <summary>When the last frame began, as a <see cref="Stopwatch"/> timestamp.</summary>
+    /// <summary>When the last frame began, as a timestamp of the probe's clock.</summary>
     public long LastFrameStart => _frameStart;
 
     /// <summary>Called by the engine as a stage ends; a stage run more than once a frame (a physics step's) adds up.</summary>
     public void EndStage(FrameStage stage)
     {
-        var ticks = Stopwatch.GetTimestamp();
+        var ticks = _clock.GetTimestamp();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var index = (int)stage;
         _lastTicks[index] += ticks - _markTicks;
@@ -49,7 +58,28 @@ public sealed class FrameStageProbe
 
         // The probe's own reads are left out of the next stage.
         _markBytes = GC.GetAllocatedBytesForCurrentThread();
-        _markTicks = Stopwatch.GetTimestamp();
+        _markTicks = _clock.GetTimestamp();
+    }
+
+    /// <summary>Frame task steps of the last frame that allocated, up to <see cref="TaskStepCapacity"/>.</summary>
+    public int LastFrameTaskSteps { get; private set; }
+
+    /// <summary>Called by the engine when a frame task's step allocated: the task's name and the bytes.</summary>
+    public void TaskStepAllocated(string task, long bytes)
+    {
+        if (LastFrameTaskSteps < TaskStepCapacity)
+        {
+            _taskNames[LastFrameTaskSteps] = task;
+            _taskBytes[LastFrameTaskSteps] = bytes;
+            LastFrameTaskSteps++;
+        }
+    }
+
+    /// <summary>One of the last frame's allocating task steps, in the order they ran.</summary>
+    public (string Task, long Bytes) LastFrameTaskStep(int index)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, LastFrameTaskSteps);
+        return (_taskNames[index], _taskBytes[index]);
     }
 
     /// <summary>Bytes the stage allocated in the last frame.</summary>
@@ -67,12 +97,12 @@ public sealed class FrameStageProbe
         return sum;
     }
 
-    public TimeSpan LastFrameTime(FrameStage stage) => Stopwatch.GetElapsedTime(0, _lastTicks[(int)stage]);
+    public TimeSpan LastFrameTime(FrameStage stage) => _clock.GetElapsedTime(0, _lastTicks[(int)stage]);
 
-    /// <summary>Copies the last frame's <see cref="Stopwatch"/> ticks of every stage, in the order of <see cref="FrameStage"/>.</summary>
+    /// <summary>Copies the last frame's clock ticks of every stage, in the order of <see cref="FrameStage"/>.</summary>
     public void CopyLastFrameTicks(Span<long> ticks) => _lastTicks.CopyTo(ticks);
 
-    public TimeSpan TotalTime(FrameStage stage) => Stopwatch.GetElapsedTime(0, _totalTicks[(int)stage]);
+    public TimeSpan TotalTime(FrameStage stage) => _clock.GetElapsedTime(0, _totalTicks[(int)stage]);
 
     public long TotalBytes(FrameStage stage) => _totalBytes[(int)stage];
 

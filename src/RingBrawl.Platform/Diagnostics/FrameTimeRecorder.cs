@@ -15,15 +15,20 @@ public sealed class FrameTimeRecorder
     private int _worstIndex = -1;
     private bool _worstHasStages;
 
-    public FrameTimeRecorder(int capacity)
+    private readonly TimeProvider _clock;
+
+    /// <param name="capacity">The most frames kept.</param>
+    /// <param name="clock">Where frame times are read; the system's unless a test steps its own.</param>
+    public FrameTimeRecorder(int capacity, TimeProvider? clock = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(capacity);
         _milliseconds = new double[capacity];
+        _clock = clock ?? TimeProvider.System;
     }
 
     public int Count { get; private set; }
 
-    /// <summary>When the first frame ended, as a <see cref="Stopwatch"/> timestamp; 0 before then.</summary>
+    /// <summary>When the first frame ended, as a timestamp of the recorder's clock (a <see cref="Stopwatch"/> one unless a test gave its own); 0 before then.</summary>
     public long FirstFrameEnd { get; private set; }
 
     /// <summary>Frames the engine reported as running slowly (more physics steps due than one frame may run).</summary>
@@ -36,19 +41,19 @@ public sealed class FrameTimeRecorder
     public FrameStageProbe? Stages { get; set; }
 
     /// <summary>Marks the start of a frame.</summary>
-    public void BeginFrame() => _frameStart = Stopwatch.GetTimestamp();
+    public void BeginFrame() => _frameStart = _clock.GetTimestamp();
 
     /// <summary>Marks the end of the frame begun last; frames beyond the capacity are not kept.</summary>
     public void EndFrame(bool ranSlowly = false)
     {
-        var now = Stopwatch.GetTimestamp();
+        var now = _clock.GetTimestamp();
         if (FirstFrameEnd == 0)
         {
             FirstFrameEnd = now;
         }
 
         // The probe's split belongs to this frame only if the engine's frame began inside it.
-        var milliseconds = Stopwatch.GetElapsedTime(_frameStart, now).TotalMilliseconds;
+        var milliseconds = _clock.GetElapsedTime(_frameStart, now).TotalMilliseconds;
         var split = Stages is { } stages && stages.LastFrameStart >= _frameStart
             && Count < _milliseconds.Length && (_worstIndex < 0 || milliseconds > _milliseconds[_worstIndex]);
         if (split)
@@ -123,6 +128,6 @@ public sealed class FrameTimeRecorder
         }
 
         var longest = byName.MaxBy(static pair => pair.Value);
-        return longest.Value > 0 ? (longest.Key, Stopwatch.GetElapsedTime(0, longest.Value).TotalMilliseconds) : (null, 0d);
+        return longest.Value > 0 ? (longest.Key, _clock.GetElapsedTime(0, longest.Value).TotalMilliseconds) : (null, 0d);
     }
 }

@@ -45,7 +45,13 @@ public abstract class FrameRoutine
         }
 
         IsRunning = true;
+        Rewind();
         OnStart();
+    }
+
+    /// <summary>What the platform's own kinds of routine put back at every start, before <see cref="OnStart"/>.</summary>
+    private protected virtual void Rewind()
+    {
     }
 
     internal void End()

@@ -27,6 +27,9 @@ internal sealed class FrameTaskScheduler
         }
     }
 
+    /// <summary>While set (a measuring run), told the name of every task whose step allocated, and the bytes.</summary>
+    public Action<string, long>? StepAllocated { get; set; }
+
     public int RunningCount
     {
         get
@@ -206,6 +209,8 @@ internal sealed class FrameTaskScheduler
     private void Step(FrameTask task)
     {
         Wait wait;
+        var measure = StepAllocated;
+        var before = measure is null ? 0L : GC.GetAllocatedBytesForCurrentThread();
         try
         {
             wait = task.Routine.RunStep();
@@ -216,6 +221,11 @@ internal sealed class FrameTaskScheduler
             throw new FrameTaskException(
                 $"The frame task \"{task.Routine.Name}\" of {task.Owner.GetType().Name} on \"{task.Place}\" failed: {error.Message}",
                 error);
+        }
+
+        if (measure is not null && GC.GetAllocatedBytesForCurrentThread() - before is > 0 and var bytes)
+        {
+            measure(task.Routine.Name, bytes);
         }
 
         // The routine may have stopped itself (or its object) during the step.

@@ -5,7 +5,6 @@ using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Platform.Tasks;
 using RingBrawl.Platform.Timing;
-using RingBrawl.SpecialAttacks;
 using RingBrawl.Startup;
 
 namespace RingBrawl.Audio;
@@ -112,13 +111,13 @@ public sealed class SoundCueListener : Component
         _crowd.Stir();
     }
 
-    private void Hit(Fighter victim, int damage)
+    private void Hit(ICombatant victim, int damage)
     {
         Blow(victim is EnemyFighter ? GameSound.PlayerPunch : GameSound.EnemyPunch);
         _crowd.Blow(damage > 0 && victim.MaxHealth > 0 ? (float)damage / victim.MaxHealth : 0f);
     }
 
-    private void FinishingHit(Fighter victim, int damage)
+    private void FinishingHit(ICombatant victim, int damage)
     {
         Play(GameSound.FinishingBlow);
         _crowd.Roar();
@@ -130,13 +129,13 @@ public sealed class SoundCueListener : Component
         _crowd.Roar();
     }
 
-    private void SpecialCharging(SpecialAttack attack)
+    private void SpecialCharging(IAttackArea attack)
     {
         Play(GameSound.SpecialCharge);
         _crowd.Stir();
     }
 
-    private void SpecialReleased(SpecialAttack attack) => Play(GameSound.SpecialRelease);
+    private void SpecialReleased(IAttackArea attack) => Play(GameSound.SpecialRelease);
 
     private void PullBegins()
     {

@@ -61,17 +61,28 @@ public sealed class CombatManager : Component
         _enemy.SetMinimumAttackRange(range);
     }
 
-    private void ApplyDamage(Fighter victim, int damage)
+    // The hub carries fighters as combatants; every combatant of a bout is a fighter.
+    private void ApplyDamage(ICombatant victim, int damage)
     {
-        victim.Health -= damage;
-        RaiseBonusChange(victim, damage);
+        if (victim is not Fighter fighter)
+        {
+            return;
+        }
+
+        fighter.Health -= damage;
+        RaiseBonusChange(fighter, damage);
     }
 
-    private void ApplyLethalDemage(Fighter victim, int damage)
+    private void ApplyLethalDemage(ICombatant victim, int damage)
     {
+        if (victim is not Fighter fighter)
+        {
+            return;
+        }
+
         // The death is raised inside this write, so its listeners hear it before the bonus change.
-        victim.Health = 0;
-        RaiseBonusChange(victim, damage);
+        fighter.Health = 0;
+        RaiseBonusChange(fighter, damage);
     }
 
     private void RaiseBonusChange(Fighter victim, int damage)
@@ -87,16 +98,21 @@ public sealed class CombatManager : Component
         }
     }
 
-    private void ApplyPunch(Fighter attacker)
+    private void ApplyPunch(ICombatant attacker)
     {
-        var animator = attacker.SelfAnimator;
+        if (attacker is not Fighter fighter)
+        {
+            return;
+        }
+
+        var animator = fighter.SelfAnimator;
         animator?.SetBool(FighterParameters.Attack, true);
-        animator?.SetFloat(FighterParameters.AttackSpeedModifier, (attacker.AttackSpeed / 100f) + 1f);
+        animator?.SetFloat(FighterParameters.AttackSpeedModifier, (fighter.AttackSpeed / 100f) + 1f);
     }
 
-    private void ApplyFinishingPunch(Fighter attacker)
+    private void ApplyFinishingPunch(ICombatant attacker)
     {
-        var animator = attacker.SelfAnimator;
+        var animator = (attacker as Fighter)?.SelfAnimator;
         if (animator is null)
         {
             return;
@@ -111,9 +127,9 @@ public sealed class CombatManager : Component
     }
 
     // The health setter raises the death before it marks the fighter dead, so only the first death passes.
-    private void ApplyDeath(Fighter deadman)
+    private void ApplyDeath(ICombatant dying)
     {
-        if (deadman.IsDead)
+        if (dying is not Fighter deadman || deadman.IsDead)
         {
             return;
         }
@@ -152,7 +168,7 @@ public sealed class CombatManager : Component
 
     private static void HideHealthBar(Fighter fighter)
     {
-        var bar = fighter.HealthBarUI?.HealthBarGO;
+        var bar = fighter.SceneObject.GetComponent<IHealthDisplay>()?.HealthBarGO;
         if (SceneObject.IsPresent(bar))
         {
             bar!.SetShown(false);

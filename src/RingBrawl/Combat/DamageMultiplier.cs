@@ -1,5 +1,4 @@
 using RingBrawl.Events;
-using RingBrawl.Hud;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Maths;
@@ -106,7 +105,7 @@ public sealed class DamageMultiplier : Component
     }
 
     /// <summary>Counts a landed punch on this fighter; blows on the player never count, whoever carries the combo.</summary>
-    private void CalculateHit(Fighter victim, int damage)
+    private void CalculateHit(ICombatant victim, int damage)
     {
         if (ReferenceEquals(victim, CombatManager.Instance.Player))
         {
@@ -131,7 +130,7 @@ public sealed class DamageMultiplier : Component
     }
 
     /// <summary>Any death ends the bout's combo: the widget goes, the value stays where it was.</summary>
-    private void DisableMultiplier(Fighter deadman)
+    private void DisableMultiplier(ICombatant deadman)
     {
         if (!_multiplierValidating.IsRunning)
         {

@@ -2,7 +2,6 @@ using RingBrawl.Events;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Tasks;
-using RingBrawl.SpecialAttacks;
 using RingBrawl.Startup;
 
 namespace RingBrawl.Combat;
@@ -21,9 +20,9 @@ public sealed class EnemyFighter : Fighter
     /// <summary>The first this many attacks of the list are always candidates of the random choice.</summary>
     public const int RandomCandidates = 3;
 
-    private List<SpecialAttack> _specialAttacks = [];
-    private readonly List<SpecialAttack> _possibleRandomAttacks = new(RandomCandidates);
-    private SpecialAttack? _currentSpecialAttack;
+    private List<ISpecialAttack> _specialAttacks = [];
+    private readonly List<ISpecialAttack> _possibleRandomAttacks = new(RandomCandidates);
+    private ISpecialAttack? _currentSpecialAttack;
     private TaskHandle _doingSpecialAttack;
     private EnemyRotater? _rotater;
     private float _specialAttacksCooldown;
@@ -54,9 +53,9 @@ public sealed class EnemyFighter : Fighter
     public float TradingTime => _trading;
 
     /// <summary>The attack under way, from its choice to the end of its tired pause; null when none.</summary>
-    public SpecialAttack? CurrentSpecialAttack => _currentSpecialAttack;
+    public ISpecialAttack? CurrentSpecialAttack => _currentSpecialAttack;
 
-    public IReadOnlyList<SpecialAttack> SpecialAttacks
+    public IReadOnlyList<ISpecialAttack> SpecialAttacks
     {
         get => _specialAttacks;
 
@@ -121,7 +120,7 @@ public sealed class EnemyFighter : Fighter
         }
 
         attack.FinishCharging();
-        SpecialAttack.SetActiveEffect(attack.ChargeEffect, false);
+        ISpecialAttack.SetActiveEffect(attack.ChargeEffect, false);
     }
 
     /// <summary>Animation event: the blow lands, tested against where the player stands now.</summary>
@@ -230,7 +229,7 @@ public sealed class EnemyFighter : Fighter
     }
 
     /// <summary>The charge has been timed: the blow, or the break when the attack cannot land; false while the controls are off.</summary>
-    private bool EndTimedCharge(SpecialAttack charged)
+    private bool EndTimedCharge(ISpecialAttack charged)
     {
         if (GameStates.DisableControls && !GameStates.Paused)
         {
@@ -311,7 +310,7 @@ public sealed class EnemyFighter : Fighter
     private AttackTimer Timer(float duration, bool endsWithCharge) => _timers.Next().For(duration, endsWithCharge);
 
     /// <summary>The tired pause is over: the attack's own cooldown starts and the enemy may choose again.</summary>
-    private void EndTiredPause(SpecialAttack attack)
+    private void EndTiredPause(ISpecialAttack attack)
     {
         _animator?.SetBool(EnemyParameters.IsTired, false);
         _animator?.SetFloat(EnemyParameters.IdleSpeedModifier, 1f);
@@ -345,7 +344,7 @@ public sealed class EnemyFighter : Fighter
     {
         private bool _chosen;
         private bool _waitedCooldown;
-        private SpecialAttack? _charged;
+        private ISpecialAttack? _charged;
 
         public AttackStarter For(bool chosen)
         {
@@ -432,7 +431,7 @@ public sealed class EnemyFighter : Fighter
     /// <summary>The tired pause after an attack, then its own cooldown.</summary>
     private sealed class TiredPause(EnemyFighter enemy) : FrameRoutine("tired pause")
     {
-        private SpecialAttack? _attack;
+        private ISpecialAttack? _attack;
 
         protected override Wait Step()
         {

@@ -69,7 +69,7 @@ public sealed class EnemyKickbacking : Component
     }
 
     /// <summary>Every landed punch restarts the recoil at full depth, in the direction of that blow.</summary>
-    private void Kickbacking(Fighter victim, int damage)
+    private void Kickbacking(ICombatant victim, int damage)
     {
         if (!ReferenceEquals(victim, _thisFighter))
         {

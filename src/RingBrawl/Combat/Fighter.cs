@@ -1,8 +1,6 @@
 using RingBrawl.Events;
-using RingBrawl.Hud;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Maths;
-using RingBrawl.Ragdoll;
 using RingBrawl.Startup;
 
 namespace RingBrawl.Combat;
@@ -10,9 +8,10 @@ namespace RingBrawl.Combat;
 /// <summary>
 /// What both fighters share: their statistics, their links to the opponent and to their own companion
 /// components, three state flags, and the questions the melee exchange asks every physics step. A fighter
-/// never damages itself; the combat manager writes <see cref="Health"/>.
+/// never damages itself; the combat manager writes <see cref="Health"/>, and the fighter announces every
+/// write of it as a health value: a bar binds to that value, the fighter knows no bar.
 /// </summary>
-public abstract class Fighter : MonoCustom
+public abstract class Fighter : MonoCustom, ICombatant
 {
     protected int _currentMaxHealth;
     protected int _currentDamage;
@@ -23,8 +22,7 @@ public abstract class Fighter : MonoCustom
     protected float _autoAttackAngle;
     protected AnimationController? _animator;
     protected Fighter? _opponent;
-    protected HealthBar? _healthBar;
-    protected RagdollController? _ragdoll;
+    protected IRagdoll? _ragdoll;
     protected DamageMultiplier? _takingDamageMultiplier;
     protected bool _isDead;
     protected bool _isAutoAttacking;
@@ -40,7 +38,7 @@ public abstract class Fighter : MonoCustom
         set
         {
             _currentHealth = Geometry.Clamp(value, 0, _currentMaxHealth);
-            UIEventsManager.Instance.ToChangeHealth(this, _healthBar!);
+            UIEventsManager.Instance.ToChangeHealth(this);
             if (_currentHealth <= 0 && !_isDead)
             {
                 // Listeners of the death still see the fighter alive; the combat manager relies on it.
@@ -121,9 +119,7 @@ public abstract class Fighter : MonoCustom
 
     public Fighter? Opponent => _opponent;
 
-    public RagdollController? Ragdoll => _ragdoll;
-
-    public HealthBar? HealthBarUI => _healthBar;
+    public IRagdoll? Ragdoll => _ragdoll;
 
     public void SetOpponent(Fighter opponent) => _opponent = opponent;
 
@@ -141,8 +137,7 @@ public abstract class Fighter : MonoCustom
     protected override void OnCreate()
     {
         _animator = SceneObject.GetComponent<AnimationController>();
-        _healthBar = SceneObject.GetComponent<HealthBar>();
-        _ragdoll = SceneObject.GetComponent<RagdollController>();
+        _ragdoll = SceneObject.GetComponent<IRagdoll>();
         _takingDamageMultiplier = SceneObject.GetComponent<DamageMultiplier>();
     }
 }

@@ -1,14 +1,13 @@
-using RingBrawl.Combat;
 using RingBrawl.Platform.Meshes;
 using RingBrawl.Platform.Scenes;
-using RingBrawl.SpecialAttacks;
 
 namespace RingBrawl.Events;
 
 /// <summary>
 /// The scene's hub of combat facts: punches, damage, deaths, the crown bonus, the enemy's turning, the
 /// knockdown and the special attacks' previews. Announcers raise, listeners subscribe; neither knows the
-/// other. Each raise calls every listener in subscription order before it returns.
+/// other. Each raise calls every listener in subscription order before it returns. Fighters cross it as
+/// <see cref="ICombatant"/> and special attacks as <see cref="IAttackArea"/>, so the hub stands below both.
 /// </summary>
 public sealed class CombatEventsManager : Component
 {
@@ -28,17 +27,17 @@ public sealed class CombatEventsManager : Component
 
     public delegate void CombatAction();
 
-    public delegate void DealDamage(Fighter victim, int damage);
+    public delegate void DealDamage(ICombatant victim, int damage);
 
-    public delegate void Punch(Fighter attacker);
+    public delegate void Punch(ICombatant attacker);
 
-    public delegate void Death(Fighter deadman);
+    public delegate void Death(ICombatant deadman);
 
-    public delegate void SpecialAttackStage(SpecialAttack specialAttack);
+    public delegate void SpecialAttackStage(IAttackArea specialAttack);
 
     public delegate void SendValue<in T>(T value);
 
-    public delegate Mesh? DrawMesh(SpecialAttack sa);
+    public delegate Mesh? DrawMesh(IAttackArea sa);
 
     /// <summary>The current scene's hub; the next scene's hub replaces it when that scene is created.</summary>
     public static CombatEventsManager Instance { get; private set; } = null!;
@@ -143,15 +142,15 @@ public sealed class CombatEventsManager : Component
         }
     }
 
-    public void ToDealDamage(Fighter victim, int damage) => RaiseDamage(_onDamageDealing, victim, damage);
+    public void ToDealDamage(ICombatant victim, int damage) => RaiseDamage(_onDamageDealing, victim, damage);
 
-    public void ToDealLethalDamage(Fighter victim, int damage) => RaiseDamage(_onLethalDamageDealing, victim, damage);
+    public void ToDealLethalDamage(ICombatant victim, int damage) => RaiseDamage(_onLethalDamageDealing, victim, damage);
 
-    public void ToPunch(Fighter attacker) => RaisePunch(_onPunch, attacker);
+    public void ToPunch(ICombatant attacker) => RaisePunch(_onPunch, attacker);
 
-    public void ToFinish(Fighter attacker) => RaisePunch(_onFinishingPunch, attacker);
+    public void ToFinish(ICombatant attacker) => RaisePunch(_onFinishingPunch, attacker);
 
-    public void ToDie(Fighter deadman)
+    public void ToDie(ICombatant deadman)
     {
         foreach (var callback in _onDying.Callbacks)
         {
@@ -159,9 +158,9 @@ public sealed class CombatEventsManager : Component
         }
     }
 
-    public void ToEnablePreviewDraw(SpecialAttack specialAttack) => RaiseStage(_onDrawPreviewEnable, specialAttack);
+    public void ToEnablePreviewDraw(IAttackArea specialAttack) => RaiseStage(_onDrawPreviewEnable, specialAttack);
 
-    public void ToDisablePreviewDraw(SpecialAttack specialAttack) => RaiseStage(_onDrawPreviewDisable, specialAttack);
+    public void ToDisablePreviewDraw(IAttackArea specialAttack) => RaiseStage(_onDrawPreviewDisable, specialAttack);
 
     public void ToIncreasePlayerBonus(int bonus)
     {
@@ -172,7 +171,7 @@ public sealed class CombatEventsManager : Component
     }
 
     /// <summary>Asks the preview drawer for an attack's ground mesh: the answer of the last listener, or none.</summary>
-    public Mesh? ToDrawMesh(SpecialAttack sa)
+    public Mesh? ToDrawMesh(IAttackArea sa)
     {
         Mesh? mesh = null;
         foreach (var callback in _onDrawingMesh.Callbacks)
@@ -193,7 +192,7 @@ public sealed class CombatEventsManager : Component
         }
     }
 
-    private static void RaiseDamage(HubEvent<DealDamage> hubEvent, Fighter victim, int damage)
+    private static void RaiseDamage(HubEvent<DealDamage> hubEvent, ICombatant victim, int damage)
     {
         foreach (var callback in hubEvent.Callbacks)
         {
@@ -201,7 +200,7 @@ public sealed class CombatEventsManager : Component
         }
     }
 
-    private static void RaisePunch(HubEvent<Punch> hubEvent, Fighter attacker)
+    private static void RaisePunch(HubEvent<Punch> hubEvent, ICombatant attacker)
     {
         foreach (var callback in hubEvent.Callbacks)
         {
@@ -209,7 +208,7 @@ public sealed class CombatEventsManager : Component
         }
     }
 
-    private static void RaiseStage(HubEvent<SpecialAttackStage> hubEvent, SpecialAttack specialAttack)
+    private static void RaiseStage(HubEvent<SpecialAttackStage> hubEvent, IAttackArea specialAttack)
     {
         foreach (var callback in hubEvent.Callbacks)
         {

@@ -1,6 +1,4 @@
 using System.Numerics;
-using RingBrawl.Combat;
-using RingBrawl.Hud;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Scenes;
@@ -14,12 +12,14 @@ namespace RingBrawl.Events;
 /// </summary>
 public sealed class UIEventsManager : Component
 {
-    private readonly HubEvent<ValueChanging<Fighter, HealthBar>> _onHealthChanging = new();
+    private readonly HubEvent<ValueChanging<IHealthValue>> _onHealthChanging = new();
     private readonly HubEvent<ValueChanging<int, UiText>> _onCoinsInstantValidating = new();
     private readonly HubEvent<ValueChanging<int, int, UiText>> _onCoinsContinuousValidating = new();
     private readonly HubEvent<UIAnimation> _onAppearingUI = new();
     private readonly HubEvent<UIAnimation> _onDisappearingUI = new();
     private readonly HubEvent<UIManualMove> _onSlideUI = new();
+
+    public delegate void ValueChanging<in T>(T value);
 
     public delegate void ValueChanging<in T1, in T2>(T1 value, T2 subject);
 
@@ -32,7 +32,7 @@ public sealed class UIEventsManager : Component
     /// <summary>The current scene's hub; the next scene's hub replaces it when that scene is created.</summary>
     public static UIEventsManager Instance { get; private set; } = null!;
 
-    public event ValueChanging<Fighter, HealthBar> OnHealthChanging
+    public event ValueChanging<IHealthValue> OnHealthChanging
     {
         add => _onHealthChanging.Subscribe(value);
         remove => _onHealthChanging.Unsubscribe(value);
@@ -68,11 +68,12 @@ public sealed class UIEventsManager : Component
         remove => _onSlideUI.Unsubscribe(value);
     }
 
-    public void ToChangeHealth(Fighter fighter, HealthBar bar)
+    /// <summary>A fighter's health was written; the bar bound to that value shows it.</summary>
+    public void ToChangeHealth(IHealthValue health)
     {
         foreach (var callback in _onHealthChanging.Callbacks)
         {
-            callback(fighter, bar);
+            callback(health);
         }
     }
 

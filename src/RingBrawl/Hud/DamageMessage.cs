@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using RingBrawl.Events;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Maths;

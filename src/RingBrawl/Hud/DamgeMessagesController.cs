@@ -39,7 +39,7 @@ public sealed class DamgeMessagesController : Component
         _messageSpeed = UISettings.MessageSpeed;
     }
 
-    private void ShowDamageMessage(Fighter victim, int damage)
+    private void ShowDamageMessage(ICombatant victim, int damage)
     {
         if (ReferenceEquals(victim, CombatManager.Instance.Player))
         {

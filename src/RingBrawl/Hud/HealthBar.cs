@@ -1,4 +1,5 @@
 using RingBrawl.Combat;
+using RingBrawl.Events;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Maths;
@@ -11,20 +12,24 @@ namespace RingBrawl.Hud;
 /// <summary>
 /// A fighter's health bar above it in the scene: a main slider that the interface animator moves at once, a
 /// trail slider behind it that drains after a delay, and the health number. It sits on the fighter's own
-/// object, where the fighter finds it; the bar's visuals live under <see cref="HealthBarGO"/>.
+/// object and binds to the health value it finds there; the bar's visuals live under <see cref="HealthBarGO"/>.
 /// </summary>
-public class HealthBar : MonoCustom
+public class HealthBar : MonoCustom, IHealthDisplay
 {
     private SceneObject _healthBarGO = null!;
     private UiSlider _mainSlider = null!;
     private UiSlider _trailSlider = null!;
     private UiText _value = null!;
     private AnimationController? _animator;
+    private IHealthValue? _fighterHealth;
     private TaskHandle _moveBar;
     private HealthTrailRoutine? _trail;
     private bool _textsWarmed;
     private float _trailDelay;
     private float _trailSpeed;
+
+    /// <summary>The health this bar shows: the value on its own object, bound when the bar is created.</summary>
+    public IHealthValue? FighterHealth => _fighterHealth;
 
     // Designer values: the content sets them where it adds the component.
     public required UiText Value { set => _value = value; }
@@ -67,12 +72,14 @@ public class HealthBar : MonoCustom
     }
 
     /// <summary>Every change restarts the trail from where it stands, so a quick series of hits holds it still.</summary>
-    public void RunTrailTask(Fighter fighter)
+    public void RunTrailTask(IHealthValue fighter)
     {
         StopTask(_moveBar);
         _trail ??= new HealthTrailRoutine(_trailSlider, Time, () => _moveBar = default);
         _moveBar = StartTask(_trail.Arm((float)fighter.Health / fighter.MaxHealth, _trailDelay, _trailSpeed));
     }
+
+    protected override void OnCreate() => _fighterHealth = SceneObject.GetComponent<IHealthValue>();
 
     protected override void OnSceneStart()
     {

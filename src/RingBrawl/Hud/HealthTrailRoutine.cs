@@ -11,41 +11,32 @@ namespace RingBrawl.Hud;
 /// then takes 1 / speed seconds whatever the distance, and once there keeps writing the target each frame
 /// until the next change stops it.
 /// </summary>
-internal sealed class HealthTrailRoutine(UiSlider trail, FrameClock clock, Action arrivedAbove) : FrameRoutine("health trail")
+internal sealed class HealthTrailRoutine(UiSlider trail, FrameClock clock, Action arrivedAbove) : DelayedRoutine("health trail")
 {
     private float _finalValue;
-    private float _delay;
     private float _speed;
     private float _start;
     private float _step;
-    private bool _waited;
     private bool _draining;
 
     /// <summary>Sets the routine up for a new target; the start is read when the task takes its first step.</summary>
     public HealthTrailRoutine Arm(float finalValue, float delay, float speed)
     {
         _finalValue = finalValue;
-        _delay = delay;
+        Delay = Wait.ForRealTime(delay);
         _speed = speed;
         return this;
     }
 
     protected override void OnStart()
     {
-        _waited = false;
         _draining = false;
         _start = trail.Value;
         _step = 0f;
     }
 
-    protected override Wait Step()
+    protected override Wait StepAfterDelay()
     {
-        if (!_waited)
-        {
-            _waited = true;
-            return Wait.ForRealTime(_delay);
-        }
-
         if (!_draining)
         {
             if (_finalValue >= _start)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using RingBrawl.Combat;
 using RingBrawl.Events;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Interface;
@@ -25,6 +24,7 @@ public sealed class UIManager : MonoCustom
     private int _currentCoinsCount;
     private int _finalCoinsCount;
     private TaskHandle _graduallyCoinsValidating;
+    private readonly List<HealthBar> _healthBars = new(2);
     private readonly RoutinePool<CoinsCount> _counts;
     private readonly RoutinePool<Slide> _slides;
     private readonly DelayedCalls<AnimationController> _appearances;
@@ -42,6 +42,8 @@ public sealed class UIManager : MonoCustom
 
     public override void LateAwake()
     {
+        // Every bar exists by now; each is bound to the health value on its fighter's object.
+        Engine.CollectActive(_healthBars);
         var hub = UIEventsManager.Instance;
         hub.OnHealthChanging += SetHealthValue;
         hub.OnCoinsInstantValidating += SetCoinsValueInstantly;
@@ -62,12 +64,18 @@ public sealed class UIManager : MonoCustom
     /// <summary>Writes a coins, reward or price value into a label in the compact number format.</summary>
     public static void SetTextValue(UiText label, int value) => label.Text = CompactNumber.Format(value);
 
-    /// <summary>The main slider jumps at once; the trail follows later on its own.</summary>
-    private void SetHealthValue(Fighter fighter, HealthBar healthUI)
+    /// <summary>On the bar bound to the value, the main slider jumps at once; the trail follows later on its own.</summary>
+    private void SetHealthValue(IHealthValue fighter)
     {
-        healthUI.MainSlider.Value = fighter.HealthPercentage;
-        healthUI.SetHealthValue(fighter.Health);
-        healthUI.RunTrailTask(fighter);
+        foreach (var healthUI in _healthBars)
+        {
+            if (ReferenceEquals(healthUI.FighterHealth, fighter))
+            {
+                healthUI.MainSlider.Value = fighter.HealthPercentage;
+                healthUI.SetHealthValue(fighter.Health);
+                healthUI.RunTrailTask(fighter);
+            }
+        }
     }
 
     /// <summary>Leaves a running gradual count alone: its next pass writes its own label again.</summary>
@@ -143,22 +151,20 @@ public sealed class UIManager : MonoCustom
     }
 
     /// <summary>The start is taken at the request, so a move of the subject during the delay is overwritten.</summary>
-    private sealed class Slide() : FrameRoutine("interface slide")
+    private sealed class Slide() : DelayedRoutine("interface slide")
     {
         private UiRect _subject = null!;
         private Vector2 _target;
         private Vector2 _from;
         private float _speed;
-        private float _delay;
         private float _step;
-        private bool _waited;
 
         public Slide For(UiRect subject, Vector2 target, float speed, float delay)
         {
             _subject = subject;
             _target = target;
             _speed = speed;
-            _delay = delay;
+            Delay = Wait.ForRealTime(delay);
             return this;
         }
 
@@ -166,17 +172,10 @@ public sealed class UIManager : MonoCustom
         {
             _from = _subject.AnchoredPosition;
             _step = 0f;
-            _waited = false;
         }
 
-        protected override Wait Step()
+        protected override Wait StepAfterDelay()
         {
-            if (!_waited)
-            {
-                _waited = true;
-                return Wait.ForRealTime(_delay);
-            }
-
             if (_step < 1f)
             {
                 _subject.AnchoredPosition = _from + ((_target - _from) * Geometry.Clamp01(_step));

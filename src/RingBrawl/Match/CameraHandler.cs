@@ -70,19 +70,18 @@ public sealed class CameraHandler : MonoCustom
     /// at the end; near the end, while the controls are disabled, the ending action is started in every step that
     /// passes (unless it still runs), until the action itself clears the flag.
     /// </summary>
-    private sealed class CameraMove(CameraHandler handler) : FrameRoutine("camera move")
+    private sealed class CameraMove(CameraHandler handler) : DelayedRoutine("camera move")
     {
-        private float _delay;
         private float _cameraSpeed;
         private float _axisSpeed;
         private Node _finalCamera = null!;
         private Node _finalAxis = null!;
         private FrameRoutine? _endingAction;
-        private bool _waited;
 
         public CameraMove For(float delay, float cameraSpeed, float axisSpeed, Node finalCamera, Node finalAxis, FrameRoutine? endingAction)
         {
-            _delay = delay;
+            // Also a delay of 0 waits for the next frame: a move never steps in the frame that started it.
+            Delay = Wait.ForRealTime(delay);
             _cameraSpeed = cameraSpeed;
             _axisSpeed = axisSpeed;
             _finalCamera = finalCamera;
@@ -91,17 +90,8 @@ public sealed class CameraHandler : MonoCustom
             return this;
         }
 
-        protected override void OnStart() => _waited = false;
-
-        protected override Wait Step()
+        protected override Wait StepAfterDelay()
         {
-            if (!_waited)
-            {
-                // Also a delay of 0 waits for the next frame: a move never steps in the frame that started it.
-                _waited = true;
-                return Wait.ForRealTime(_delay);
-            }
-
             var camera = handler._camera!;
             var axis = handler._cameraAxis!;
 

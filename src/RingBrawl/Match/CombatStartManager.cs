@@ -56,8 +56,8 @@ public sealed class CombatStartManager : Component
 
         // A bar without a controller has nothing to play; the bout still starts.
         var combat = CombatManager.Instance;
-        combat.Player.HealthBarUI?.SelfAnimator?.SetTrigger(UITriggers.Appear);
-        combat.Enemy.HealthBarUI?.SelfAnimator?.SetTrigger(UITriggers.Appear);
+        combat.Player.SceneObject.GetComponent<HealthBar>()?.SelfAnimator?.SetTrigger(UITriggers.Appear);
+        combat.Enemy.SceneObject.GetComponent<HealthBar>()?.SelfAnimator?.SetTrigger(UITriggers.Appear);
 
         combat.Player.SelfAnimator?.SetTrigger(PlayerParameters.BreakPrepare);
 

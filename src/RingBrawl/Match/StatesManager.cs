@@ -281,22 +281,20 @@ public sealed class StatesManager : MonoCustom
     }
 
     /// <summary>The last alpha written is that of the last step not above 1: the target is met exactly only when a step lands on it.</summary>
-    private sealed class Blackout() : FrameRoutine("defeat blackout")
+    private sealed class Blackout() : DelayedRoutine("defeat blackout")
     {
         private UiImage _image = null!;
         private Rgba _startColor;
         private float _targetAlpha;
         private float _speed;
-        private float _delay;
         private float _step;
-        private bool _waited;
 
         public Blackout For(UiImage image, float finalAlpha, float speed, float delay)
         {
             _image = image;
             _targetAlpha = finalAlpha / 255f;
             _speed = speed;
-            _delay = delay;
+            Delay = Wait.ForRealTime(delay);
             return this;
         }
 
@@ -304,17 +302,10 @@ public sealed class StatesManager : MonoCustom
         {
             _startColor = _image.Color;
             _step = 0f;
-            _waited = false;
         }
 
-        protected override Wait Step()
+        protected override Wait StepAfterDelay()
         {
-            if (!_waited)
-            {
-                _waited = true;
-                return Wait.ForRealTime(_delay);
-            }
-
             if (!(_step <= 1f))
             {
                 return Wait.Done;

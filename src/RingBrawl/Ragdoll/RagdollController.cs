@@ -1,4 +1,5 @@
 using System.Numerics;
+using RingBrawl.Combat;
 using RingBrawl.Platform.Physics;
 using RingBrawl.Platform.Scenes;
 
@@ -9,7 +10,7 @@ namespace RingBrawl.Ragdoll;
 /// as kinematic triggers and the root's body walks and blocks; on, the bones fall and collide and the
 /// root's body steps out of the physics. The animation controller is the callers' business.
 /// </summary>
-public sealed class RagdollController : Component
+public sealed class RagdollController : Component, IRagdoll
 {
     private Node? _skeletonArmature;
     private RigidBody? _boneToAddForce;

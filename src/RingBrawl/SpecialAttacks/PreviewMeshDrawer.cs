@@ -69,7 +69,7 @@ public sealed class PreviewMeshDrawer : MonoCustom
     }
 
     /// <summary>The answer to an attack's mesh request: a disc for exactly 360 degrees, a sector band otherwise.</summary>
-    public Mesh DrawMesh(SpecialAttack attack)
+    public Mesh DrawMesh(IAttackArea attack)
     {
         ArgumentNullException.ThrowIfNull(attack);
         return attack.AttackAngle == FullCircle
@@ -154,7 +154,7 @@ public sealed class PreviewMeshDrawer : MonoCustom
     public static Vector2 GetUVCoordinates(Vector3 vertex, float fullRadius) =>
         new(0.5f + (vertex.X / fullRadius * 0.5f), 0.5f + (vertex.Z / fullRadius * 0.5f));
 
-    public void StartPreviewMeshDrawing(SpecialAttack attack)
+    public void StartPreviewMeshDrawing(IAttackArea attack)
     {
         ArgumentNullException.ThrowIfNull(attack);
         _previewMeshFilter!.Mesh = attack.PreviewMesh;
@@ -170,7 +170,7 @@ public sealed class PreviewMeshDrawer : MonoCustom
         _drawingMesh = StartTask(_drawings.Next().For(speed));
     }
 
-    public void DisablePreviewMesh(SpecialAttack attack) => DisableMesh();
+    public void DisablePreviewMesh(IAttackArea attack) => DisableMesh();
 
     public void DisableMesh()
     {

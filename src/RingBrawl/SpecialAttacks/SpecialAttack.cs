@@ -18,7 +18,7 @@ namespace RingBrawl.SpecialAttacks;
 /// all shrink with the distance to the player, and the player is hit only if it stands inside the area at the
 /// moment of release.
 /// </summary>
-public class SpecialAttack : MonoCustom
+public class SpecialAttack : MonoCustom, ISpecialAttack
 {
     /// <summary>Start speed of a blast's particles per unit of range: they cover about the range as they slow.</summary>
     public const float BlastSpeedPerRange = 25f;
@@ -173,13 +173,7 @@ public class SpecialAttack : MonoCustom
     public void EnableCooldown() => _cooldownProcess = StartTask(_cooldowns.Next().For(_cooldown));
 
     /// <summary>Shows or hides an effect's object; an absent effect is skipped.</summary>
-    public static void SetActiveEffect(ParticleEffect? effect, bool value)
-    {
-        if (effect is not null && SceneObject.IsPresent(effect.SceneObject))
-        {
-            effect.SceneObject.SetShown(value);
-        }
-    }
+    public static void SetActiveEffect(ParticleEffect? effect, bool value) => ISpecialAttack.SetActiveEffect(effect, value);
 
     /// <summary>1 at the enemy's feet, falling linearly to 0 at the edge of the range, never below <paramref name="minDistancedValue"/>.</summary>
     public float GetDistanceRatio(float minDistancedValue) =>

@@ -73,8 +73,9 @@ public class FrameTimeRecorderTests
     [Fact]
     public void The_worst_frame_is_named_with_the_stage_that_took_most_of_it()
     {
-        var probe = new FrameStageProbe();
-        var recorder = new FrameTimeRecorder(10) { Stages = probe };
+        var clock = new SteppedClock();
+        var probe = new FrameStageProbe(clock);
+        var recorder = new FrameTimeRecorder(10, clock) { Stages = probe };
         void Frame(FrameStage slow, int milliseconds)
         {
             recorder.BeginFrame();
@@ -83,7 +84,7 @@ public class FrameTimeRecorderTests
             {
                 if (stage == slow)
                 {
-                    Thread.Sleep(milliseconds);
+                    clock.Advance(milliseconds);
                 }
 
                 probe.EndStage(stage);
@@ -99,8 +100,8 @@ public class FrameTimeRecorderTests
         var split = recorder.Summarise();
         Assert.Equal(2, split.WorstFrame);
         Assert.Equal("physics", split.WorstStage);
-        Assert.InRange(split.WorstStageMilliseconds, 60d, split.WorstMilliseconds);
-        Assert.Matches(@"worst \d+\.\d\d ms \(frame 2, \d+\.\d\d ms of it in physics\),", split.Describe());
+        Assert.Equal(60, split.WorstStageMilliseconds, 6);
+        Assert.Contains("worst 60.00 ms (frame 2, 60.00 ms of it in physics),", split.Describe(), StringComparison.Ordinal);
 
         recorder.Record(10_000);
         var unsplit = recorder.Summarise();

@@ -1,3 +1,4 @@
+using RingBrawl.Platform.Diagnostics;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Platform.Tasks;
 using RingBrawl.Platform.Tests.Support;
@@ -304,6 +305,32 @@ public class FrameTaskTests
         Assert.Equal("The frame task \"exploding call\" of Host on \"host\" failed: boom", error.Message);
         Assert.IsType<InvalidOperationException>(error.InnerException);
         Assert.False(handle.IsRunning);
+    }
+
+    [Fact]
+    public void A_probed_frame_names_the_tasks_whose_steps_allocated_and_their_bytes()
+    {
+        var (engine, host) = Setup();
+        var probe = new FrameStageProbe();
+        engine.StageProbe = probe;
+        var quiet = new RoutinePool<SilentWaiter>(() => new SilentWaiter());
+        var made = new List<int[]>();
+        var allocating = new DelayedCalls<int>("allocating call", size => made.Add(new int[size]));
+        host.StartTask(quiet.Next().For(Wait.NextFrame, 1));
+        host.StartTask(allocating.After(Wait.NextFrame, 100));
+
+        engine.RunFrames(1);
+
+        Assert.Equal(1, probe.LastFrameTaskSteps);
+        var (task, bytes) = probe.LastFrameTaskStep(0);
+        Assert.Equal("allocating call", task);
+        Assert.InRange(bytes, 400, 1000);
+
+        // Without a probe the steps are not measured at all.
+        engine.StageProbe = null;
+        host.StartTask(allocating.After(Wait.NextFrame, 100));
+        engine.RunFrames(1);
+        Assert.Equal(1, probe.LastFrameTaskSteps);
     }
 
     [Fact]

@@ -1,7 +1,6 @@
 using RingBrawl.Combat;
 using RingBrawl.Content.Hud;
 using RingBrawl.Events;
-using RingBrawl.Hud;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Maths;

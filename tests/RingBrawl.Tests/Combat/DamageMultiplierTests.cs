@@ -1,7 +1,6 @@
 using System.Globalization;
 using RingBrawl.Combat;
 using RingBrawl.Events;
-using RingBrawl.Hud;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Support;

@@ -173,7 +173,7 @@ public sealed class FighterTests
         _fighter.SetOpponent(_opponent);
         _opponent.SetOpponent(_fighter);
         _opponent.Node.Position = new Vector3(0f, 0f, 2f);
-        UIEventsManager.Instance.OnHealthChanging += (fighter, _) => _log.Add($"health {fighter.SceneObject.Name} {fighter.Health}");
+        UIEventsManager.Instance.OnHealthChanging += fighter => _log.Add($"health {((Fighter)fighter).SceneObject.Name} {fighter.Health}");
         CombatEventsManager.Instance.OnDying += deadman =>
             _log.Add($"dying {deadman.SceneObject.Name} ({(deadman.IsDead ? "dead" : "alive")})");
     }

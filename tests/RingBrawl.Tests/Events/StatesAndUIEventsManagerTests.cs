@@ -1,6 +1,5 @@
 using System.Numerics;
 using RingBrawl.Events;
-using RingBrawl.Hud;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Tests.Support;
@@ -11,9 +10,6 @@ public sealed class StatesAndUIEventsManagerTests
 {
     private static readonly TestFighter Fighter = new() { Name = "player" };
     private static readonly UiText Label = new();
-
-    // Only passed along by the hubs, never drawn: it needs no object of its own.
-    private static readonly HealthBar Bar = new() { HealthBarGO = null!, MainSlider = new(), TrailSlider = new(), Value = Label };
     private static readonly AnimationController Panel = new();
     private static readonly UiRect Title = new();
 
@@ -57,7 +53,7 @@ public sealed class StatesAndUIEventsManagerTests
 
     public static TheoryData<string, Action<UIEventsManager>> InterfaceRaises => new()
     {
-        { "OnHealthChanging player True", hub => hub.ToChangeHealth(Fighter, Bar) },
+        { "OnHealthChanging player", hub => hub.ToChangeHealth(Fighter) },
         { "OnCoinsInstantValidating 42 True", hub => hub.ToValidateCoinsInstantly(42, Label) },
         { "OnCoinsContinuousValidating final 150 start 100 True", hub => hub.ToValidateCoinsContinuous(150, 100, Label) },
         { "OnAppearingUI True 0.5", hub => hub.ToAppearUI(Panel, 0.5f) },
@@ -70,7 +66,7 @@ public sealed class StatesAndUIEventsManagerTests
     public void Each_interface_raise_reaches_only_its_own_event_with_its_arguments_in_order(string heard, Action<UIEventsManager> raise)
     {
         var hub = new UIEventsManager();
-        hub.OnHealthChanging += (fighter, bar) => _log.Add($"OnHealthChanging {fighter} {bar == Bar}");
+        hub.OnHealthChanging += fighter => _log.Add($"OnHealthChanging {fighter}");
         hub.OnCoinsInstantValidating += (amount, label) => _log.Add($"OnCoinsInstantValidating {amount} {label == Label}");
         hub.OnCoinsContinuousValidating += (final, start, label) => _log.Add($"OnCoinsContinuousValidating final {final} start {start} {label == Label}");
         hub.OnAppearingUI += (panel, timer) => _log.Add($"OnAppearingUI {panel == Panel} {timer}");

@@ -2,9 +2,11 @@ using RingBrawl.Autoplay;
 using RingBrawl.Combat;
 using RingBrawl.Content.Arena;
 using RingBrawl.Events;
+using RingBrawl.Hud;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Physics;
 using RingBrawl.Platform.Storage;
+using RingBrawl.Ragdoll;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Support;
 
@@ -54,13 +56,13 @@ public sealed class WholeBoutTests : IDisposable
         Assert.False(winner.IsDead);
         Assert.Equal([result.Victory ? "victory" : "defeat"], outcomes);
         Assert.True(GameStates.DisableControls);
-        Assert.False(combat.Player.HealthBarUI!.HealthBarGO.IsShownInHierarchy);
-        Assert.False(combat.Enemy.HealthBarUI!.HealthBarGO.IsShownInHierarchy);
+        Assert.False(combat.Player.SceneObject.GetComponent<HealthBar>()!.HealthBarGO.IsShownInHierarchy);
+        Assert.False(combat.Enemy.SceneObject.GetComponent<HealthBar>()!.HealthBarGO.IsShownInHierarchy);
 
         // The loser lies as a ragdoll: its root's body is out of the physics, its bones fell and were pushed away.
         Assert.True(loser.SceneObject.GetComponent<RigidBody>()!.IsKinematic);
-        Assert.All(loser.Ragdoll!.RagdollBones, bone => Assert.False(bone.ThisRigidbody!.IsKinematic));
-        var hips = loser.Ragdoll.RagdollBones[0].Node.Position;
+        Assert.All(loser.SceneObject.GetComponent<RagdollController>()!.RagdollBones, bone => Assert.False(bone.ThisRigidbody!.IsKinematic));
+        var hips = loser.SceneObject.GetComponent<RagdollController>()!.RagdollBones[0].Node.Position;
         var away = System.Numerics.Vector3.Distance(hips, winner.Node.Position);
         Assert.True(away > loser.MinAttackRange, $"the loser's hips lie {away:0.00} from the winner");
     }

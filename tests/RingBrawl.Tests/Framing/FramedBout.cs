@@ -4,6 +4,7 @@ using RingBrawl.Content;
 using RingBrawl.Content.Arena;
 using RingBrawl.Content.Match;
 using RingBrawl.Events;
+using RingBrawl.Hud;
 using RingBrawl.Match;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Interface;
@@ -134,7 +135,7 @@ internal sealed class FramedBout
     /// <summary>Where a bar's world canvas lands on screen.</summary>
     public ViewportBox BarBox(Fighter fighter)
     {
-        var corners = fighter.HealthBarUI!.HealthBarGO.GetComponent<UiRect>()!.WorldCorners;
+        var corners = fighter.SceneObject.GetComponent<HealthBar>()!.HealthBarGO.GetComponent<UiRect>()!.WorldCorners;
         return View.Box([corners.BottomLeft, corners.TopLeft, corners.TopRight, corners.BottomRight]);
     }
 

@@ -7,6 +7,7 @@ using RingBrawl.Content.Match;
 using RingBrawl.Content.Menus;
 using RingBrawl.Content.SpecialAttacks;
 using RingBrawl.Events;
+using RingBrawl.Hud;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Rendering;
@@ -97,7 +98,7 @@ public sealed class HealthBarFramingTests : IDisposable
     public void A_drag_that_starts_on_or_under_the_players_bar_shows_its_ring_clear_of_the_bar_and_of_the_pulls_hint(int width, int height)
     {
         var bout = FramedBout.Start(width, height);
-        var bar = ScreenRect(bout, bout.Player.HealthBarUI!.HealthBarGO.GetComponent<UiRect>()!);
+        var bar = ScreenRect(bout, bout.Player.SceneObject.GetComponent<HealthBar>()!.HealthBarGO.GetComponent<UiRect>()!);
         var hintRect = bout.Scene.Find(PullHintBuilder.HintTextName)!.GetComponent<UiRect>()!;
         var hint = hintRect.ScreenRect;
 

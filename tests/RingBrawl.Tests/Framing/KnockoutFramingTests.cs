@@ -11,6 +11,7 @@ using RingBrawl.Match;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Meshes;
 using RingBrawl.Platform.Physics;
+using RingBrawl.Ragdoll;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Support;
 
@@ -85,7 +86,7 @@ public sealed class KnockoutFramingTests : IDisposable
         Assert.True(bout.Player.IsDead, spot);
         AssertLiesInViewInsideTheRopes(bout, bout.Player, spot);
         var menu = bout.WidgetBox(MenuContent.DefeatMenuName);
-        foreach (var bone in bout.Player.Ragdoll!.RagdollBones)
+        foreach (var bone in bout.Player.SceneObject.GetComponent<RagdollController>()!.RagdollBones)
         {
             var box = bout.View.Box(CapsuleExtent((CapsuleCollider)bone.ThisCollider!));
             Assert.False(box.Overlaps(menu), $"{spot}, {width}×{height}: the player's {bone.SceneObject.Name} ({box}) lies under the defeat menu ({menu}).");
@@ -119,7 +120,7 @@ public sealed class KnockoutFramingTests : IDisposable
         var menu = bout.WidgetBox(MenuContent.VictoryMenuName);
         Assert.False(winner.Overlaps(menu), $"{spot}, {width}×{height}: the winner ({winner}) stands behind the victory menu ({menu}).");
         Assert.True(winner.Top - winner.Bottom > 0.6f, $"{spot}, {width}×{height}: the winner ({winner}) stands small in the winning view.");
-        var hidden = bout.Enemy.Ragdoll!.RagdollBones.Count(bone => winner.Overlaps(bout.View.Box([bone.ThisCollider!.WorldCenter])));
+        var hidden = bout.Enemy.SceneObject.GetComponent<RagdollController>()!.RagdollBones.Count(bone => winner.Overlaps(bout.View.Box([bone.ThisCollider!.WorldCenter])));
         Assert.True(hidden <= 2, $"{spot}: {hidden} of the loser's bones lie behind the winner ({winner}): the winner stands in the body.");
         foreach (var fan in bout.Engine.FindAllActive<Spectator>())
         {
@@ -147,7 +148,7 @@ public sealed class KnockoutFramingTests : IDisposable
     {
         var who = loser is PlayerFighter ? "player" : "enemy";
         var off = new List<string>();
-        foreach (var bone in loser.Ragdoll!.RagdollBones)
+        foreach (var bone in loser.SceneObject.GetComponent<RagdollController>()!.RagdollBones)
         {
             var capsule = (CapsuleCollider)bone.ThisCollider!;
             var ends = CapsuleExtent(capsule);

@@ -47,7 +47,7 @@ public sealed class SchedulerTests
 
             if (bout.Enemy.CurrentSpecialAttack is { } attack)
             {
-                chosen.Add(bout.Attacks.ToList().IndexOf(attack));
+                chosen.Add(bout.Attacks.ToList().IndexOf((SpecialAttack)attack));
             }
         }
 
@@ -83,7 +83,7 @@ public sealed class SchedulerTests
             }
             else if (!resting)
             {
-                picks[bout.Attacks.ToList().IndexOf(attack)]++;
+                picks[bout.Attacks.ToList().IndexOf((SpecialAttack)attack)]++;
                 bout.Enemy.ClearCurrentSpecialAttack();
                 resting = true;
             }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using RingBrawl.Combat;
-using RingBrawl.Hud;
+using RingBrawl.Events;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Maths;

@@ -41,7 +41,7 @@ public static class HealthBarsBuilder
     }
 
     /// <summary>
-    /// Adds the <see cref="HealthBar"/> to the fighter's own object, where the fighter looks for it, and the
+    /// Adds the <see cref="HealthBar"/> to the fighter's own object, where it binds to the fighter's health, and the
     /// bar's world canvas on a turning pivot at <paramref name="localPosition"/> in the fighter's space (which the
     /// fighter's scale scales): the pivot's <see cref="UIRotater"/> keeps it facing the camera. The bar is
     /// invisible until its controller gets "Appear".

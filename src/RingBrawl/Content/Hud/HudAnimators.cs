@@ -1,4 +1,4 @@
-using RingBrawl.Hud;
+using RingBrawl.Events;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Interface;
 

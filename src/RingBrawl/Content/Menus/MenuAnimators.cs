@@ -1,5 +1,5 @@
 using System.Numerics;
-using RingBrawl.Hud;
+using RingBrawl.Events;
 using RingBrawl.Match;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Interface;

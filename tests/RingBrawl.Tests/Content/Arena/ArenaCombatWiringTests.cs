@@ -64,7 +64,7 @@ public sealed class ArenaCombatWiringTests : IDisposable
             Assert.False(message.SceneObject.IsShownSelf);
             var canvas = message.SceneObject.GetComponent<Canvas>()!;
             Assert.True(canvas.IsOverScene);
-            Assert.True(canvas.SortOrder > _enemy.HealthBarUI!.HealthBarGO.GetComponent<Canvas>()!.SortOrder);
+            Assert.True(canvas.SortOrder > _enemy.SceneObject.GetComponent<HealthBar>()!.HealthBarGO.GetComponent<Canvas>()!.SortOrder);
         });
     }
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using RingBrawl.Hud;
+using RingBrawl.Events;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Tests.Hud;
@@ -11,10 +11,10 @@ public sealed class HealthBarsBuilderTests
     private readonly HudScene _hud = HudScene.Create();
 
     [Fact]
-    public void Each_fighter_finds_its_own_bar_and_the_bar_shows_its_full_health_from_the_start()
+    public void Each_bar_binds_to_its_own_fighters_health_and_shows_it_full_from_the_start()
     {
-        Assert.Same(_hud.Bars.Player, _hud.Player.HealthBarUI);
-        Assert.Same(_hud.Bars.Enemy, _hud.Enemy.HealthBarUI);
+        Assert.Same(_hud.Player, _hud.Bars.Player.FighterHealth);
+        Assert.Same(_hud.Enemy, _hud.Bars.Enemy.FighterHealth);
         Assert.Equal(1f, _hud.Bars.Player.MainSlider.Value);
         Assert.Equal("100", _hud.Bars.Player.HealthBarGO.GetComponentInChildren<UiText>()!.Text);
     }

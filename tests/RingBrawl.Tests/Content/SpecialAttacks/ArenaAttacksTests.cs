@@ -47,7 +47,7 @@ public sealed class ArenaAttacksTests
     {
         var (_, enemy) = Load();
 
-        foreach (var attack in enemy.SpecialAttacks.Where(attack => attack is not PullAttack))
+        foreach (var attack in enemy.SpecialAttacks.OfType<SpecialAttack>().Where(attack => attack is not PullAttack))
         {
             foreach (var effect in (ParticleEffect?[])[attack.MainEffect, attack.PreviewEffect])
             {
@@ -72,7 +72,7 @@ public sealed class ArenaAttacksTests
     public void Each_attack_charges_lands_rests_and_hands_back_through_the_enemys_own_animation(string name, float distance, float angle)
     {
         var (engine, enemy) = Load();
-        var attack = enemy.SpecialAttacks.Single(candidate => candidate.SceneObject.Name == name);
+        var attack = enemy.SpecialAttacks.OfType<SpecialAttack>().Single(candidate => candidate.SceneObject.Name == name);
         enemy.SpecialAttacks = [attack];
 
         // Knocked down where it stands, so that both blasts of the double one find the player.

@@ -34,7 +34,7 @@ public sealed class SpecialAttackAllocationTests
         ArenaScene.Register(engine, TuningFile.LoadShipped());
         engine.LoadScene(0);
         var enemy = CombatManager.Instance.Enemy;
-        var attack = enemy.SpecialAttacks.Single(candidate => candidate.SceneObject.Name == name);
+        var attack = enemy.SpecialAttacks.OfType<SpecialAttack>().Single(candidate => candidate.SceneObject.Name == name);
         enemy.SpecialAttacks = [attack];
         attack.Cooldown = 0f;
         var player = CombatManager.Instance.Player;

@@ -1,4 +1,4 @@
-namespace RingBrawl.Hud;
+namespace RingBrawl.Events;
 
 /// <summary>The triggers every panel shown or hidden through the interface hub must have in its controller.</summary>
 public static class UITriggers
