@@ -66,7 +66,8 @@ internal static class WindowHost
             return 1;
         }
 
-        WindowFitting.Place(size, screen);
+        // Where it opens is the window manager's (or the window library's centring, without one): a size that fits
+        // the work area leaves its title bar on screen wherever it is centred.
 
         try
         {
