@@ -6,7 +6,7 @@ public static class CareerPlayers
     /// <summary>In the order every report lists them.</summary>
     public static IReadOnlyList<CareerPlayer> All { get; } = [CareerPlayer.Upgrader, CareerPlayer.NonUpgrader, CareerPlayer.Walker, CareerPlayer.Expert];
 
-    public static IReadOnlyList<string> Names { get; } = [.. All.Select(Name)];
+    public static IReadOnlyList<string> Names { get; } = Array.AsReadOnly(All.Select(Name).ToArray());
 
     public static string Name(CareerPlayer player) => player switch
     {

@@ -18,10 +18,21 @@ namespace RingBrawl.Platform;
 /// commented line per stage. Subsystems fill its slots (<see cref="EngineSlot"/>) through
 /// <see cref="Install{T}"/> only. Within each callback stage, components run in their types' update order and
 /// then in creation order (<see cref="Scenes.UpdateOrderAttribute"/>).
+/// <para>
+/// The engine that is running on a thread is that thread's current one (<see cref="Current"/>): the static names
+/// the game keeps for its state read through it, so engines on several threads (tests side by side, careers of
+/// the balance report) never see each other's. Creating an engine makes it current on the creating thread, and
+/// every entry point (a frame, a load) makes it current again on the thread that calls it; disposing it ends that.
+/// </para>
 /// </remarks>
-public sealed class Engine
+public sealed class Engine : IDisposable
 {
+    [ThreadStatic]
+    private static Engine? t_current;
+
     private readonly List<(string Name, Action<Scene> Build)> _sceneBuilders = [];
+    private ErrorLog _log = new();
+    private AnalyticsClient? _analytics;
     private IPhysicsSimulation? _physics;
     private IFrameStage? _interface;
     private IFrameStage? _animation;
@@ -43,7 +54,39 @@ public sealed class Engine
         Random = new RandomSource(Options.Seed);
         Tasks = new FrameTaskScheduler(Time, GameClock);
         PersistentScene = new Scene(this, "Kept objects", -1);
+        t_current = this;
     }
+
+    /// <summary>The engine running on this thread.</summary>
+    /// <exception cref="InvalidOperationException">No engine runs on this thread (none was made here, or it was disposed).</exception>
+    public static Engine Current => t_current ?? throw new InvalidOperationException(
+        "No engine is running on this thread: the game's state belongs to an engine, so create one (or run a frame of one) on this thread first.");
+
+    /// <summary>The engine running on this thread, or null.</summary>
+    public static Engine? CurrentOrNone => t_current;
+
+    /// <summary>
+    /// The game's own state, which the platform holds for it without knowing its type: one object for the
+    /// engine's whole life, set by the game the first time it needs it.
+    /// </summary>
+    public object? GameState { get; set; }
+
+    /// <summary>Where the game's errors go; standard error only until the host gives the one of its data folder.</summary>
+    public ErrorLog Log
+    {
+        get => _log;
+        set => _log = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The analytics client the game starts; until the host gives one, one that keeps no records.</summary>
+    public AnalyticsClient Analytics
+    {
+        get => _analytics ??= new AnalyticsClient(null, "0", _log);
+        set => _analytics = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>Counts the moves of this engine's nodes, the test of their cached world placements.</summary>
+    internal NodeMoves NodeMoves { get; } = new();
 
     public EngineOptions Options { get; }
 
@@ -164,6 +207,18 @@ public sealed class Engine
         return created;
     }
 
+    /// <summary>Makes this engine the current one of the calling thread (the entry points do it themselves).</summary>
+    public void MakeCurrent() => t_current = this;
+
+    /// <summary>Ends the engine's hold on the thread that disposes it: the game's static names fail there from now on.</summary>
+    public void Dispose()
+    {
+        if (ReferenceEquals(t_current, this))
+        {
+            t_current = null;
+        }
+    }
+
     /// <summary>Asks whoever runs the frames to stop; safe to call from any thread, such as a signal handler's.</summary>
     public void RequestQuit() => _quitRequested = true;
 
@@ -186,6 +241,7 @@ public sealed class Engine
             throw new ArgumentOutOfRangeException(nameof(buildIndex), buildIndex, $"No scene is registered under build index {buildIndex}.");
         }
 
+        t_current = this;
         if (_inFrame)
         {
             _requestedScene = buildIndex;
@@ -235,6 +291,7 @@ public sealed class Engine
     /// </summary>
     public void AdvanceFrame(float realSeconds)
     {
+        t_current = this;
         var frameTime = Math.Clamp(float.IsFinite(realSeconds) ? realSeconds : 0f, 0f, Time.MaxFrameTime);
         var probe = StageProbe;
         probe?.BeginFrame();
@@ -297,6 +354,7 @@ public sealed class Engine
     /// <summary>The end of a frame: loads the scene that the frame asked for, if it asked for one.</summary>
     public void CarryOutRequestedLoad()
     {
+        t_current = this;
         if (_requestedScene >= 0)
         {
             var index = _requestedScene;

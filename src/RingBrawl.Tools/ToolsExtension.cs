@@ -57,7 +57,7 @@ internal sealed class ToolsExtension : HostExtension<ToolOptions>
         {
             var levels = own.Levels ?? LevelRange.Default;
             var frames = game.Frames;
-            game = game with { HeadlessPlayInstead = engine => CareerWorker.Run(engine, player, levels, frames) };
+            game = game with { HeadlessPlayInstead = engine => CareerMode.Run(engine, player, levels, frames) };
         }
 
         return game;

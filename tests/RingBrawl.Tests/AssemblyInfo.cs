@@ -1,8 +1,7 @@
 using RingBrawl.Tests.Support;
 
-// The game's flags, settings records, saved-progress store and hub instances are process-wide statics.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-[assembly: ResetGameStatics]
+// Each test makes its own engine, which holds the game's state; tests run side by side.
+[assembly: EngineEndsWithTest]
 
 // Shuffled, so that no test can lean on what another left behind; the seed is in the output.
 [assembly: TestCollectionOrderer("RingBrawl.TestSupport.ShuffledTestCollectionOrderer", "RingBrawl.TestSupport")]

@@ -3,6 +3,7 @@ using RingBrawl.Combat;
 using RingBrawl.Content.Arena;
 using RingBrawl.Hud;
 using RingBrawl.Match;
+using RingBrawl.Platform;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Rendering;
 using RingBrawl.Platform.Scenes;
@@ -41,8 +42,9 @@ public sealed class UpdateOrderTests
     {
         Node pivot = null!;
         Node enemy = null!;
+        var engine = new Engine();
         EnemySettings.RotationSpeed = 5f;
-        var engine = TestScenes.Load(scene =>
+        TestScenes.Load(engine, scene =>
         {
             SceneLogicBuilder.AddEventHubs(scene);
             var view = scene.CreateObject("Main Camera");

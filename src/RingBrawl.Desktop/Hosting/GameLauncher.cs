@@ -61,11 +61,11 @@ internal static class GameLauncher
 
     private static void Load(Engine engine, HostSession session, DesktopOptions options, TuningFile tuning)
     {
-        ErrorLog.Current = session.Log;
-        SaveAndLoadManager.Store = session.Store;
+        engine.Log = session.Log;
+        GameState.Of(engine).Store = session.Store;
 
         // The game starts it once its first level is up (AnalyticsStarter); scenes played in its place do not.
-        AnalyticsClient.Current = new AnalyticsClient(session.FolderPath, Version, session.Log);
+        engine.Analytics = new AnalyticsClient(session.FolderPath, Version, session.Log);
 
         // An unseeded run that went strangely can only be replayed with its seed.
         session.Log.Note($"started with seed {engine.Random.Seed} (--seed {engine.Random.Seed} plays the same run again)");

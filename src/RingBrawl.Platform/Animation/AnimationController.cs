@@ -33,7 +33,7 @@ public sealed class AnimationController : Component
     /// </summary>
     public const int MaxLoopPassesPerFrame = 8;
 
-    private static readonly List<string> NoNames = [];
+    private static readonly string[] NoNames = [];
 
     private AnimatorDefinition? _definition;
     private float[] _values = [];

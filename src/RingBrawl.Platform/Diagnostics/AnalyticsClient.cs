@@ -7,37 +7,21 @@ public sealed class AnalyticsClient
 {
     public const string FileName = "analytics.log";
 
-    private static AnalyticsClient _current = new(null, "0");
-
     private readonly string _version;
-    private readonly ErrorLog? _log;
+    private readonly ErrorLog _log;
     private readonly TimeProvider _clock;
 
     /// <param name="dataFolder">Where <c>analytics.log</c> goes; null keeps no records.</param>
     /// <param name="version">The game's version, written in the start record.</param>
-    /// <param name="log">Where a failed write is reported; <see cref="ErrorLog.Current"/> when null.</param>
+    /// <param name="log">Where a failed write is reported; one on standard error only when null.</param>
     /// <param name="clock">The source of record times; the system clock when null.</param>
     public AnalyticsClient(string? dataFolder, string version, ErrorLog? log = null, TimeProvider? clock = null)
     {
         ArgumentNullException.ThrowIfNull(version);
         LogFilePath = string.IsNullOrWhiteSpace(dataFolder) ? null : Path.Combine(dataFolder, FileName);
         _version = version;
-        _log = log;
+        _log = log ?? new ErrorLog();
         _clock = clock ?? TimeProvider.System;
-    }
-
-    /// <summary>
-    /// The client the game starts; the host replaces it once the data folder is known. Until then it is one
-    /// that keeps no records.
-    /// </summary>
-    public static AnalyticsClient Current
-    {
-        get => _current;
-        set
-        {
-            ArgumentNullException.ThrowIfNull(value);
-            _current = value;
-        }
     }
 
     public string? LogFilePath { get; }
@@ -64,7 +48,7 @@ public sealed class AnalyticsClient
         }
         catch (Exception ex)
         {
-            (_log ?? ErrorLog.Current).Error($"Could not write the start record to {LogFilePath}: {ex.Message}");
+            _log.Error($"Could not write the start record to {LogFilePath}: {ex.Message}");
         }
     }
 }

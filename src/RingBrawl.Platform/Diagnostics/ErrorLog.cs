@@ -8,8 +8,6 @@ public sealed class ErrorLog
 {
     public const string FileName = "ringbrawl.log";
 
-    private static ErrorLog _current = new();
-
     private readonly Lock _gate = new();
     private readonly TextWriter? _standardError;
     private readonly TimeProvider _clock;
@@ -29,17 +27,6 @@ public sealed class ErrorLog
         LogFilePath = string.IsNullOrWhiteSpace(dataFolder) ? null : Path.Combine(dataFolder, FileName);
         _standardError = standardError;
         _clock = clock ?? TimeProvider.System;
-    }
-
-    /// <summary>The log that game code writes to; the host replaces it once the data folder is known.</summary>
-    public static ErrorLog Current
-    {
-        get => Volatile.Read(ref _current);
-        set
-        {
-            ArgumentNullException.ThrowIfNull(value);
-            Volatile.Write(ref _current, value);
-        }
     }
 
     public string? LogFilePath { get; }

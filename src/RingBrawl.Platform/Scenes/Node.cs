@@ -6,16 +6,15 @@ namespace RingBrawl.Platform.Scenes;
 /// <summary>
 /// The placement of a scene object: a local position, rotation and scale relative to its parent, and the
 /// world placement derived from the chain of parents. World values are computed on demand and kept until
-/// any node anywhere moves: one counter of changes serves as the test, so the cache is always coherent,
+/// any node of the engine moves: one counter of changes serves as the test, so the cache is always coherent,
 /// and a run of reads with no move between them (the physics step placing its bodies, the trigger tests)
 /// walks each chain of parents once instead of once per read.
 /// </summary>
 public sealed class Node
 {
-    private static long s_changes;
-
     // Most nodes are leaves (a spectator is mostly bones): the list makes its storage on the first child.
     private readonly List<Node> _children = [];
+    private readonly NodeMoves _moves;
     private Vector3 _localPosition;
     private Vector3 _localScale = Vector3.One;
     private Quaternion _localRotation = Quaternion.Identity;
@@ -24,7 +23,11 @@ public sealed class Node
     private Matrix4x4 _localToWorld;
     private Quaternion _rotation;
 
-    internal Node(SceneObject sceneObject) => SceneObject = sceneObject;
+    internal Node(SceneObject sceneObject)
+    {
+        SceneObject = sceneObject;
+        _moves = sceneObject.Scene.Engine.NodeMoves;
+    }
 
     public SceneObject SceneObject { get; }
 
@@ -294,12 +297,11 @@ public sealed class Node
         Parent?._children.Remove(this);
     }
 
-    // Engines in tests run side by side on several threads, so the counter only ever goes up, atomically.
-    private static void Moved() => Interlocked.Increment(ref s_changes);
+    private void Moved() => _moves.Moved();
 
     private void Refresh()
     {
-        var changes = Interlocked.Read(ref s_changes);
+        var changes = _moves.Count;
         if (_cachedAt == changes)
         {
             return;

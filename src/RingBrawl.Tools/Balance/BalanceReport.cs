@@ -9,14 +9,13 @@ using RingBrawl.Tools.Options;
 namespace RingBrawl.Tools.Balance;
 
 /// <summary>
-/// --balance-report: plays careers of every scripted player, several processes at once, and reports the
-/// bouts level by level: a table on standard output, its CSV and a plot of it in the folder of --out.
+/// --balance-report: plays careers of every scripted player, several threads at once, and reports the bouts
+/// level by level: a table on standard output, its CSV and a plot of it in the folder of --out.
 /// </summary>
 /// <remarks>
-/// The game keeps its state in statics (the flags, the settings records, the level, the store, the hubs),
-/// one set per process, so a career can only run alongside another in a process of its own. Each child is
-/// this program again in its headless career mode: the same engine, fixed steps and seeds, so a career with the
-/// same seed and tuning plays the same whichever process or core runs it, and the report only gathers lines.
+/// Each career has an engine of its own on its thread, and the game's state belongs to the engine, so careers side
+/// by side share nothing: fixed steps and seeds make a career with the same seed and tuning play the same whichever
+/// thread runs it, and the report only gathers the records.
 /// </remarks>
 internal static class BalanceReport
 {
@@ -33,9 +32,8 @@ internal static class BalanceReport
         var levels = own.Levels ?? LevelRange.Default;
         var folder = Path.GetFullPath(options.OutputDirectory ?? throw new ArgumentException("The report needs an output folder.", nameof(options)));
         var tuningPath = options.TuningFile is null ? null : Path.GetFullPath(options.TuningFile);
-        if (Preflight(folder, tuningPath) is { } problem)
+        if (Preflight(folder, tuningPath) is not { } tuning)
         {
-            Console.Error.WriteLine($"ringbrawl: {problem}");
             return 1;
         }
 
@@ -53,7 +51,7 @@ internal static class BalanceReport
         try
         {
             progress.Started(atOnce, levels);
-            var careers = PlayAll(jobs, levels, tuningPath, atOnce, progress, cancel.Token);
+            var careers = PlayAll(jobs, levels, tuning, atOnce, progress, cancel.Token);
             progress.Finish();
             if (careers is null)
             {
@@ -93,28 +91,48 @@ internal static class BalanceReport
     /// <summary>The careers in the order of their jobs; null when the report was cancelled.</summary>
     /// <exception cref="CareerFailedException">A career failed; the others have been stopped.</exception>
     private static CareerRecord[]? PlayAll(
-        List<CareerJob> jobs, LevelRange levels, string? tuningPath, int atOnce, ReportProgress progress, CancellationToken cancel)
+        List<CareerJob> jobs, LevelRange levels, TuningFile tuning, int atOnce, ReportProgress progress, CancellationToken cancel)
     {
         var careers = new CareerRecord[jobs.Count];
-        var parallel = new ParallelOptions { MaxDegreeOfParallelism = atOnce, CancellationToken = cancel };
-        var all = Parallel.ForEachAsync(jobs, parallel, async (job, token) =>
-        {
-            var career = await CareerProcess.PlayAsync(job, levels, tuningPath, token).ConfigureAwait(false);
-            careers[job.Index] = career;
-            progress.Ended(career);
-        });
+        using var failed = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        var parallel = new ParallelOptions { MaxDegreeOfParallelism = atOnce, CancellationToken = failed.Token };
         try
         {
-            all.GetAwaiter().GetResult();
-            return careers;
+            Parallel.ForEach(jobs, parallel, job =>
+            {
+                // A career under way stops at its next frame once the report is cancelled or another career failed.
+                var career = Play(job, levels, tuning, () => failed.IsCancellationRequested);
+                if (career.End == CareerEnd.Stopped)
+                {
+                    return;
+                }
+
+                careers[job.Index] = career;
+                progress.Ended(career);
+            });
         }
-        catch (Exception) when (all.Exception?.InnerExceptions.OfType<CareerFailedException>().FirstOrDefault() is { } failure)
+        catch (AggregateException error) when (error.InnerExceptions.OfType<CareerFailedException>().FirstOrDefault() is { } failure)
         {
             throw failure;
         }
         catch (OperationCanceledException)
         {
             return null;
+        }
+
+        return cancel.IsCancellationRequested ? null : careers;
+
+        CareerRecord Play(CareerJob job, LevelRange levels, TuningFile tuning, Func<bool> stop)
+        {
+            try
+            {
+                return CareerGame.PlayAlone(job, levels, tuning, stop);
+            }
+            catch (Exception error) when (error is not CareerFailedException)
+            {
+                failed.Cancel();
+                throw new CareerFailedException($"the {job.Describe()} failed: {error.Message}", error);
+            }
         }
     }
 
@@ -132,27 +150,29 @@ internal static class BalanceReport
         Console.Out.Write($"wrote {csv} and {plot}\n");
     }
 
-    /// <summary>What would only fail once every career has been played is checked before the first.</summary>
-    private static string? Preflight(string folder, string? tuningPath)
+    /// <summary>
+    /// The tuning every career plays with, read once (it is only read from then on, so the threads share it); and
+    /// what would only fail once every career has been played is checked before the first. Null once the problem
+    /// has been reported.
+    /// </summary>
+    private static TuningFile? Preflight(string folder, string? tuningPath)
     {
         try
         {
-            if (tuningPath is not null)
-            {
-                TuningFile.Load(tuningPath);
-            }
-
+            var tuning = tuningPath is null ? TuningFile.LoadShipped() : TuningFile.Load(tuningPath);
             DataFolder.EnsureUsable(folder, "report folder");
-            return null;
+            return tuning;
         }
         catch (TuningFileException error)
         {
-            return error.Message;
+            Console.Error.WriteLine($"ringbrawl: {error.Message}");
         }
         catch (DataFolderException error)
         {
-            return char.ToLowerInvariant(error.Message[0]) + error.Message[1..];
+            Console.Error.WriteLine($"ringbrawl: {char.ToLowerInvariant(error.Message[0]) + error.Message[1..]}");
         }
+
+        return null;
     }
 
     private static int SignalNumber(PosixSignal signal) => signal switch

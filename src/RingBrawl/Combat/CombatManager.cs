@@ -22,8 +22,8 @@ public sealed class CombatManager : Component
     private PlayerFighter _player = null!;
     private EnemyFighter _enemy = null!;
 
-    /// <summary>The current scene's referee; the next scene's replaces it when that scene is created.</summary>
-    public static CombatManager Instance { get; private set; } = null!;
+    /// <summary>The current scene's referee in the running engine; the next scene's replaces it when that scene is created.</summary>
+    public static CombatManager Instance => GameState.Current.Find<CombatManager>()!;
 
     public required PlayerFighter Player { get => _player; set => _player = value; }
 
@@ -31,7 +31,7 @@ public sealed class CombatManager : Component
 
     protected override void OnCreate()
     {
-        Instance = this;
+        GameState.Of(Engine).Set(this);
         PairFighters();
     }
 

@@ -1,5 +1,6 @@
 using RingBrawl.Platform.Meshes;
 using RingBrawl.Platform.Scenes;
+using RingBrawl.Startup;
 
 namespace RingBrawl.Events;
 
@@ -39,8 +40,8 @@ public sealed class CombatEventsManager : Component
 
     public delegate Mesh? DrawMesh(IAttackArea sa);
 
-    /// <summary>The current scene's hub; the next scene's hub replaces it when that scene is created.</summary>
-    public static CombatEventsManager Instance { get; private set; } = null!;
+    /// <summary>The current scene's hub in the running engine; the next scene's hub replaces it when that scene is created.</summary>
+    public static CombatEventsManager Instance => GameState.Current.Find<CombatEventsManager>()!;
 
     public event CombatAction OnDiscardingBonus
     {
@@ -182,7 +183,7 @@ public sealed class CombatEventsManager : Component
         return mesh;
     }
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => GameState.Of(Engine).Set(this);
 
     private static void Raise(HubEvent<CombatAction> hubEvent)
     {

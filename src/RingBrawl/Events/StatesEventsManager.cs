@@ -1,4 +1,5 @@
 using RingBrawl.Platform.Scenes;
+using RingBrawl.Startup;
 
 namespace RingBrawl.Events;
 
@@ -18,8 +19,8 @@ public sealed class StatesEventsManager : Component
 
     public delegate void MatchState();
 
-    /// <summary>The current scene's hub; the next scene's hub replaces it when that scene is created.</summary>
-    public static StatesEventsManager Instance { get; private set; } = null!;
+    /// <summary>The current scene's hub in the running engine; the next scene's hub replaces it when that scene is created.</summary>
+    public static StatesEventsManager Instance => GameState.Current.Find<StatesEventsManager>()!;
 
     public event MatchState OnMatchStarterBegin
     {
@@ -69,7 +70,7 @@ public sealed class StatesEventsManager : Component
 
     public void ToActivateDefeat() => Raise(_onDefeat);
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => GameState.Of(Engine).Set(this);
 
     private static void Raise(HubEvent<MatchState> hubEvent)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Scenes;
+using RingBrawl.Startup;
 
 namespace RingBrawl.Events;
 
@@ -29,8 +30,8 @@ public sealed class UIEventsManager : Component
 
     public delegate void UIManualMove(UiRect subject, Vector2 position, float speed, float delay);
 
-    /// <summary>The current scene's hub; the next scene's hub replaces it when that scene is created.</summary>
-    public static UIEventsManager Instance { get; private set; } = null!;
+    /// <summary>The current scene's hub in the running engine; the next scene's hub replaces it when that scene is created.</summary>
+    public static UIEventsManager Instance => GameState.Current.Find<UIEventsManager>()!;
 
     public event ValueChanging<IHealthValue> OnHealthChanging
     {
@@ -109,7 +110,7 @@ public sealed class UIEventsManager : Component
         }
     }
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => GameState.Of(Engine).Set(this);
 
     private static void RaiseAnimation(HubEvent<UIAnimation> hubEvent, AnimationController animator, float timer)
     {

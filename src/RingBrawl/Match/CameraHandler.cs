@@ -44,8 +44,8 @@ public sealed class CameraHandler : MonoCustom
     public Node? StartCameraPosition { set => _startCameraPosition = value; }
     public Node? WinCameraPosition { set => _winCameraPosition = value; }
 
-    /// <summary>The current scene's handler; the next scene's replaces it when that scene is created.</summary>
-    public static CameraHandler Instance { get; private set; } = null!;
+    /// <summary>The current scene's handler in the running engine; the next scene's replaces it when that scene is created.</summary>
+    public static CameraHandler Instance => GameState.Current.Find<CameraHandler>()!;
 
     public override void EarlyStart()
     {
@@ -63,7 +63,7 @@ public sealed class CameraHandler : MonoCustom
     public void LowerCamera(float delay, float cameraSpeed, float axisSpeed, FrameRoutine? endingAction) =>
         StartTask(_moves.Next().For(delay, cameraSpeed, axisSpeed, _winCameraPosition!, _startAxisPosition!, endingAction));
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => GameState.Of(Engine).Set(this);
 
     /// <summary>
     /// One move: after its delay, the camera and the axis close in on their targets each frame and snap onto them

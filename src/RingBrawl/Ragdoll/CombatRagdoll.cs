@@ -209,7 +209,7 @@ public sealed class CombatRagdoll : Component
         _placingBones = StartTask(_bonePlacings.Next());
     }
 
-    private static void Log(string message) => ErrorLog.Current.Error(message);
+    private void Log(string message) => Engine.Log.Error(message);
 
     /// <summary>The time on the floor, on the game clock; a second knockdown starts it again (<see cref="KnockDown"/>).</summary>
     private sealed class LyingDown(CombatRagdoll ragdoll) : FrameRoutine("knockdown lying")

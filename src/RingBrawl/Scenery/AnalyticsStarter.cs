@@ -1,4 +1,3 @@
-using RingBrawl.Platform.Diagnostics;
 using RingBrawl.Platform.Scenes;
 
 namespace RingBrawl.Scenery;
@@ -11,5 +10,5 @@ public sealed class AnalyticsStarter : Component
 {
     protected override void OnCreate() => SceneObject.KeepAcrossLoads();
 
-    protected override void OnSceneStart() => AnalyticsClient.Current.Initialize();
+    protected override void OnSceneStart() => Engine.Analytics.Initialize();
 }

@@ -13,23 +13,110 @@ namespace RingBrawl.Startup;
 /// </remarks>
 public static class BalanceFormulas
 {
-    public static float PlayerPowHP;
-    public static float PlayerMultHP;
-    public static float PlayerPowDMG;
-    public static float PlayerMultDMG;
-    public static float PlayerMultDMG2;
-    public static float PlayerDivDMG;
-    public static float EnemyPowHP;
-    public static float EnemyMultHP;
-    public static float EnemyMultHP2;
-    public static float EnemyPowDMG;
-    public static float EnemyMultDMG;
-    public static float EnemyDivDMG;
-    public static float PowREW;
-    public static float MultREW;
-    public static float DefeatDivREW;
-    public static float PowUPG;
-    public static float MultUPG;
+    private static BalanceFormulasValues Values => GameState.Current.BalanceFormulas;
+
+    /// <inheritdoc cref="BalanceFormulasValues.PlayerPowHP"/>
+    public static float PlayerPowHP
+    {
+        get => Values.PlayerPowHP;
+        set => Values.PlayerPowHP = value;
+    }
+    /// <inheritdoc cref="BalanceFormulasValues.PlayerMultHP"/>
+    public static float PlayerMultHP
+    {
+        get => Values.PlayerMultHP;
+        set => Values.PlayerMultHP = value;
+    }
+    /// <inheritdoc cref="BalanceFormulasValues.PlayerPowDMG"/>
+    public static float PlayerPowDMG
+    {
+        get => Values.PlayerPowDMG;
+        set => Values.PlayerPowDMG = value;
+    }
+    /// <inheritdoc cref="BalanceFormulasValues.PlayerMultDMG"/>
+    public static float PlayerMultDMG
+    {
+        get => Values.PlayerMultDMG;
+        set => Values.PlayerMultDMG = value;
+    }
+    /// <inheritdoc cref="BalanceFormulasValues.PlayerMultDMG2"/>
+    public static float PlayerMultDMG2
+    {
+        get => Values.PlayerMultDMG2;
+        set => Values.PlayerMultDMG2 = value;
+    }
+    /// <inheritdoc cref="BalanceFormulasValues.PlayerDivDMG"/>
+    public static float PlayerDivDMG
+    {
+        get => Values.PlayerDivDMG;
+        set => Values.PlayerDivDMG = value;
+    }
+    /// <inheritdoc cref="BalanceFormulasValues.EnemyPowHP"/>
+    public static float EnemyPowHP
+    {
+        get => Values.EnemyPowHP;
+        set => Values.EnemyPowHP = value;
+    }
+    /// <inheritdoc cref="BalanceFormulasValues.EnemyMultHP"/>
+    public static float EnemyMultHP
+    {
+        get => Values.EnemyMultHP;
+        set => Values.EnemyMultHP = value;
+    }
+    /// <inheritdoc cref="BalanceFormulasValues.EnemyMultHP2"/>
+    public static float EnemyMultHP2
+    {
+        get => Values.EnemyMultHP2;
+        set => Values.EnemyMultHP2 = value;
+    }
+    /// <inheritdoc cref="BalanceFormulasValues.EnemyPowDMG"/>
+    public static float EnemyPowDMG
+    {
+        get => Values.EnemyPowDMG;
+        set => Values.EnemyPowDMG = value;
+    }
+    /// <inheritdoc cref="BalanceFormulasValues.EnemyMultDMG"/>
+    public static float EnemyMultDMG
+    {
+        get => Values.EnemyMultDMG;
+        set => Values.EnemyMultDMG = value;
+    }
+    /// <inheritdoc cref="BalanceFormulasValues.EnemyDivDMG"/>
+    public static float EnemyDivDMG
+    {
+        get => Values.EnemyDivDMG;
+        set => Values.EnemyDivDMG = value;
+    }
+    /// <inheritdoc cref="BalanceFormulasValues.PowREW"/>
+    public static float PowREW
+    {
+        get => Values.PowREW;
+        set => Values.PowREW = value;
+    }
+    /// <inheritdoc cref="BalanceFormulasValues.MultREW"/>
+    public static float MultREW
+    {
+        get => Values.MultREW;
+        set => Values.MultREW = value;
+    }
+    /// <inheritdoc cref="BalanceFormulasValues.DefeatDivREW"/>
+    public static float DefeatDivREW
+    {
+        get => Values.DefeatDivREW;
+        set => Values.DefeatDivREW = value;
+    }
+    /// <inheritdoc cref="BalanceFormulasValues.PowUPG"/>
+    public static float PowUPG
+    {
+        get => Values.PowUPG;
+        set => Values.PowUPG = value;
+    }
+    /// <inheritdoc cref="BalanceFormulasValues.MultUPG"/>
+    public static float MultUPG
+    {
+        get => Values.MultUPG;
+        set => Values.MultUPG = value;
+    }
 
     /// <summary>
     /// The player's maximum health when a level starts: a fighter without a health upgrade starts from the

@@ -3,18 +3,40 @@ namespace RingBrawl.Startup;
 /// <summary>Rates and delay of the camera rig's moves; filled by <see cref="CameraSettingsLoader"/>.</summary>
 public static class CameraSettings
 {
-    /// <summary>Fraction of the way per second the camera covers when the bout starts.</summary>
-    public static float CameraRaiseSpeed;
+    private static CameraSettingsValues Values => GameState.Current.CameraSettings;
 
-    /// <summary>Fraction of the way per second the camera pivot turns when the bout starts.</summary>
-    public static float AxisRaiseSpeed;
+    /// <inheritdoc cref="CameraSettingsValues.CameraRaiseSpeed"/>
+    public static float CameraRaiseSpeed
+    {
+        get => Values.CameraRaiseSpeed;
+        set => Values.CameraRaiseSpeed = value;
+    }
 
-    /// <summary>Camera rate after a victory.</summary>
-    public static float CameraLowerSpeed;
+    /// <inheritdoc cref="CameraSettingsValues.AxisRaiseSpeed"/>
+    public static float AxisRaiseSpeed
+    {
+        get => Values.AxisRaiseSpeed;
+        set => Values.AxisRaiseSpeed = value;
+    }
 
-    /// <summary>Camera pivot rate after a victory.</summary>
-    public static float AxisLowerSpeed;
+    /// <inheritdoc cref="CameraSettingsValues.CameraLowerSpeed"/>
+    public static float CameraLowerSpeed
+    {
+        get => Values.CameraLowerSpeed;
+        set => Values.CameraLowerSpeed = value;
+    }
 
-    /// <summary>Seconds between the victory and the camera's move.</summary>
-    public static float LowerDelay;
+    /// <inheritdoc cref="CameraSettingsValues.AxisLowerSpeed"/>
+    public static float AxisLowerSpeed
+    {
+        get => Values.AxisLowerSpeed;
+        set => Values.AxisLowerSpeed = value;
+    }
+
+    /// <inheritdoc cref="CameraSettingsValues.LowerDelay"/>
+    public static float LowerDelay
+    {
+        get => Values.LowerDelay;
+        set => Values.LowerDelay = value;
+    }
 }

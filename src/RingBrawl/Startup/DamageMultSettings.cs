@@ -6,28 +6,68 @@ namespace RingBrawl.Startup;
 /// <summary>The combo damage multiplier's range, pace and colours; filled by <see cref="DamageMultSettingsLoader"/>.</summary>
 public static class DamageMultSettings
 {
-    public static float MaxMultiplier;
+    private static DamageMultSettingsValues Values => GameState.Current.DamageMultSettings;
 
-    /// <summary>Landed punches needed for one step up.</summary>
-    public static int PunchesToIncrease;
+    /// <inheritdoc cref="DamageMultSettingsValues.MaxMultiplier"/>
+    public static float MaxMultiplier
+    {
+        get => Values.MaxMultiplier;
+        set => Values.MaxMultiplier = value;
+    }
 
-    /// <summary>Seconds without a landed punch before the multiplier starts to fall.</summary>
-    public static float DelayToStartDecreasing;
+    /// <inheritdoc cref="DamageMultSettingsValues.PunchesToIncrease"/>
+    public static int PunchesToIncrease
+    {
+        get => Values.PunchesToIncrease;
+        set => Values.PunchesToIncrease = value;
+    }
 
-    /// <summary>Seconds between two steps down.</summary>
-    public static float DelayToDecrease;
+    /// <inheritdoc cref="DamageMultSettingsValues.DelayToStartDecreasing"/>
+    public static float DelayToStartDecreasing
+    {
+        get => Values.DelayToStartDecreasing;
+        set => Values.DelayToStartDecreasing = value;
+    }
 
-    public static float MultiplierStep;
+    /// <inheritdoc cref="DamageMultSettingsValues.DelayToDecrease"/>
+    public static float DelayToDecrease
+    {
+        get => Values.DelayToDecrease;
+        set => Values.DelayToDecrease = value;
+    }
 
-    /// <summary>Fraction of the range above which the display shakes.</summary>
-    public static float ShakingThreshold;
+    /// <inheritdoc cref="DamageMultSettingsValues.MultiplierStep"/>
+    public static float MultiplierStep
+    {
+        get => Values.MultiplierStep;
+        set => Values.MultiplierStep = value;
+    }
 
-    /// <summary>Display colour (RGBA, 0 to 1) at one third of the range.</summary>
-    public static Rgba SecondColor;
+    /// <inheritdoc cref="DamageMultSettingsValues.ShakingThreshold"/>
+    public static float ShakingThreshold
+    {
+        get => Values.ShakingThreshold;
+        set => Values.ShakingThreshold = value;
+    }
 
-    /// <summary>Display colour at two thirds of the range.</summary>
-    public static Rgba ThirdColor;
+    /// <inheritdoc cref="DamageMultSettingsValues.SecondColor"/>
+    public static Rgba SecondColor
+    {
+        get => Values.SecondColor;
+        set => Values.SecondColor = value;
+    }
 
-    /// <summary>Display colour at the top of the range.</summary>
-    public static Rgba LastColor;
+    /// <inheritdoc cref="DamageMultSettingsValues.ThirdColor"/>
+    public static Rgba ThirdColor
+    {
+        get => Values.ThirdColor;
+        set => Values.ThirdColor = value;
+    }
+
+    /// <inheritdoc cref="DamageMultSettingsValues.LastColor"/>
+    public static Rgba LastColor
+    {
+        get => Values.LastColor;
+        set => Values.LastColor = value;
+    }
 }

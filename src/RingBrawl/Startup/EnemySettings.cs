@@ -3,30 +3,61 @@ namespace RingBrawl.Startup;
 /// <summary>The enemy's base statistics and pace; filled by <see cref="EnemySettingsLoader"/>.</summary>
 public static class EnemySettings
 {
-    /// <summary>The enemy's maximum health on level 1, where the health formula does not apply.</summary>
-    public static int FirstLevelHealth;
+    private static EnemySettingsValues Values => GameState.Current.EnemySettings;
 
-    /// <summary>Base term of the enemy's health formula.</summary>
-    public static int DefaultMaxHealth;
+    /// <inheritdoc cref="EnemySettingsValues.FirstLevelHealth"/>
+    public static int FirstLevelHealth
+    {
+        get => Values.FirstLevelHealth;
+        set => Values.FirstLevelHealth = value;
+    }
 
-    /// <summary>Base term of the enemy's damage formula.</summary>
-    public static int DefaultDamage;
+    /// <inheritdoc cref="EnemySettingsValues.DefaultMaxHealth"/>
+    public static int DefaultMaxHealth
+    {
+        get => Values.DefaultMaxHealth;
+        set => Values.DefaultMaxHealth = value;
+    }
 
-    /// <summary>Attack speed bonus in percent.</summary>
-    public static int DefaultAttackSpeed;
+    /// <inheritdoc cref="EnemySettingsValues.DefaultDamage"/>
+    public static int DefaultDamage
+    {
+        get => Values.DefaultDamage;
+        set => Values.DefaultDamage = value;
+    }
 
-    /// <summary>Reach added to the distance at which the fighters' bodies touch.</summary>
-    public static float AddToAttackRange;
+    /// <inheritdoc cref="EnemySettingsValues.DefaultAttackSpeed"/>
+    public static int DefaultAttackSpeed
+    {
+        get => Values.DefaultAttackSpeed;
+        set => Values.DefaultAttackSpeed = value;
+    }
 
-    /// <summary>Fraction of the remaining turn towards the player covered per second.</summary>
-    public static float RotationSpeed;
+    /// <inheritdoc cref="EnemySettingsValues.AddToAttackRange"/>
+    public static float AddToAttackRange
+    {
+        get => Values.AddToAttackRange;
+        set => Values.AddToAttackRange = value;
+    }
 
-    /// <summary>Seconds between special attacks.</summary>
-    public static float SpecialAttacksCooldown;
+    /// <inheritdoc cref="EnemySettingsValues.RotationSpeed"/>
+    public static float RotationSpeed
+    {
+        get => Values.RotationSpeed;
+        set => Values.RotationSpeed = value;
+    }
 
-    /// <summary>
-    /// Seconds of trading punches after which the enemy may break off the exchange for a special attack; 0 (the
-    /// default) never lets it, so it only chooses one while the player is out of the exchange.
-    /// </summary>
-    public static float SpecialAttackAfterTrading;
+    /// <inheritdoc cref="EnemySettingsValues.SpecialAttacksCooldown"/>
+    public static float SpecialAttacksCooldown
+    {
+        get => Values.SpecialAttacksCooldown;
+        set => Values.SpecialAttacksCooldown = value;
+    }
+
+    /// <inheritdoc cref="EnemySettingsValues.SpecialAttackAfterTrading"/>
+    public static float SpecialAttackAfterTrading
+    {
+        get => Values.SpecialAttackAfterTrading;
+        set => Values.SpecialAttackAfterTrading = value;
+    }
 }

@@ -3,17 +3,47 @@ namespace RingBrawl.Startup;
 /// <summary>Limits shared by both fighters; filled by <see cref="FighterSettingsLoader"/>.</summary>
 public static class FighterSettings
 {
-    /// <summary>Upper limit of a fighter's maximum health (the lower limit is 1).</summary>
-    public static int MaxHealth;
+    private static FighterSettingsValues Values => GameState.Current.FighterSettings;
 
-    public static int MinDamage;
+    /// <inheritdoc cref="FighterSettingsValues.MaxHealth"/>
+    public static int MaxHealth
+    {
+        get => Values.MaxHealth;
+        set => Values.MaxHealth = value;
+    }
 
-    public static int MaxDamage;
+    /// <inheritdoc cref="FighterSettingsValues.MinDamage"/>
+    public static int MinDamage
+    {
+        get => Values.MinDamage;
+        set => Values.MinDamage = value;
+    }
 
-    public static int MinAttackSpeed;
+    /// <inheritdoc cref="FighterSettingsValues.MaxDamage"/>
+    public static int MaxDamage
+    {
+        get => Values.MaxDamage;
+        set => Values.MaxDamage = value;
+    }
 
-    public static int MaxAttackSpeed;
+    /// <inheritdoc cref="FighterSettingsValues.MinAttackSpeed"/>
+    public static int MinAttackSpeed
+    {
+        get => Values.MinAttackSpeed;
+        set => Values.MinAttackSpeed = value;
+    }
 
-    /// <summary>Full width in degrees of the cone in front of a fighter inside which it punches.</summary>
-    public static float AutoAttackAngle;
+    /// <inheritdoc cref="FighterSettingsValues.MaxAttackSpeed"/>
+    public static int MaxAttackSpeed
+    {
+        get => Values.MaxAttackSpeed;
+        set => Values.MaxAttackSpeed = value;
+    }
+
+    /// <inheritdoc cref="FighterSettingsValues.AutoAttackAngle"/>
+    public static float AutoAttackAngle
+    {
+        get => Values.AutoAttackAngle;
+        set => Values.AutoAttackAngle = value;
+    }
 }

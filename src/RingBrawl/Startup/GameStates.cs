@@ -2,23 +2,46 @@ namespace RingBrawl.Startup;
 
 /// <summary>
 /// The flags through which combat, the enemy's special attacks, the pause and the outcome coordinate.
-/// They outlive scene loads on purpose: each level is the same scene loaded again, and each flag is
-/// changed only by its own writers (the match start clears the bout's flags when a scene starts).
+/// They outlive scene loads on purpose (they live as long as the engine's <see cref="GameState"/>): each level
+/// is the same scene loaded again, and each flag is changed only by its own writers (the match start clears the
+/// bout's flags when a scene starts).
 /// </summary>
 public static class GameStates
 {
-    /// <summary>The bout is not running: before the start tap, while paused, after a finishing punch or a death.</summary>
-    public static bool DisableControls;
+    private static GameStatesValues Values => GameState.Current.GameStates;
 
-    /// <summary>The enemy is charging or releasing a special attack and throws no ordinary punches.</summary>
-    public static bool DoingSpecialAttack;
+    /// <inheritdoc cref="GameStatesValues.DisableControls"/>
+    public static bool DisableControls
+    {
+        get => Values.DisableControls;
+        set => Values.DisableControls = value;
+    }
 
-    /// <summary>The enemy rests after a special attack and does not turn towards the player.</summary>
-    public static bool TiredAfterSpecialAttack;
+    /// <inheritdoc cref="GameStatesValues.DoingSpecialAttack"/>
+    public static bool DoingSpecialAttack
+    {
+        get => Values.DoingSpecialAttack;
+        set => Values.DoingSpecialAttack = value;
+    }
 
-    /// <summary>The player wears the crown; a victory pays the bonus.</summary>
-    public static bool HaveBonus;
+    /// <inheritdoc cref="GameStatesValues.TiredAfterSpecialAttack"/>
+    public static bool TiredAfterSpecialAttack
+    {
+        get => Values.TiredAfterSpecialAttack;
+        set => Values.TiredAfterSpecialAttack = value;
+    }
 
-    /// <summary>The game is paused; timed behaviour holds its timers.</summary>
-    public static bool Paused;
+    /// <inheritdoc cref="GameStatesValues.HaveBonus"/>
+    public static bool HaveBonus
+    {
+        get => Values.HaveBonus;
+        set => Values.HaveBonus = value;
+    }
+
+    /// <inheritdoc cref="GameStatesValues.Paused"/>
+    public static bool Paused
+    {
+        get => Values.Paused;
+        set => Values.Paused = value;
+    }
 }

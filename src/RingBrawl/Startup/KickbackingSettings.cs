@@ -3,13 +3,33 @@ namespace RingBrawl.Startup;
 /// <summary>When and how far the enemy recoils from hits; filled by <see cref="KickbackingSettingsLoader"/>.</summary>
 public static class KickbackingSettings
 {
-    /// <summary>The enemy also recoils from a hit taken while it charges a special attack.</summary>
-    public static bool KickbackInCharging;
+    private static KickbackingSettingsValues Values => GameState.Current.KickbackingSettings;
 
-    /// <summary>The enemy also recoils from a hit taken while it is punching.</summary>
-    public static bool KickbackInAttacking;
+    /// <inheritdoc cref="KickbackingSettingsValues.KickbackInCharging"/>
+    public static bool KickbackInCharging
+    {
+        get => Values.KickbackInCharging;
+        set => Values.KickbackInCharging = value;
+    }
 
-    public static float ReturnSpeed;
+    /// <inheritdoc cref="KickbackingSettingsValues.KickbackInAttacking"/>
+    public static bool KickbackInAttacking
+    {
+        get => Values.KickbackInAttacking;
+        set => Values.KickbackInAttacking = value;
+    }
 
-    public static float KickbackingDepth;
+    /// <inheritdoc cref="KickbackingSettingsValues.ReturnSpeed"/>
+    public static float ReturnSpeed
+    {
+        get => Values.ReturnSpeed;
+        set => Values.ReturnSpeed = value;
+    }
+
+    /// <inheritdoc cref="KickbackingSettingsValues.KickbackingDepth"/>
+    public static float KickbackingDepth
+    {
+        get => Values.KickbackingDepth;
+        set => Values.KickbackingDepth = value;
+    }
 }

@@ -12,11 +12,21 @@ namespace RingBrawl.Startup;
 /// </remarks>
 public static class LevelSettings
 {
-    /// <summary>The current level number, 1 or more; raised by one on victory.</summary>
-    public static int Level;
+    private static LevelSettingsValues Values => GameState.Current.LevelSettings;
 
-    /// <summary>Base term of the victory reward.</summary>
-    public static int BaseReward;
+    /// <inheritdoc cref="LevelSettingsValues.Level"/>
+    public static int Level
+    {
+        get => Values.Level;
+        set => Values.Level = value;
+    }
+
+    /// <inheritdoc cref="LevelSettingsValues.BaseReward"/>
+    public static int BaseReward
+    {
+        get => Values.BaseReward;
+        set => Values.BaseReward = value;
+    }
 
     private const int BonusReward = 100;
 

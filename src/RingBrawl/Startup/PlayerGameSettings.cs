@@ -5,26 +5,56 @@ namespace RingBrawl.Startup;
 /// <summary>The player's base statistics, upgrade price and walking speed; filled by <see cref="PlayerSettingsLoader"/>.</summary>
 public static class PlayerGameSettings
 {
-    /// <summary>Base term of the player's health formula.</summary>
-    public static int DefaultMaxHealth;
+    private static PlayerGameSettingsValues Values => GameState.Current.PlayerGameSettings;
 
-    /// <summary>Base term of the player's damage formula.</summary>
-    public static int DefaultDamage;
+    /// <inheritdoc cref="PlayerGameSettingsValues.DefaultMaxHealth"/>
+    public static int DefaultMaxHealth
+    {
+        get => Values.DefaultMaxHealth;
+        set => Values.DefaultMaxHealth = value;
+    }
 
-    /// <summary>Attack speed bonus in percent.</summary>
-    public static int DefaultAttackSpeed;
+    /// <inheritdoc cref="PlayerGameSettingsValues.DefaultDamage"/>
+    public static int DefaultDamage
+    {
+        get => Values.DefaultDamage;
+        set => Values.DefaultDamage = value;
+    }
 
-    /// <summary>Reach added to the distance at which the fighters' bodies touch.</summary>
-    public static float AddToAttackRange;
+    /// <inheritdoc cref="PlayerGameSettingsValues.DefaultAttackSpeed"/>
+    public static int DefaultAttackSpeed
+    {
+        get => Values.DefaultAttackSpeed;
+        set => Values.DefaultAttackSpeed = value;
+    }
 
-    /// <summary>Price of the first upgrade.</summary>
-    public static int BaseUpgradePrice;
+    /// <inheritdoc cref="PlayerGameSettingsValues.AddToAttackRange"/>
+    public static float AddToAttackRange
+    {
+        get => Values.AddToAttackRange;
+        set => Values.AddToAttackRange = value;
+    }
 
-    /// <summary>Coins never go down, so upgrades cost nothing (a designer's testing switch).</summary>
-    public static bool InfiniteCoins;
+    /// <inheritdoc cref="PlayerGameSettingsValues.BaseUpgradePrice"/>
+    public static int BaseUpgradePrice
+    {
+        get => Values.BaseUpgradePrice;
+        set => Values.BaseUpgradePrice = value;
+    }
 
-    /// <summary>The player's walking speed.</summary>
-    public static float MovementSpeed;
+    /// <inheritdoc cref="PlayerGameSettingsValues.InfiniteCoins"/>
+    public static bool InfiniteCoins
+    {
+        get => Values.InfiniteCoins;
+        set => Values.InfiniteCoins = value;
+    }
+
+    /// <inheritdoc cref="PlayerGameSettingsValues.MovementSpeed"/>
+    public static float MovementSpeed
+    {
+        get => Values.MovementSpeed;
+        set => Values.MovementSpeed = value;
+    }
 
     /// <summary>
     /// The price of the next upgrade at upgrade level <paramref name="upgradeRate"/>, for health and

@@ -3,12 +3,26 @@ namespace RingBrawl.Startup;
 /// <summary>The lift and the return to the pose after a knockdown; filled by <see cref="RagdollSettingsLoader"/>.</summary>
 public static class RagdollSettings
 {
-    /// <summary>Force on the lifted bone in each physics step of the lift.</summary>
-    public static float LiftForce;
+    private static RagdollSettingsValues Values => GameState.Current.RagdollSettings;
 
-    /// <summary>Fraction of the stored lift height the lifted bone must reach before the ragdoll ends.</summary>
-    public static float LiftHeightThreshold;
+    /// <inheritdoc cref="RagdollSettingsValues.LiftForce"/>
+    public static float LiftForce
+    {
+        get => Values.LiftForce;
+        set => Values.LiftForce = value;
+    }
 
-    /// <summary>Rate of the bones' return to the animated pose.</summary>
-    public static float BonesPlacingSpeed;
+    /// <inheritdoc cref="RagdollSettingsValues.LiftHeightThreshold"/>
+    public static float LiftHeightThreshold
+    {
+        get => Values.LiftHeightThreshold;
+        set => Values.LiftHeightThreshold = value;
+    }
+
+    /// <inheritdoc cref="RagdollSettingsValues.BonesPlacingSpeed"/>
+    public static float BonesPlacingSpeed
+    {
+        get => Values.BonesPlacingSpeed;
+        set => Values.BonesPlacingSpeed = value;
+    }
 }

@@ -6,10 +6,11 @@ namespace RingBrawl.Startup;
 /// The player's progress in the persistent key-value store: the keys, their defaults and the level load.
 /// </summary>
 /// <remarks>
-/// The game reaches the store through <see cref="Store"/>, which the host points at the persistent store
-/// once, before it loads the first scene. Progress is read and written from many components that have no
-/// business knowing the engine, so a static seam is simpler than threading the store through the scene.
-/// Until the host sets it, progress lives only in memory, which is what tests and tools want.
+/// The game reaches the store through <see cref="Store"/>, the store of the running engine's
+/// <see cref="GameState"/>, which the host points at the persistent store once, before it loads the first
+/// scene. Progress is read and written from many components that have no business knowing the engine, so a
+/// static name is simpler than threading the store through the scene. Until the host sets it, progress lives
+/// only in memory, which is what tests and tools want.
 /// </remarks>
 public static class SaveAndLoadManager
 {
@@ -21,23 +22,21 @@ public static class SaveAndLoadManager
     private static readonly string _strengthPrefsName = "PlayerStrengthRate";
     private static readonly string _previousLooseState = "PreviousLooseState";
 
-    private static IKeyValueStore _store = new InMemoryKeyValueStore();
-
     /// <summary>Every key of the saved progress: the level, the coins, the pending reward, both upgrade levels and the lost flag.</summary>
     public static IReadOnlyList<string> Keys { get; } =
         [_levelPrefsName, _coinsPrefsName, _addCoinsPrefsName, _healthPrefsName, _strengthPrefsName, _previousLooseState];
 
     public static IKeyValueStore Store
     {
-        get => _store;
-        set => _store = value ?? throw new ArgumentNullException(nameof(value));
+        get => GameState.Current.Store;
+        set => GameState.Current.Store = value;
     }
 
     /// <summary>
     /// Why the progress is not being saved (the disk is full, failing or write-protected), in a few words; null
     /// while every save step reaches the store's lasting storage. The game plays on from what it holds.
     /// </summary>
-    public static string? SaveFailure => _store.SaveFailure;
+    public static string? SaveFailure => Store.SaveFailure;
 
     /// <summary>
     /// Sets <see cref="LevelSettings.Level"/>: a negative <paramref name="level"/> resets the progress (the
@@ -56,7 +55,7 @@ public static class SaveAndLoadManager
         if (level == 0)
         {
             // A stored level below 1 is damage, not progress; it stays until the next victory overwrites it.
-            var saved = _store.HasKey(_levelPrefsName) ? _store.GetInt(_levelPrefsName) : 0;
+            var saved = Load(_levelPrefsName, 0);
             LevelSettings.Level = saved >= 1 ? saved : 1;
             return;
         }
@@ -76,29 +75,29 @@ public static class SaveAndLoadManager
     /// writes several keys runs inside one, so that a crash never leaves it half done:
     /// <c>using var batch = SaveAndLoadManager.BeginBatch(); ...saves...; batch.Commit();</c>
     /// </summary>
-    public static IKeyValueBatch BeginBatch() => _store.BeginBatch();
+    public static IKeyValueBatch BeginBatch() => Store.BeginBatch();
 
     public static void SaveCurrentLevel()
     {
         if (LevelSettings.Level >= 1)
         {
-            _store.SetInt(_levelPrefsName, LevelSettings.Level);
+            Store.SetInt(_levelPrefsName, LevelSettings.Level);
         }
     }
 
     /// <summary>Stores the coins owned, without any pending reward.</summary>
-    public static void SaveCoins(int coins) => _store.SetInt(_coinsPrefsName, coins);
+    public static void SaveCoins(int coins) => Store.SetInt(_coinsPrefsName, coins);
 
     /// <summary>Stores the reward of the bout just ended; the next level start adds it to the coins.</summary>
-    public static void SaveAddCoins(int coins) => _store.SetInt(_addCoinsPrefsName, coins);
+    public static void SaveAddCoins(int coins) => Store.SetInt(_addCoinsPrefsName, coins);
 
     public static int LoadCoins() => Load(_coinsPrefsName, 0);
 
     public static int LoadAddCoins() => Load(_addCoinsPrefsName, 0);
 
-    public static void SaveMaxHealthRate(int maxHealthRate) => _store.SetInt(_healthPrefsName, maxHealthRate);
+    public static void SaveMaxHealthRate(int maxHealthRate) => Store.SetInt(_healthPrefsName, maxHealthRate);
 
-    public static void SaveStrengthRate(int strengthRate) => _store.SetInt(_strengthPrefsName, strengthRate);
+    public static void SaveStrengthRate(int strengthRate) => Store.SetInt(_strengthPrefsName, strengthRate);
 
     /// <summary>The health upgrade level; 1 means no upgrade.</summary>
     public static int LoadMaxHealthRate() => Load(_healthPrefsName, 1);
@@ -107,28 +106,33 @@ public static class SaveAndLoadManager
     public static int LoadStrengthRate() => Load(_strengthPrefsName, 1);
 
     /// <summary>Stores 1 after a lost bout, 0 after a won one.</summary>
-    public static void SavePreviousLooseState(int value) => _store.SetInt(_previousLooseState, value);
+    public static void SavePreviousLooseState(int value) => Store.SetInt(_previousLooseState, value);
 
     public static bool WasThePreviousFightLost() =>
-        _store.HasKey(_previousLooseState) && _store.GetInt(_previousLooseState) != 0;
+        Load(_previousLooseState, 0) != 0;
 
     // Presence is tested first so that a store whose own default differs cannot change the game's.
     /// <summary>A new player's progress in one batch.</summary>
     private static void WriteFresh(bool keepPendingReward)
     {
-        using var fresh = _store.BeginBatch();
-        _store.SetInt(_levelPrefsName, 1);
-        _store.SetInt(_coinsPrefsName, 0);
+        var store = Store;
+        using var fresh = store.BeginBatch();
+        store.SetInt(_levelPrefsName, 1);
+        store.SetInt(_coinsPrefsName, 0);
         if (!keepPendingReward)
         {
-            _store.SetInt(_addCoinsPrefsName, 0);
+            store.SetInt(_addCoinsPrefsName, 0);
         }
 
-        _store.SetInt(_healthPrefsName, 1);
-        _store.SetInt(_strengthPrefsName, 1);
-        _store.SetInt(_previousLooseState, 0);
+        store.SetInt(_healthPrefsName, 1);
+        store.SetInt(_strengthPrefsName, 1);
+        store.SetInt(_previousLooseState, 0);
         fresh.Commit();
     }
 
-    private static int Load(string key, int absent) => _store.HasKey(key) ? _store.GetInt(key) : absent;
+    private static int Load(string key, int absent)
+    {
+        var store = Store;
+        return store.HasKey(key) ? store.GetInt(key) : absent;
+    }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using System.Numerics;
 using System.Text;
@@ -21,8 +22,8 @@ internal sealed class TuningFileParser
         AllowTrailingCommas = true,
     };
 
-    private static readonly Dictionary<string, TuningTable> Loaders =
-        SettingsLoaders.Tables.ToDictionary(static table => table.LoaderName, StringComparer.Ordinal);
+    private static readonly FrozenDictionary<string, TuningTable> Loaders =
+        SettingsLoaders.Tables.ToFrozenDictionary(static table => table.LoaderName, StringComparer.Ordinal);
 
     private readonly ReadOnlyMemory<byte> _json;
     private readonly string _fileName;

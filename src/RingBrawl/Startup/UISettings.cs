@@ -3,27 +3,61 @@ namespace RingBrawl.Startup;
 /// <summary>Pace of the health bars, the coin counter and the floating damage numbers; filled by <see cref="UISettingsLoader"/>.</summary>
 public static class UISettings
 {
-    /// <summary>Seconds before a health bar's trail follows.</summary>
-    public static float HealthTrailDelay;
+    private static UISettingsValues Values => GameState.Current.UISettings;
 
-    /// <summary>Fraction of the way per second the trail covers.</summary>
-    public static float HealthTrailSpeed;
+    /// <inheritdoc cref="UISettingsValues.HealthTrailDelay"/>
+    public static float HealthTrailDelay
+    {
+        get => Values.HealthTrailDelay;
+        set => Values.HealthTrailDelay = value;
+    }
 
-    /// <summary>Fraction of the way per second the gradual coin count covers.</summary>
-    public static float CoinsCounterSpeed;
+    /// <inheritdoc cref="UISettingsValues.HealthTrailSpeed"/>
+    public static float HealthTrailSpeed
+    {
+        get => Values.HealthTrailSpeed;
+        set => Values.HealthTrailSpeed = value;
+    }
 
-    /// <summary>Seconds a floating damage number lives.</summary>
-    public static float MessageLifetime;
+    /// <inheritdoc cref="UISettingsValues.CoinsCounterSpeed"/>
+    public static float CoinsCounterSpeed
+    {
+        get => Values.CoinsCounterSpeed;
+        set => Values.CoinsCounterSpeed = value;
+    }
 
-    /// <summary>Start speed of a floating damage number.</summary>
-    public static float MessageSpeed;
+    /// <inheritdoc cref="UISettingsValues.MessageLifetime"/>
+    public static float MessageLifetime
+    {
+        get => Values.MessageLifetime;
+        set => Values.MessageLifetime = value;
+    }
 
-    /// <summary>Fraction of the lifetime after which the number fades.</summary>
-    public static float LifetimeFadingThreshold;
+    /// <inheritdoc cref="UISettingsValues.MessageSpeed"/>
+    public static float MessageSpeed
+    {
+        get => Values.MessageSpeed;
+        set => Values.MessageSpeed = value;
+    }
 
-    /// <summary>Half-width of the random sideways start offset.</summary>
-    public static float RandomOffsetStartPosition;
+    /// <inheritdoc cref="UISettingsValues.LifetimeFadingThreshold"/>
+    public static float LifetimeFadingThreshold
+    {
+        get => Values.LifetimeFadingThreshold;
+        set => Values.LifetimeFadingThreshold = value;
+    }
 
-    /// <summary>Half-width of the random sideways offset of the aim.</summary>
-    public static float RandomOffsetFinalPosition;
+    /// <inheritdoc cref="UISettingsValues.RandomOffsetStartPosition"/>
+    public static float RandomOffsetStartPosition
+    {
+        get => Values.RandomOffsetStartPosition;
+        set => Values.RandomOffsetStartPosition = value;
+    }
+
+    /// <inheritdoc cref="UISettingsValues.RandomOffsetFinalPosition"/>
+    public static float RandomOffsetFinalPosition
+    {
+        get => Values.RandomOffsetFinalPosition;
+        set => Values.RandomOffsetFinalPosition = value;
+    }
 }

@@ -4,7 +4,7 @@ using RingBrawl.Scenery;
 
 namespace RingBrawl.Desktop.Tests.Diagnostics;
 
-public sealed class DiagnosticsOverlayTests
+public sealed class DiagnosticsOverlayTests : IDisposable
 {
     private const double Frame = 1d / 60d;
 
@@ -18,6 +18,8 @@ public sealed class DiagnosticsOverlayTests
         _engine.RegisterScene("Bare", scene => scene.CreateObject("Nothing"));
         _engine.LoadScene(0);
     }
+
+    public void Dispose() => _engine.Dispose();
 
     [Fact]
     public void Switched_on_the_overlay_shows_at_once_and_hides_again_when_switched_off()

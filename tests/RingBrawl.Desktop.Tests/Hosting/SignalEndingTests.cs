@@ -4,11 +4,13 @@ using RingBrawl.Platform;
 namespace RingBrawl.Desktop.Tests.Hosting;
 
 /// <summary>The signals that end a run: the first through the next frame, a second at once, and one before any frame at once if no frame comes.</summary>
-public sealed class SignalEndingTests
+public sealed class SignalEndingTests : IDisposable
 {
     private readonly Engine _engine = new(new EngineOptions { Seed = 1 });
     private readonly ManualTimers _timers = new();
     private readonly List<int> _ended = [];
+
+    public void Dispose() => _engine.Dispose();
 
     [Fact]
     public void The_first_signal_asks_for_the_next_frame_to_quit_and_a_second_is_left_to_end_the_process()

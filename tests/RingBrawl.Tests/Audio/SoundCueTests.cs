@@ -13,12 +13,8 @@ using RingBrawl.Tests.Support;
 namespace RingBrawl.Tests.Audio;
 
 /// <summary>Which sound the arena asks for on which event, and how blows vary, all without a sound device.</summary>
-public sealed class SoundCueTests : IDisposable
+public sealed class SoundCueTests
 {
-    public SoundCueTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
-
     public static TheoryData<string, Action, GameSound[]> Events => new()
     {
         { "the player's punch lands", () => CombatEventsManager.Instance.ToDealDamage(CombatManager.Instance.Enemy, 3), [GameSound.PlayerPunch] },

@@ -7,12 +7,9 @@ using RingBrawl.TestSupport;
 namespace RingBrawl.Tests.Autoplay;
 
 /// <summary>What the bout line reports, checked against the real arena's outcome and pause.</summary>
-public sealed class BoutTrackerTests : IDisposable
+[Collection(MeasuredAloneCollection.Name)]
+public sealed class BoutTrackerTests
 {
-    public BoutTrackerTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
-
     [Theory]
     [InlineData(true, false, true)]
     [InlineData(false, true, false)] // the killing blow brought the crown out after the victory was paid

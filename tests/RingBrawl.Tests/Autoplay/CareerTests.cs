@@ -8,12 +8,8 @@ using RingBrawl.Tests.Support;
 namespace RingBrawl.Tests.Autoplay;
 
 /// <summary>Scripted careers through the real arena, its menus and a fresh store, level after level.</summary>
-public sealed class CareerTests : IDisposable
+public sealed class CareerTests
 {
-    public CareerTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
-
     [Fact]
     public void The_same_seed_plays_the_same_career()
     {
@@ -56,8 +52,6 @@ public sealed class CareerTests : IDisposable
 
     private static CareerRecord Play(CareerPlayer kind, int seed, int lastLevel)
     {
-        GameStatics.Reset();
-        SaveAndLoadManager.Store = new InMemoryKeyValueStore();
         var engine = new Engine(new EngineOptions { Seed = seed });
         ArenaScene.Register(engine, TuningFile.LoadShipped());
         engine.LoadScene(0);

@@ -5,12 +5,8 @@ using RingBrawl.Tests.Support;
 namespace RingBrawl.Tests.Autoplay;
 
 /// <summary>The scripted player on the real opening screen: what it buys with the coins it has, through the cards.</summary>
-public sealed class ScriptedShoppingTests : IDisposable
+public sealed class ScriptedShoppingTests
 {
-    public ScriptedShoppingTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
-
     public enum Purse
     {
         OneShortOfTheFirst,

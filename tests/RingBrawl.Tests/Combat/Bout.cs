@@ -90,9 +90,9 @@ public sealed class Bout
     /// <param name="addMore">Adds to the scene once both fighters exist (player, enemy), before the combat manager and the queue.</param>
     public static Bout Start(float enemyDistance = 1.5f, bool withPhysics = false, Action? settings = null, Action<Scene, SceneObject, SceneObject>? addMore = null)
     {
+        var engine = new Engine();
         UseSettings();
         settings?.Invoke();
-        var engine = new Engine();
         if (withPhysics)
         {
             engine.Install<PhysicsWorld>();
@@ -105,7 +105,6 @@ public sealed class Bout
 
     public static void UseSettings()
     {
-        GameStatics.Reset();
         SaveAndLoadManager.Store = new MemoryStore();
         FighterSettings.MaxHealth = 1000;
         FighterSettings.MinDamage = 1;

@@ -8,13 +8,9 @@ using RingBrawl.Tests.Support;
 namespace RingBrawl.Tests.Combat;
 
 /// <summary>The combo through the frame loop, with the loader's default tuning (min 1, max 3, step 0.1, two punches a step, 4 s and 0.7 s).</summary>
-public sealed class DamageMultiplierTests : IDisposable
+public sealed class DamageMultiplierTests
 {
     private static readonly string Separator = NumberFormatInfo.CurrentInfo.NumberDecimalSeparator;
-
-    public DamageMultiplierTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     [Theory]
     [InlineData(1, 1.0f, "x1.0")]

@@ -14,7 +14,7 @@ namespace RingBrawl.Tests.Combat;
 /// pose every frame, a return speed of 4 (a quarter of a second) and a depth of 10 degrees. Blows land in the
 /// per-frame pass, before the animation, as near to the real impact events as a test gets.
 /// </summary>
-public sealed class EnemyKickbackingTests : IDisposable
+public sealed class EnemyKickbackingTests
 {
     private const float FrameTime = GameFrames.FrameTime;
     private const float Depth = 10f;
@@ -23,10 +23,6 @@ public sealed class EnemyKickbackingTests : IDisposable
     private Node _spine = null!;
     private FrameAction _blows = null!;
     private Quaternion _pose;
-
-    public EnemyKickbackingTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     /// <summary>The bone's turn away from the animated pose, in degrees.</summary>
     private float Tilt => Geometry.Angle(_pose, _spine.LocalRotation);

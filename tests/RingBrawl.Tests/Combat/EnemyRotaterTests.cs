@@ -9,7 +9,7 @@ using RingBrawl.Tests.Support;
 namespace RingBrawl.Tests.Combat;
 
 /// <summary>The enemy's turning towards the player through the frame loop at 1/60 s, at a rate of 6 (a fraction per second).</summary>
-public sealed class EnemyRotaterTests : IDisposable
+public sealed class EnemyRotaterTests
 {
     private const float FrameTime = GameFrames.FrameTime;
     private const float RotationSpeed = 6f;
@@ -18,10 +18,6 @@ public sealed class EnemyRotaterTests : IDisposable
     private Bout _bout = null!;
     private EnemyRotater _rotater = null!;
     private AnimationController _animator = null!;
-
-    public EnemyRotaterTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     private bool Round => _animator.GetBool(EnemyParameters.Round);
 

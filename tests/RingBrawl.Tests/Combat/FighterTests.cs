@@ -10,13 +10,17 @@ using RingBrawl.Tests.Support;
 
 namespace RingBrawl.Tests.Combat;
 
-public sealed class FighterTests
+public sealed class FighterTests : IDisposable
 {
+    private readonly Engine _engine = new();
+
     private readonly List<string> _log = [];
     private TestFighter _fighter = null!;
     private TestFighter _opponent = null!;
 
     public FighterTests() => Bout.UseSettings();
+
+    public void Dispose() => _engine.Dispose();
 
     [Fact]
     public void A_negative_health_stores_zero_and_only_the_first_zero_is_a_death()
@@ -151,7 +155,7 @@ public sealed class FighterTests
 
     private void Load(float ownMultiplier = 1f, float opponentMultiplier = 1f)
     {
-        var engine = new Engine();
+        var engine = _engine;
         DamageMultiplier ownCombo = null!;
         DamageMultiplier opponentCombo = null!;
         engine.RegisterScene("Duel", scene =>

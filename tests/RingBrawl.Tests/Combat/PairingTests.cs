@@ -1,6 +1,7 @@
 using System.Numerics;
 using RingBrawl.Combat;
 using RingBrawl.Events;
+using RingBrawl.Platform;
 using RingBrawl.Platform.Physics;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Startup;
@@ -8,9 +9,13 @@ using RingBrawl.Tests.Support;
 
 namespace RingBrawl.Tests.Combat;
 
-public sealed class PairingTests
+public sealed class PairingTests : IDisposable
 {
+    private readonly Engine _engine = new();
+
     public PairingTests() => Bout.UseSettings();
+
+    public void Dispose() => _engine.Dispose();
 
     [Theory]
     [InlineData(0.5f, 1f, 0.5f, 1f, 1.1f)]
@@ -21,7 +26,7 @@ public sealed class PairingTests
     {
         PlayerFighter player = null!;
         EnemyFighter enemy = null!;
-        TestScenes.Load(scene =>
+        TestScenes.Load(_engine, scene =>
         {
             scene.CreateObject("Hubs").AddComponent<CombatEventsManager>();
 

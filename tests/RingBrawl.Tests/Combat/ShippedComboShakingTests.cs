@@ -10,12 +10,8 @@ using RingBrawl.Tests.Support;
 namespace RingBrawl.Tests.Combat;
 
 /// <summary>The README and the tuning's own comment say from which value the shipped combo shakes: the combo in the arena does so.</summary>
-public sealed partial class ShippedComboShakingTests : IDisposable
+public sealed partial class ShippedComboShakingTests
 {
-    public ShippedComboShakingTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
-
     [Fact]
     public void The_shipped_combo_shakes_from_the_value_the_readme_and_the_tuning_name()
     {

@@ -35,7 +35,6 @@ internal sealed class JoystickRig
     /// <param name="keepClearOf">A rectangle in window pixels, on the same canvas, that the ring keeps clear of.</param>
     public static JoystickRig Create(float scale = 1f, LayoutRect? keepClearOf = null)
     {
-        GameStatics.Reset();
         var engine = new Engine
         {
             ScreenWidth = Canvas.DefaultReferenceResolution.X * scale,

@@ -62,9 +62,8 @@ public sealed class MovementRig
     /// <param name="addFirst">Adds to the scene before the fighters exist, for a test of what runs after them.</param>
     public static MovementRig Create(Vector3? enemyPosition = null, float rotationSpeed = 50f, float speedRatio = Speed, Action<Scene>? addFirst = null)
     {
-        GameStatics.Reset();
-        PlayerGameSettings.MovementSpeed = Speed;
         var engine = new Engine();
+        PlayerGameSettings.MovementSpeed = Speed;
         SceneObject player = null!;
         engine.RegisterScene("Steering", scene =>
         {

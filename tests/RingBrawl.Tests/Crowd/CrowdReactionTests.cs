@@ -6,16 +6,9 @@ using RingBrawl.Tests.Support;
 
 namespace RingBrawl.Tests.Crowd;
 
-public sealed class CrowdReactionTests : IDisposable
+[Collection(MeasuredAloneCollection.Name)]
+public sealed class CrowdReactionTests
 {
-    public CrowdReactionTests()
-    {
-        GameStatics.Reset();
-        GameStates.DisableControls = true;
-    }
-
-    public void Dispose() => GameStatics.Reset();
-
     [Theory]
     [InlineData(0f, true, 0)]
     [InlineData(0f, false, 10)]

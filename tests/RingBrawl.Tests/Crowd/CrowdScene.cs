@@ -4,6 +4,7 @@ using RingBrawl.Events;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Animation;
 using RingBrawl.Platform.Scenes;
+using RingBrawl.Startup;
 
 namespace RingBrawl.Tests.Crowd;
 
@@ -45,6 +46,9 @@ internal sealed class CrowdScene
 
         SpectatorsController? controller = null;
         var engine = new Engine(new EngineOptions { Seed = seed });
+
+        // No match start in this scene: the controls stay off, as before the start tap, until a test hands the bout over.
+        GameStates.DisableControls = true;
         engine.RegisterScene("Crowd", scene =>
         {
             SceneLogicBuilder.AddEventHubs(scene);

@@ -4,23 +4,19 @@ using RingBrawl.Tests.Support;
 
 namespace RingBrawl.Tests.Crowd;
 
-public sealed class SpectatorTests : IDisposable
+public sealed class SpectatorTests
 {
     private readonly CrowdScene _crowd;
     private readonly Spectator _spectator;
 
     public SpectatorTests()
     {
-        GameStatics.Reset();
-        GameStates.DisableControls = true;
         _crowd = CrowdScene.Create(1, seed: 2);
 
         // The opening change of the crowd is over before each case.
         _crowd.Run(1.1f);
         _spectator = _crowd.Spectators[0];
     }
-
-    public void Dispose() => GameStatics.Reset();
 
     [Fact]
     public void A_reaction_shows_after_its_delay_and_replaces_the_one_before()

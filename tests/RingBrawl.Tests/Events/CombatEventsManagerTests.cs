@@ -6,6 +6,7 @@ using RingBrawl.TestSupport;
 
 namespace RingBrawl.Tests.Events;
 
+[Collection(MeasuredAloneCollection.Name)]
 public sealed class CombatEventsManagerTests
 {
     private static readonly TestFighter Player = new() { Name = "player" };

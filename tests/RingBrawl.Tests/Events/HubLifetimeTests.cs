@@ -9,8 +9,6 @@ namespace RingBrawl.Tests.Events;
 /// <summary>The hubs as the scene creates them: one per scene, heard in the order the start-up phases fix.</summary>
 public sealed class HubLifetimeTests
 {
-    public HubLifetimeTests() => GameStatics.Reset();
-
     [Fact]
     public void The_next_scene_s_hubs_replace_the_instances_with_empty_lists()
     {

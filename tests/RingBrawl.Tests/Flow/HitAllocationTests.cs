@@ -13,16 +13,9 @@ namespace RingBrawl.Tests.Flow;
 /// the bonus events, the combo's count and text, the floating damage number, the enemy's recoil and the
 /// spark. None of it may allocate.
 /// </summary>
-public sealed class HitAllocationTests : IDisposable
+[Collection(MeasuredAloneCollection.Name)]
+public sealed class HitAllocationTests
 {
-    public HitAllocationTests()
-    {
-        GameStatics.Reset();
-        SaveAndLoadManager.Store = new InMemoryKeyValueStore();
-    }
-
-    public void Dispose() => GameStatics.Reset();
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

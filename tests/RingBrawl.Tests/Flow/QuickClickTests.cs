@@ -9,12 +9,8 @@ using RingBrawl.Tests.Support;
 namespace RingBrawl.Tests.Flow;
 
 /// <summary>The host's pointer path into the real arena, with a click too short for the window library to see.</summary>
-public sealed class QuickClickTests : IDisposable
+public sealed class QuickClickTests
 {
-    public QuickClickTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
-
     [Fact]
     public void A_click_that_went_down_and_up_between_two_frames_starts_the_bout_once()
     {

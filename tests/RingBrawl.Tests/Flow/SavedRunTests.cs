@@ -18,11 +18,8 @@ public sealed class SavedRunTests : IDisposable
     private readonly TempFolder _folder = new();
     private readonly List<string> _reports = [];
 
-    public SavedRunTests() => GameStatics.Reset();
-
     public void Dispose()
     {
-        GameStatics.Reset();
         _folder.Dispose();
     }
 
@@ -36,8 +33,8 @@ public sealed class SavedRunTests : IDisposable
         var lastPending = 0;
         using (var store = SqliteKeyValueStore.Open(_folder.Root, _reports.Add))
         {
-            SaveAndLoadManager.Store = store;
             var engine = new Engine(new EngineOptions { Seed = 3 });
+            SaveAndLoadManager.Store = store;
             ArenaScene.Register(engine, TuningFile.LoadShipped());
             engine.LoadScene(0);
 

@@ -16,16 +16,8 @@ namespace RingBrawl.Tests.Flow;
 /// Whole bouts through the real arena and frame loop, played by the scripted player with fixed seeds. The
 /// engines are strict about animator parameters, so a name the logic uses and a controller lacks fails here.
 /// </summary>
-public sealed class WholeBoutTests : IDisposable
+public sealed class WholeBoutTests
 {
-    public WholeBoutTests()
-    {
-        GameStatics.Reset();
-        SaveAndLoadManager.Store = new InMemoryKeyValueStore();
-    }
-
-    public void Dispose() => GameStatics.Reset();
-
     [Theory]
     [InlineData(3)]
     [InlineData(11)]
@@ -74,7 +66,6 @@ public sealed class WholeBoutTests : IDisposable
     {
         static BoutResult Play(int seed, float missChance)
         {
-            GameStatics.Reset();
             var engine = new Engine(new EngineOptions { Seed = seed });
             ArenaScene.Register(engine, TuningFile.LoadShipped());
             engine.LoadScene(0);
@@ -117,7 +108,6 @@ public sealed class WholeBoutTests : IDisposable
 
     private static (BoutResult Bout, double ShareInOpenings) PlayWatchingOpenings(AutoPlayer player, int seed)
     {
-        GameStatics.Reset();
         var engine = new Engine(new EngineOptions { Seed = seed });
         ArenaScene.Register(engine, TuningFile.LoadShipped());
         engine.LoadScene(0);
@@ -143,8 +133,6 @@ public sealed class WholeBoutTests : IDisposable
     {
         static BoutResult Play()
         {
-            GameStatics.Reset();
-            SaveAndLoadManager.Store = new InMemoryKeyValueStore();
             var engine = new Engine(new EngineOptions { Seed = 5, StrictAnimatorParameters = true });
             ArenaScene.Register(engine, TuningFile.LoadShipped());
             engine.LoadScene(0);

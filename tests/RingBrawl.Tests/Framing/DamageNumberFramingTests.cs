@@ -10,14 +10,10 @@ using RingBrawl.Tests.Support;
 namespace RingBrawl.Tests.Framing;
 
 /// <summary>A flurry of blows on the enemy as the fighting view shows it: the numbers climb beside each other, clear of the enemy's bar.</summary>
-public sealed class DamageNumberFramingTests : IDisposable
+public sealed class DamageNumberFramingTests
 {
     /// <summary>Two digits across, about as wide as the label's figures are.</summary>
     private const float FiguresHalfWidth = 0.2f;
-
-    public DamageNumberFramingTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     [Theory]
     [InlineData(540, 960)]

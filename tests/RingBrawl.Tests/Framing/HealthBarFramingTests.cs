@@ -20,14 +20,10 @@ namespace RingBrawl.Tests.Framing;
 /// The two health bars as the window shows them, through the camera of a started bout, in the poses the bars are
 /// seen in: from the moment the camera hands the controls over, through every way the fighters stand in the ring.
 /// </summary>
-public sealed class HealthBarFramingTests : IDisposable
+public sealed class HealthBarFramingTests
 {
     /// <summary>The share of the window's height, from the bottom, that the host's diagnostics overlay may take.</summary>
     private const float DiagnosticsBand = 0.23f;
-
-    public HealthBarFramingTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     public static TheoryData<int, int> Screens => new()
     {

@@ -24,14 +24,10 @@ namespace RingBrawl.Tests.Framing;
 /// the camera lowers into the winning pose, as the match outcome lowers it, and the winner celebrates whole and
 /// big above the victory menu.
 /// </summary>
-public sealed class KnockoutFramingTests : IDisposable
+public sealed class KnockoutFramingTests
 {
     private const float SettleSeconds = 4f;
     private const float RushSeconds = 3f;
-
-    public KnockoutFramingTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     /// <summary>Where the two stand when the blow lands, on the canvas (x, z); the player faces the enemy.</summary>
     public static TheoryData<string, float, float, float, float> Spots => new()

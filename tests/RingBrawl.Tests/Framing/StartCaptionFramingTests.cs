@@ -4,12 +4,8 @@ using RingBrawl.Tests.Support;
 namespace RingBrawl.Tests.Framing;
 
 /// <summary>The start caption on the opening screen, as the window shows it over the two fighters.</summary>
-public sealed class StartCaptionFramingTests : IDisposable
+public sealed class StartCaptionFramingTests
 {
-    public StartCaptionFramingTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
-
     [Theory]
     [MemberData(nameof(HealthBarFramingTests.Screens), MemberType = typeof(HealthBarFramingTests))]
     public void The_caption_lies_on_screen_clear_of_both_fighters_and_of_the_opening_screens_widgets(int width, int height)

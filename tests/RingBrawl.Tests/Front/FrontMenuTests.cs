@@ -9,11 +9,8 @@ using RingBrawl.Tests.Support;
 namespace RingBrawl.Tests.Front;
 
 /// <summary>The front menu in the real arena, through the keys, the pointer on its widgets and the preferences it writes.</summary>
-public sealed class FrontMenuTests : IDisposable
+public sealed class FrontMenuTests
 {
-    public FrontMenuTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     private static FrontMenu Menu(ArenaLevel level) => level.Engine.FindFirstActive<FrontMenu>()!;
 

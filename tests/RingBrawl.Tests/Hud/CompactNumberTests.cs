@@ -1,10 +1,15 @@
 using RingBrawl.Events;
 using RingBrawl.Hud;
+using RingBrawl.Platform;
 
 namespace RingBrawl.Tests.Hud;
 
-public sealed class CompactNumberTests
+public sealed class CompactNumberTests : IDisposable
 {
+    private readonly Engine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
+
     [Theory]
     [InlineData(0, "0")]
     [InlineData(-25, "-25")]

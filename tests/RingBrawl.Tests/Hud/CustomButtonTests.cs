@@ -9,7 +9,7 @@ using RingBrawl.Tests.Support;
 namespace RingBrawl.Tests.Hud;
 
 /// <summary>A pressable button on a screen canvas, pressed through the pointer: it sinks, comes back and runs its actions.</summary>
-public sealed class CustomButtonTests
+public sealed class CustomButtonTests : IDisposable
 {
     private const float Depth = 12f;
     private static readonly Vector2 Place = new(0f, 300f);
@@ -25,6 +25,8 @@ public sealed class CustomButtonTests
     private UiImage _cover = null!;
 
     private Vector2 Centre => _rect.ScreenRect.Center;
+
+    public void Dispose() => _engine.Dispose();
 
     [Fact]
     public void A_press_sinks_the_button_and_stops_its_animation_and_the_release_brings_both_back_then_runs_the_actions_once()
@@ -101,7 +103,6 @@ public sealed class CustomButtonTests
 
     private void Build(Sprite? clickedSprite)
     {
-        GameStatics.Reset();
         _engine = new Engine();
         _engine.Install<UiPointerSystem>();
         _engine.RegisterScene("Button", scene =>

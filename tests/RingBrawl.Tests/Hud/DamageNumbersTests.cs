@@ -15,7 +15,7 @@ namespace RingBrawl.Tests.Hud;
 /// The damage numbers over the enemy as the arena builds them (a pool beside the combo widget), through the
 /// frame loop at 1/60 s, with a life of 1.5 s, a start speed of 5 and fading from half the life.
 /// </summary>
-public sealed class DamageNumbersTests : IDisposable
+public sealed class DamageNumbersTests
 {
     private const float Lifetime = 1.5f;
     private const float Speed = 5f;
@@ -24,10 +24,6 @@ public sealed class DamageNumbersTests : IDisposable
     private Bout _bout = null!;
     private DamageMultiplier _combo = null!;
     private List<DamageMessage> _pool = null!;
-
-    public DamageNumbersTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     [Theory]
     [InlineData("ordinary", "enemy", true)]

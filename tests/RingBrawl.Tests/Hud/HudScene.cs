@@ -47,14 +47,14 @@ internal sealed class HudScene
     /// <summary>Builds and starts the scene; <paramref name="addMore"/> adds to it before the start-up queue.</summary>
     public static HudScene Create(Action<Scene>? addMore = null)
     {
-        GameStatics.Reset();
+        var engine = new Engine();
         UISettings.CoinsCounterSpeed = CounterSpeed;
         UISettings.HealthTrailDelay = TrailDelay;
         UISettings.HealthTrailSpeed = TrailSpeed;
         FighterSettings.MaxHealth = 1000;
 
         HudScene hud = null!;
-        TestScenes.Load(scene =>
+        TestScenes.Load(engine, scene =>
         {
             hud = new HudScene(scene.Engine);
             hud.Build(scene);

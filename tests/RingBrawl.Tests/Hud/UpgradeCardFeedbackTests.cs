@@ -8,11 +8,8 @@ using RingBrawl.Tests.Support;
 namespace RingBrawl.Tests.Hud;
 
 /// <summary>What an upgrade card tells the player: what its next level gives, and why a locked one does not buy.</summary>
-public sealed class UpgradeCardFeedbackTests : IDisposable
+public sealed class UpgradeCardFeedbackTests
 {
-    public UpgradeCardFeedbackTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     private static string Gives(ArenaLevel level, string card) =>
         level.Find(card).Node.Find("Gives")!.SceneObject.GetComponent<UiText>()!.Text;

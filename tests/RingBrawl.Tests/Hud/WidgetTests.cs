@@ -1,13 +1,18 @@
 using System.Numerics;
 using RingBrawl.Hud;
+using RingBrawl.Platform;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Scenes;
 
 namespace RingBrawl.Tests.Hud;
 
 /// <summary>The upgrade button's texts and the scaler's fixed world size.</summary>
-public sealed class WidgetTests
+public sealed class WidgetTests : IDisposable
 {
+    private readonly Engine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
+
     [Theory]
     [InlineData(0, 9999, "LV. 0", "9999")]
     [InlineData(3, 10000, "LV. 3", "10.0k")]
@@ -44,7 +49,7 @@ public sealed class WidgetTests
     public void The_scaler_undoes_whatever_scale_the_parents_give(float px, float py, float pz, float wanted, float lx, float ly, float lz)
     {
         Node scaled = null!;
-        Support.TestScenes.Load(scene =>
+        Support.TestScenes.Load(_engine, scene =>
         {
             var grandparent = scene.CreateObject("Fighter");
             grandparent.Node.LocalScale = new Vector3(px, 1f, 1f);

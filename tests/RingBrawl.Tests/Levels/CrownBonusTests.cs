@@ -13,14 +13,10 @@ namespace RingBrawl.Tests.Levels;
 /// paid, or not, by the victory. Level 2's enemy, made as in the balance formulas' worked example, starts with
 /// 360 health; a quarter of it, 90, earns the crown.
 /// </summary>
-public sealed class CrownBonusTests : IDisposable
+public sealed class CrownBonusTests
 {
     // The badge slides in a second after the victory's menu has appeared.
     private static readonly float BadgeSlides = MenuContent.DurationBeforeMenu + 1f;
-
-    public CrownBonusTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     [Theory]
     [InlineData("e40 e40 e10", true)]

@@ -7,12 +7,9 @@ using RingBrawl.TestSupport;
 namespace RingBrawl.Tests.Levels;
 
 /// <summary>The steady frames the crown and the victory add: the crown spinning over the bout, then the menu, badge, confetti and camera.</summary>
-public sealed class OutcomeAllocationTests : IDisposable
+[Collection(MeasuredAloneCollection.Name)]
+public sealed class OutcomeAllocationTests
 {
-    public OutcomeAllocationTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
-
     [Fact]
     public void A_held_crown_and_a_crowned_victory_allocate_nothing_once_under_way()
     {

@@ -12,14 +12,10 @@ namespace RingBrawl.Tests.Levels;
 /// Victory and defeat in the real arena, and the level that the outcome's menu loads: what the player sees,
 /// and what the store holds, written exactly once per outcome and once more at the next level's start.
 /// </summary>
-public sealed class OutcomeTests : IDisposable
+public sealed class OutcomeTests
 {
     // Long past the menu, the titles, the camera and the confetti: nothing of the outcome is still to come.
     private const float Aftermath = 8f;
-
-    public OutcomeTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
 
     [Fact]
     public void A_victory_shows_and_saves_its_reward_once_and_the_next_level_adds_it_to_the_coins_once()

@@ -14,12 +14,8 @@ namespace RingBrawl.Tests.Levels;
 /// The pause in the real arena, in the middle of an exchange of punches: the bout stands still, the
 /// interface does not, and the resume carries on from exactly where the bout stood.
 /// </summary>
-public sealed class PauseTests : IDisposable
+public sealed class PauseTests
 {
-    public PauseTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
-
     [Fact]
     public void The_pause_holds_the_bout_but_not_the_interface_and_the_resume_carries_on_where_it_stood()
     {

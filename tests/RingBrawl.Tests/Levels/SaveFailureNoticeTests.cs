@@ -5,12 +5,8 @@ using RingBrawl.Tests.Support;
 namespace RingBrawl.Tests.Levels;
 
 /// <summary>The strip that tells the player the progress is not being saved follows the store, from the opening screen through the bout.</summary>
-public sealed class SaveFailureNoticeTests : IDisposable
+public sealed class SaveFailureNoticeTests
 {
-    public SaveFailureNoticeTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
-
     [Fact]
     public void The_notice_shows_while_the_store_cannot_save_and_goes_once_it_saves_again()
     {

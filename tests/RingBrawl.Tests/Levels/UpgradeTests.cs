@@ -7,12 +7,8 @@ using RingBrawl.Tests.Support;
 namespace RingBrawl.Tests.Levels;
 
 /// <summary>Buying upgrades on the real opening screen, by tapping the cards as a player does.</summary>
-public sealed class UpgradeTests : IDisposable
+public sealed class UpgradeTests
 {
-    public UpgradeTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
-
     [Fact]
     public void Each_purchase_pays_the_price_raises_the_level_shows_the_next_price_saves_both_and_locks_what_is_no_longer_affordable()
     {

@@ -49,8 +49,6 @@ internal sealed class CameraRigScene
 
     public static CameraRigScene Create(Action<Scene>? addMore = null)
     {
-        GameStatics.Reset();
-        SaveAndLoadManager.Store = new MemoryStore();
         var engine = TestScenes.Load(scene => SceneLogicBuilder.Build(scene, TuningFile.Empty, s =>
         {
             var player = s.CreateObject("Player");

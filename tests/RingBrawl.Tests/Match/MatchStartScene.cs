@@ -75,7 +75,6 @@ internal sealed class MatchStartScene
     /// <param name="prepare">Runs on the engine before the scene loads, to set up what the previous scene left.</param>
     public static MatchStartScene Create(Action<Engine>? prepare = null)
     {
-        SaveAndLoadManager.Store = new MemoryStore();
         var engine = new Engine();
         engine.Install<UiPointerSystem>();
         prepare?.Invoke(engine);

@@ -12,17 +12,17 @@ namespace RingBrawl.Tests.Match;
 
 public sealed class MatchStartTests
 {
-    public MatchStartTests() => GameStatics.Reset();
-
     [Fact]
     public void A_level_opens_waiting_for_the_tap_with_the_last_bouts_flags_cleared_and_the_simulation_on()
     {
-        GameStates.DoingSpecialAttack = true;
-        GameStates.TiredAfterSpecialAttack = true;
-        GameStates.HaveBonus = true;
-
-        // The previous scene was left while paused.
-        var match = MatchStartScene.Create(engine => engine.AutomaticSimulation = false);
+        // The previous scene was left while paused, in the middle of a special attack, with the crown on.
+        var match = MatchStartScene.Create(engine =>
+        {
+            engine.AutomaticSimulation = false;
+            GameStates.DoingSpecialAttack = true;
+            GameStates.TiredAfterSpecialAttack = true;
+            GameStates.HaveBonus = true;
+        });
         match.Frames(1);
 
         Assert.True(GameStates.DisableControls);

@@ -8,12 +8,8 @@ using RingBrawl.Tests.Support;
 namespace RingBrawl.Tests.Match;
 
 /// <summary>The keys and a pad through the real arena's menus: focus, presses and the pause.</summary>
-public sealed class MenuFocusTests : IDisposable
+public sealed class MenuFocusTests
 {
-    public MenuFocusTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
-
     private static MenuFocus Focus(ArenaLevel level) => level.Engine.FindFirstActive<MenuFocus>()!;
 
     private static void Give(ArenaLevel level, InputCommand command, int framesAfter = 1)

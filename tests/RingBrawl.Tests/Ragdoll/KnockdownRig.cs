@@ -51,15 +51,15 @@ internal sealed class KnockdownRig
     /// <param name="fileName">The pose asset to load instead of the shipped one.</param>
     public static KnockdownRig Create(float liftForce = 3f, float threshold = 1f, float placingSpeed = 4f, string? fileName = null)
     {
+        var engine = new Engine();
         Bout.UseSettings();
         RagdollSettings.LiftForce = liftForce;
         RagdollSettings.LiftHeightThreshold = threshold;
         RagdollSettings.BonesPlacingSpeed = placingSpeed;
         var errors = new StringWriter();
         ArenaSceneryParts? parts = null;
-        var engine = new Engine();
         engine.Install<Platform.Physics.PhysicsWorld>();
-        ErrorLog.Current = new ErrorLog(null, errors);
+        engine.Log = new ErrorLog(null, errors);
         engine.RegisterScene("Knockdown", scene =>
         {
             SceneLogicBuilder.AddEventHubs(scene);

@@ -15,15 +15,12 @@ public sealed class DiagnosticsTests : IDisposable
 {
     private readonly TempFolder _folder = new();
 
-    public DiagnosticsTests() => GameStatics.Reset();
-
     public static TheoryData<string> Mirrored => new(
         nameof(TestBools.PlayerRagdolled), nameof(TestBools.PlayerDead), nameof(TestBools.EnemyRagdolled), nameof(TestBools.EnemyDead),
         nameof(TestBools.DisableControls), nameof(TestBools.DoingSpecialAttack), nameof(TestBools.TiredAfterSpecialAttack));
 
     public void Dispose()
     {
-        GameStatics.Reset();
         _folder.Dispose();
     }
 
@@ -59,20 +56,25 @@ public sealed class DiagnosticsTests : IDisposable
     [Fact]
     public void The_analytics_client_starts_once_over_three_levels_from_the_one_kept_starter()
     {
-        AnalyticsClient.Current = new AnalyticsClient(_folder.Root, "test");
-        var engine = LoadArena();
+        var analytics = new AnalyticsClient(_folder.Root, "test");
+        var engine = LoadArena(analytics);
         engine.LoadScene(0);
         engine.LoadScene(0);
 
         var starter = Assert.Single(engine.FindAllActive<AnalyticsStarter>());
         Assert.Same(engine.PersistentScene, starter.SceneObject.Scene);
-        Assert.True(AnalyticsClient.Current.IsInitialized);
+        Assert.True(analytics.IsInitialized);
         Assert.Single(File.ReadAllLines(_folder.PathOf(AnalyticsClient.FileName)));
     }
 
-    private static Engine LoadArena()
+    private static Engine LoadArena(AnalyticsClient? analytics = null)
     {
         var engine = new Engine();
+        if (analytics is not null)
+        {
+            engine.Analytics = analytics;
+        }
+
         ArenaScene.Register(engine, TuningFile.LoadShipped());
         engine.LoadScene(0);
         return engine;

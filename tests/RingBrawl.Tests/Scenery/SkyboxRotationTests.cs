@@ -17,7 +17,6 @@ public sealed class SkyboxRotationTests : IDisposable
 
     public SkyboxRotationTests()
     {
-        GameStatics.Reset();
         _engine.RegisterScene("Sky", scene =>
         {
             scene.SkyMaterial = _sky;
@@ -26,7 +25,7 @@ public sealed class SkyboxRotationTests : IDisposable
         _engine.LoadScene(0);
     }
 
-    public void Dispose() => GameStatics.Reset();
+    public void Dispose() => _engine.Dispose();
 
     [Theory]
     [InlineData(0f, 0.5f, new[] { 5f, 10f, 15f, 20f })]

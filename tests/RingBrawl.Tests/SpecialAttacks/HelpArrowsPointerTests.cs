@@ -61,7 +61,6 @@ public sealed class HelpArrowsPointerTests
 
     private void Build(float[] left, float[] right)
     {
-        GameStatics.Reset();
         _engine = TestScenes.Load(scene =>
         {
             _hint = scene.CreateObject("Hint");

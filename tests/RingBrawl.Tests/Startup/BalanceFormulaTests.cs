@@ -1,14 +1,16 @@
+using RingBrawl.Platform;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Support;
 
 namespace RingBrawl.Tests.Startup;
 
 /// <summary>The balance tables the designers tuned against: default coefficients and the example base values.</summary>
-public sealed class BalanceFormulaTests
+public sealed class BalanceFormulaTests : IDisposable
 {
+    private readonly Engine _engine = new();
+
     public BalanceFormulaTests()
     {
-        GameStatics.Reset();
         new BalanceFormulasLoader().LateAwake();
         LevelSettings.BaseReward = 50;
         PlayerGameSettings.BaseUpgradePrice = 100;
@@ -18,6 +20,8 @@ public sealed class BalanceFormulaTests
         EnemySettings.DefaultMaxHealth = 100;
         EnemySettings.DefaultDamage = 10;
     }
+
+    public void Dispose() => _engine.Dispose();
 
     [Theory]
     [InlineData(1, 50)]

@@ -1,17 +1,21 @@
+using RingBrawl.Platform;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Support;
 
 namespace RingBrawl.Tests.Startup;
 
-public sealed class SaveAndLoadManagerTests
+public sealed class SaveAndLoadManagerTests : IDisposable
 {
+    private readonly Engine _engine = new();
+
     private readonly MemoryStore _store = new();
 
     public SaveAndLoadManagerTests()
     {
-        GameStatics.Reset();
         SaveAndLoadManager.Store = _store;
     }
+
+    public void Dispose() => _engine.Dispose();
 
     [Fact]
     public void An_empty_store_starts_a_new_player_on_level_one()

@@ -1,3 +1,4 @@
+using RingBrawl.Platform;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Combat;
 using RingBrawl.Tests.Support;
@@ -8,15 +9,15 @@ namespace RingBrawl.Tests.Startup;
 /// A save step of several keys is kept whole or not at all: the store fails in the middle of the step, as a
 /// crash there would stop it, and the saved progress must be exactly what it was before the step began.
 /// </summary>
-public sealed class SaveStepCrashTests
+public sealed class SaveStepCrashTests : IDisposable
 {
+    private readonly Engine _engine = new();
+
     private static readonly (string Key, int Value)[] SavedBefore =
     [
         ("CurrentLevel", 4), ("PlayerCoins", 40), ("PlayerAddCoins", 121),
         ("PlayerHealthRate", 3), ("PlayerStrengthRate", 2), ("PreviousLooseState", 1),
     ];
-
-    public SaveStepCrashTests() => GameStatics.Reset();
 
     public static TheoryData<string, int> Steps() => new()
     {
@@ -37,6 +38,8 @@ public sealed class SaveStepCrashTests
         { "health purchase", 2 },
         { "strength purchase", 2 },
     };
+
+    public void Dispose() => _engine.Dispose();
 
     [Theory]
     [MemberData(nameof(Steps))]

@@ -1,3 +1,4 @@
+using RingBrawl.Platform;
 using RingBrawl.Platform.Storage;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Support;
@@ -7,14 +8,14 @@ namespace RingBrawl.Tests.Startup;
 /// <summary>The saved progress through the real SQLite store, the way the game keeps it between runs.</summary>
 public sealed class SavedProgressOnDiskTests : IDisposable
 {
+    private readonly Engine _engine = new();
+
     private readonly string _folder = Directory.CreateTempSubdirectory("ringbrawl-progress-").FullName;
     private readonly List<string> _reports = [];
 
-    public SavedProgressOnDiskTests() => GameStatics.Reset();
-
     public void Dispose()
     {
-        GameStatics.Reset();
+        _engine.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 
@@ -34,7 +35,6 @@ public sealed class SavedProgressOnDiskTests : IDisposable
             SaveAndLoadManager.SavePreviousLooseState(1);
         }
 
-        GameStatics.Reset();
         using (var store = Open())
         {
             SaveAndLoadManager.Store = store;

@@ -8,8 +8,6 @@ namespace RingBrawl.Tests.Startup;
 /// <summary>Every level is the same scene loaded again; what must carry over is static.</summary>
 public sealed class SceneReloadTests
 {
-    public SceneReloadTests() => GameStatics.Reset();
-
     [Fact]
     public void The_game_flags_keep_their_values_across_a_scene_load()
     {

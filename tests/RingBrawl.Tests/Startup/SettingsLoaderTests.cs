@@ -3,19 +3,25 @@ using System.Numerics;
 using System.Reflection;
 using System.Text;
 using RingBrawl.Content.Arena;
+using RingBrawl.Platform;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Startup;
 using RingBrawl.Tests.Support;
 
 namespace RingBrawl.Tests.Startup;
 
-public sealed class SettingsLoaderTests
+public sealed class SettingsLoaderTests : IDisposable
 {
+    private readonly Engine _engine = new();
+
     public SettingsLoaderTests()
     {
-        GameStatics.FillWithSentinels();
-        SaveAndLoadManager.Store = new MemoryStore();
+        var state = GameState.Of(_engine);
+        SettingsRecords.FillWithSentinels(state);
+        state.Store = new MemoryStore();
     }
+
+    public void Dispose() => _engine.Dispose();
 
     public static TheoryData<string, Func<object>, object> Defaults => new()
     {
@@ -72,7 +78,7 @@ public sealed class SettingsLoaderTests
     [MemberData(nameof(Defaults))]
     public void A_loader_that_the_scene_sets_nothing_on_copies_its_defaults(string _, Func<object> read, object expected)
     {
-        TestScenes.Load(scene => SceneLogicBuilder.Build(scene, TuningFile.Empty));
+        TestScenes.Load(_engine, scene => SceneLogicBuilder.Build(scene, TuningFile.Empty));
 
         Assert.Equal(expected, read());
     }
@@ -81,12 +87,12 @@ public sealed class SettingsLoaderTests
     public void Every_loader_field_is_copied_into_its_own_record_field()
     {
         // A distinct value for every field shows a field copied to the wrong place or not at all.
-        var (json, expected) = DistinctValuesForEveryField();
+        var (json, expected) = DistinctValuesForEveryField(GameState.Of(_engine));
 
-        TestScenes.Load(scene => SceneLogicBuilder.Build(scene, TuningFile.Parse(json)));
+        TestScenes.Load(_engine, scene => SceneLogicBuilder.Build(scene, TuningFile.Parse(json)));
 
-        Assert.All(expected, entry => Assert.Equal(entry.Value, entry.Record.GetValue(null)));
-        Assert.Equal(GameStatics.SettingsRecords.Sum(record => record.GetFields(BindingFlags.Public | BindingFlags.Static).Length), expected.Count);
+        Assert.All(expected, entry => Assert.Equal(entry.Value, entry.Field.GetValue(entry.Record)));
+        Assert.Equal(SettingsRecords.FieldsOf(GameState.Of(_engine)).Count(), expected.Count);
     }
 
     [Fact]
@@ -95,7 +101,7 @@ public sealed class SettingsLoaderTests
         BalanceFormulas.MultREW = 1f;
         var seenInEarlyAwake = new List<float>();
         var seenInEarlyStart = new List<float>();
-        TestScenes.Load(scene => SceneLogicBuilder.Build(scene, TuningFile.Empty, s =>
+        TestScenes.Load(_engine, scene => SceneLogicBuilder.Build(scene, TuningFile.Empty, s =>
         {
             var probe = s.CreateObject("Probe").AddComponent<PhaseRecorder>();
             probe.OnPhase = phase =>
@@ -116,15 +122,15 @@ public sealed class SettingsLoaderTests
         Assert.Equal([7.9f], seenInEarlyStart);
     }
 
-    private static (string Json, List<(FieldInfo Record, object Value)> Expected) DistinctValuesForEveryField()
+    private static (string Json, List<(object Record, FieldInfo Field, object Value)> Expected) DistinctValuesForEveryField(GameState state)
     {
         var json = new StringBuilder("{\n");
-        var expected = new List<(FieldInfo, object)>();
+        var expected = new List<(object, FieldInfo, object)>();
         var index = 0;
         foreach (var table in SettingsLoaders.Tables)
         {
             var loader = table.LoaderType;
-            var record = GameStatics.SettingsRecords.Single(type => type.Name == RecordNameOf(loader));
+            var record = SettingsRecords.All.Single(property => property.Name == RecordNameOf(loader)).GetValue(state)!;
             json.Append(CultureInfo.InvariantCulture, $"  \"{loader.Name}\": {{\n");
             foreach (var field in loader.GetFields(BindingFlags.Instance | BindingFlags.NonPublic).Where(f => f.Name.StartsWith('_')))
             {
@@ -145,7 +151,7 @@ public sealed class SettingsLoaderTests
                     _ => ($"[0.{index:00}, 0.25, 0.5, 1]", new Rgba(index / 100f, 0.25f, 0.5f, 1f)),
                 };
                 json.Append(CultureInfo.InvariantCulture, $"    \"{field.Name}\": {text},\n");
-                expected.Add((record.GetField(RecordFieldOf(loader, field.Name))!, value));
+                expected.Add((record, record.GetType().GetField(RecordFieldOf(loader, field.Name))!, value));
             }
 
             json.Append("  },\n");

@@ -8,8 +8,6 @@ namespace RingBrawl.Tests.Startup;
 
 public sealed class StartUpPhaseTests
 {
-    public StartUpPhaseTests() => GameStatics.Reset();
-
     [Fact]
     public void Each_phase_runs_over_every_component_before_the_next_phase()
     {

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Text;
 using RingBrawl.Content.Arena;
+using RingBrawl.Platform;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Scenes;
 using RingBrawl.Startup;
@@ -11,18 +12,16 @@ using RingBrawl.TestSupport;
 
 namespace RingBrawl.Tests.Startup;
 
-public sealed class TuningFileTests
+public sealed class TuningFileTests : IDisposable
 {
+    private readonly Engine _engine = new();
+
     private const string Forty = "abcdefghijklmnopqrstuvwxyzabcdefghijklmn";
     private const string Ninety = Forty + Forty + "abcdefghij";
     private const string FortyDigits = "1234567890123456789012345678901234567890";
     private const string NinetyDigits = FortyDigits + FortyDigits + "1234567890";
 
-    public TuningFileTests()
-    {
-        GameStatics.Reset();
-        SaveAndLoadManager.Store = new MemoryStore();
-    }
+    public void Dispose() => _engine.Dispose();
 
     [Fact]
     public void The_shipped_file_sets_every_field_of_every_loader()
@@ -40,7 +39,7 @@ public sealed class TuningFileTests
     public void The_shipped_values_reach_the_loaders_of_the_arena()
     {
         var tuning = TuningFile.LoadShipped();
-        var engine = TestScenes.Load(scene => SceneLogicBuilder.Build(scene, tuning));
+        var engine = TestScenes.Load(_engine, scene => SceneLogicBuilder.Build(scene, tuning));
         var settings = engine.ActiveScene!.Find("Settings")!;
         var loaders = Enumerable.Range(0, settings.ComponentCount).Select(settings.GetComponentAt).ToDictionary(loader => loader.GetType().Name);
 

@@ -25,8 +25,6 @@ public sealed class TuningRangeTests
         ("EnemySettingsLoader", "_defaultDamage", 10),
     ];
 
-    public TuningRangeTests() => GameStatics.Reset();
-
     public static TheoryData<string, string> RangedFields()
     {
         var fields = new TheoryData<string, string>();

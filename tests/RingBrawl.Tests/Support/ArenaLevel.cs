@@ -53,9 +53,8 @@ internal sealed class ArenaLevel
     /// </summary>
     public static ArenaLevel Open(IKeyValueStore store, Action<Scene>? adjust = null, int seed = 3)
     {
-        GameStatics.Reset();
-        SaveAndLoadManager.Store = store;
         var engine = new Engine(new EngineOptions { Seed = seed });
+        GameState.Of(engine).Store = store;
         ArenaScene.Register(engine, TuningFile.LoadShipped(), adjust: adjust);
         engine.LoadScene(0);
         return new ArenaLevel(engine);
@@ -65,16 +64,14 @@ internal sealed class ArenaLevel
     public static int ShippedFirstUpgradePrice() => ShippedSettings(static () => PlayerGameSettings.GetUpgradePrice(1));
 
     /// <summary>
-    /// Reads from the settings records as a level of the shipped tuning fills them; the statics are put back
-    /// to their program-start state afterwards.
+    /// Reads from the settings records as a level of the shipped tuning fills them, in an engine of its own that
+    /// ends with the reading (the caller makes its own afterwards).
     /// </summary>
     public static T ShippedSettings<T>(Func<T> read)
     {
         ArgumentNullException.ThrowIfNull(read);
-        Open(new MemoryStore());
-        var value = read();
-        GameStatics.Reset();
-        return value;
+        using var engine = Open(new MemoryStore()).Engine;
+        return read();
     }
 
     public SceneObject Find(string name) => Scene.Find(name) ?? throw new InvalidOperationException($"The arena has no '{name}'.");

@@ -7,7 +7,6 @@ using RingBrawl.Tools.Showcase;
 
 namespace RingBrawl.Tools.Tests.Showcase;
 
-[Collection(InThisProcessCollection.Name)]
 public sealed class ShowcaseTests
 {
     [Fact]

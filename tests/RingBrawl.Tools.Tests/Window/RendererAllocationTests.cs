@@ -38,7 +38,6 @@ public sealed class RendererAllocationTests
     [DisplayFact]
     public void The_arena_is_drawn_in_one_draw_per_mesh_and_shading_without_allocating()
     {
-        SaveAndLoadManager.Store = new InMemoryKeyValueStore();
         var engine = new Engine(new EngineOptions { Seed = 3 });
         ArenaScene.Register(engine, TuningFile.LoadShipped());
 

@@ -16,6 +16,7 @@ using RingBrawl.Tests.Support;
 namespace RingBrawl.Tests.Content.Arena;
 
 /// <summary>The arena as the game loads it, with the shipped tuning: the enemy's combo, damage numbers, turning and recoil.</summary>
+[Collection(MeasuredAloneCollection.Name)]
 public sealed class ArenaCombatWiringTests : IDisposable
 {
     private const float FrameTime = GameFrames.FrameTime;
@@ -26,8 +27,6 @@ public sealed class ArenaCombatWiringTests : IDisposable
 
     public ArenaCombatWiringTests()
     {
-        GameStatics.Reset();
-        SaveAndLoadManager.Store = new MemoryStore();
         _engine = new Engine(new EngineOptions { Seed = 1 });
         ArenaScene.Register(_engine, TuningFile.LoadShipped());
         _engine.LoadScene(0);
@@ -39,7 +38,7 @@ public sealed class ArenaCombatWiringTests : IDisposable
         _enemy.SpecialAttacks = [];
     }
 
-    public void Dispose() => GameStatics.Reset();
+    public void Dispose() => _engine.Dispose();
 
     [Fact]
     public void The_enemy_carries_the_combo_its_numbers_its_turning_and_a_spine_that_recoils()

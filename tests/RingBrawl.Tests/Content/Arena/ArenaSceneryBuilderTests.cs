@@ -6,7 +6,7 @@ using RingBrawl.Platform.Rendering;
 
 namespace RingBrawl.Tests.Content.Arena;
 
-public sealed class ArenaSceneryBuilderTests
+public sealed class ArenaSceneryBuilderTests : IDisposable
 {
     private readonly Engine _engine = new();
 
@@ -15,6 +15,8 @@ public sealed class ArenaSceneryBuilderTests
         _engine.RegisterScene("Arena", scene => ArenaSceneryBuilder.Build(scene));
         _engine.LoadScene(0);
     }
+
+    public void Dispose() => _engine.Dispose();
 
     [Fact]
     public void Every_renderer_has_a_mesh_and_a_material_and_there_is_one_light()

@@ -7,12 +7,6 @@ namespace RingBrawl.Tests.Content.Arena;
 
 public sealed class SceneLogicBuilderTests
 {
-    public SceneLogicBuilderTests()
-    {
-        GameStatics.Reset();
-        SaveAndLoadManager.Store = new MemoryStore();
-    }
-
     [Fact]
     public void Every_scenery_component_is_created_before_the_awake_phases_run()
     {

@@ -19,7 +19,6 @@ public sealed class CrowdBuilderTests : IDisposable
 
     public CrowdBuilderTests()
     {
-        GameStatics.Reset();
         SpectatorsController? controller = null;
         _engine.RegisterScene("Stands", scene =>
         {
@@ -31,9 +30,9 @@ public sealed class CrowdBuilderTests : IDisposable
         _controller = controller!;
     }
 
-    public void Dispose() => GameStatics.Reset();
-
     private IReadOnlyList<Spectator> Spectators => _controller.Spectators;
+
+    public void Dispose() => _engine.Dispose();
 
     [Fact]
     public void About_sixty_spectators_sit_on_the_stands_of_all_four_sides_facing_the_ring()

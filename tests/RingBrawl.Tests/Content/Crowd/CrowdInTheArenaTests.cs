@@ -6,12 +6,8 @@ using RingBrawl.Tests.Support;
 namespace RingBrawl.Tests.Content.Crowd;
 
 /// <summary>The arena's crowd heard the real end of a bout: its shares, its rushers and its calm while the bout is held.</summary>
-public sealed class CrowdInTheArenaTests : IDisposable
+public sealed class CrowdInTheArenaTests
 {
-    public CrowdInTheArenaTests() => GameStatics.Reset();
-
-    public void Dispose() => GameStatics.Reset();
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -20,8 +20,6 @@ public sealed class CameraRigBuilderTests
     /// <summary>The arena's scenery and shipped tuning with the camera rig built into the scenery's rig.</summary>
     public CameraRigBuilderTests()
     {
-        GameStatics.Reset();
-        SaveAndLoadManager.Store = new MemoryStore();
         _engine = TestScenes.Load(scene => SceneLogicBuilder.Build(scene, TuningFile.LoadShipped(), s =>
         {
             var scenery = ArenaSceneryBuilder.Build(s);

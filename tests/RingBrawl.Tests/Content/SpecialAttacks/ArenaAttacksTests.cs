@@ -22,12 +22,6 @@ public sealed class ArenaAttacksTests
 {
     private const float Frame = 1f / 60f;
 
-    public ArenaAttacksTests()
-    {
-        GameStatics.Reset();
-        SaveAndLoadManager.Store = new MemoryStore();
-    }
-
     [Fact]
     public void The_enemy_carries_the_four_attacks_the_three_blasts_first_with_a_preview_each_of_the_right_shape()
     {

@@ -17,11 +17,10 @@ namespace RingBrawl.Tests.Content.SpecialAttacks;
 /// move it on to its next phase start frame tasks (and a get-up rebinds the animation); those may allocate
 /// and are left out.
 /// </summary>
+[Collection(MeasuredAloneCollection.Name)]
 public sealed class SpecialAttackAllocationTests
 {
     private const float Frame = 1f / 60f;
-
-    public SpecialAttackAllocationTests() => GameStatics.Reset();
 
     [Theory]
     [InlineData(SpecialAttacksBuilder.SlamName, 1.6f, 120f)]
@@ -29,7 +28,6 @@ public sealed class SpecialAttackAllocationTests
     [InlineData(SpecialAttacksBuilder.PullName, 3f, 0f)]
     public void A_charge_with_its_glow_its_growing_area_or_its_pull_allocates_nothing_between_its_start_and_its_end(string name, float distance, float angle)
     {
-        SaveAndLoadManager.Store = new MemoryStore();
         var engine = new Engine(new EngineOptions { Seed = 2 });
         ArenaScene.Register(engine, TuningFile.LoadShipped());
         engine.LoadScene(0);

@@ -4,10 +4,10 @@ using RingBrawl.Platform;
 namespace RingBrawl.Tools.Balance;
 
 /// <summary>
-/// One career of the balance report, in a process of its own (the game's state is process-wide, so careers
-/// cannot share one): plays it headless and prints it as one line of JSON on standard output.
+/// --career: one career of the balance report on the host's engine, played headless and printed as one line of
+/// JSON on standard output, to look at one career on its own.
 /// </summary>
-internal static class CareerWorker
+internal static class CareerMode
 {
     /// <summary>
     /// Returns the exit code: 0 once the career has ended and been printed, 1 when it was stopped first (after
@@ -16,14 +16,7 @@ internal static class CareerWorker
     public static int Run(Engine engine, CareerPlayer player, LevelRange levels, int? frames)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var runner = new BoutRunner(engine, CareerPlayers.CreateAutoPlayer(player, engine.Random.Seed));
-        if (frames is { } budget)
-        {
-            runner.ShouldStop = () => runner.Frames >= budget;
-        }
-
-        var plan = new CareerPlan(levels.Last);
-        var career = CareerRunner.Play(runner, player, engine.Random.Seed, plan);
+        var career = CareerGame.Play(engine, player, levels, runner => frames is { } budget && runner.Frames >= budget);
         Console.Out.Write(CareerJson.ToLine(career) + "\n");
         return career.End == CareerEnd.Stopped ? 1 : 0;
     }
