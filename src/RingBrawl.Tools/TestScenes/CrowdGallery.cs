@@ -45,7 +45,7 @@ internal static class CrowdGallery
             var spectator = SpectatorModel.Build(row, reactions[i], place, Geometry.FromEuler(0f, 180f, 0f), look, meshes, animator, 1f, willRush: false);
             if (reactions[i] != SpectatorAnimator.SitState)
             {
-                spectator.GetComponent<AnimationController>()!.SetBool(reactions[i], true);
+                spectator.SetBool(reactions[i], true);
             }
         }
 

@@ -35,4 +35,7 @@ public sealed record ArenaParts
 
     /// <summary>The rig object with the main camera somewhere below it.</summary>
     public required SceneObject CameraRig { get; init; }
+
+    /// <summary>Widgets low on the screen that the joystick's ring stands clear of; none in a scene without them.</summary>
+    public IReadOnlyList<UiRect> JoystickKeepsClearOf { get; init; } = [];
 }

@@ -41,9 +41,9 @@ public static class GameplayBuilder
 
         scenery.Player.Root.Tag = PlayerTag;
         scenery.Enemy.Root.Tag = EnemyTag;
-        FightersBuilder.Add(scene, scenery.Player, scenery.Enemy, coins.Counter);
+        var fighters = FightersBuilder.Add(scene, scenery.Player, scenery.Enemy, coins.Counter);
         KnockdownBuilder.Add(scenery.Player);
-        SpecialAttacksBuilder.Add(scenery.Enemy, scenery.Enemy.Root.GetComponent<EnemyFighter>()!, canvas);
+        var attacks = SpecialAttacksBuilder.Add(scenery.Enemy, fighters.Enemy, canvas);
         AreaPreviewBuilder.Add(scene, ArenaScenery.CanvasHeight);
 
         var matchStart = MatchStartBuilder.Build(scene, new ArenaParts
@@ -57,13 +57,13 @@ public static class GameplayBuilder
             EnemyFallenCentre = scenery.Enemy.Hips,
             CoinsPanel = coins.Panel,
             CameraRig = scenery.CameraRig,
+
+            // The ring of a drag that starts low stands clear of the player's bar at its feet and of the pull's hint.
+            JoystickKeepsClearOf = [bars.PlayerFrame, attacks.PullHintText],
         });
-        // The ring of a drag that starts low stands clear of the player's bar at its feet and of the pull's hint.
-        var pullHint = scenery.Enemy.Root.Node.FindDeep(PullHintBuilder.HintTextName)!.SceneObject.GetComponent<UiRect>()!;
-        matchStart.Joystick.KeepClearOf = [bars.Player.HealthBarGO.GetComponent<UiRect>()!, pullHint];
 
         var menus = MenuContent.Build(scene, canvas, matchStart, scenery.Player.Root);
-        CrownContent.Build(scene, scenery.Player, scenery.Player.Root.GetComponent<PlayerFighter>()!);
+        CrownContent.Build(scene, scenery.Player, fighters.Player);
         var front = FrontMenuContent.Build(scene, canvas, matchStart.StartArea.SceneObject);
         MenuFocusContent.Build(scene, canvas, matchStart, menus, front);
         SaveFailureNoticeBuilder.Add(canvas);

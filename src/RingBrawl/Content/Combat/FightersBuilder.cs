@@ -19,7 +19,8 @@ namespace RingBrawl.Content.Combat;
 public static class FightersBuilder
 {
     /// <param name="coinsCounter">The label the player's fighter counts its coins in.</param>
-    public static void Add(Scene scene, FighterRig player, FighterRig enemy, UiText coinsCounter)
+    /// <returns>The combat manager, which holds both fighters.</returns>
+    public static CombatManager Add(Scene scene, FighterRig player, FighterRig enemy, UiText coinsCounter)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(player);
@@ -30,7 +31,7 @@ public static class FightersBuilder
         AddMelee(enemy, enemyFighter);
         enemy.Root.AddComponent<EnemyRotater>();
         enemy.Root.AddComponent(new EnemyKickbacking { KickbackingBone = enemy.Bone(FighterBone.Spine) });
-        scene.CreateObject("Combat Manager").AddComponent(new CombatManager { Player = playerFighter, Enemy = enemyFighter });
+        return scene.CreateObject("Combat Manager").AddComponent(new CombatManager { Player = playerFighter, Enemy = enemyFighter });
     }
 
     private static void AddMelee(FighterRig rig, Fighter fighter)

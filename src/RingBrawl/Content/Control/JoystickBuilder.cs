@@ -25,9 +25,10 @@ public static class JoystickBuilder
 
     /// <summary>
     /// The control area over the whole screen, hidden until the bout starts, with the ring as its first child
-    /// and the knob as the ring's.
+    /// and the knob as the ring's. The ring of a drag that starts on one of <paramref name="keepClearOf"/> stands
+    /// clear of it.
     /// </summary>
-    public static JoystickHandler Build(Canvas screenCanvas)
+    public static JoystickHandler Build(Canvas screenCanvas, IReadOnlyList<UiRect>? keepClearOf = null)
     {
         ArgumentNullException.ThrowIfNull(screenCanvas);
         var area = screenCanvas.SceneObject.CreateUiChild("Joystick Area");
@@ -35,7 +36,7 @@ public static class JoystickBuilder
 
         // Invisible, but it must take the hits that the joystick answers.
         area.SceneObject.AddComponent<UiImage>().Color = new Rgba(1f, 1f, 1f, 0f);
-        var handler = area.SceneObject.AddComponent<JoystickHandler>();
+        var handler = area.SceneObject.AddComponent(new JoystickHandler { KeepClearOf = [.. keepClearOf ?? []] });
 
         var ring = area.SceneObject.CreateUiChild("Joystick")
             .Place(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f), Vector2.Zero, RingSize);

@@ -13,7 +13,8 @@ namespace RingBrawl.Content.Crowd;
 /// </summary>
 public static class SpectatorModel
 {
-    public static SceneObject Build(
+    /// <returns>The spectator's animation controller, on its object.</returns>
+    public static AnimationController Build(
         SceneObject crowd,
         string name,
         Vector3 seat,
@@ -43,7 +44,7 @@ public static class SpectatorModel
         var controller = root.AddComponent<AnimationController>();
         controller.Definition = animator;
         controller.Speed = playbackSpeed;
-        return root;
+        return controller;
     }
 
     private static void AddParts(SpectatorBone bone, SceneObject boneObject, SpectatorLook look, SpectatorMeshes meshes)

@@ -40,10 +40,11 @@ public static class FighterModel
         root.Node.LocalPosition = position;
         root.Node.LocalRotation = Geometry.FromEuler(0f, yawDegrees, 0f);
         root.Node.LocalScale = new Vector3(look.Scale);
-        AddRootBody(root);
+        var rootBody = AddRootBody(root);
 
         var body = root.CreateChild(FighterSkeleton.BodyName);
         var bones = new SceneObject[FighterSkeleton.BoneCount];
+        var bodies = new RigidBody?[FighterSkeleton.BoneCount];
         for (var i = 0; i < bones.Length; i++)
         {
             var bone = (FighterBone)i;
@@ -53,7 +54,7 @@ public static class FighterModel
             bones[i] = boneObject;
             if (FighterSkeleton.IsRagdollBone(bone))
             {
-                AddRagdollBone(bone, boneObject, bones);
+                bodies[i] = AddRagdollBone(bone, boneObject, bodies);
             }
 
             FighterBodyParts.Add(scene, bone, boneObject, meshes, look);
@@ -71,12 +72,12 @@ public static class FighterModel
         var ragdoll = root.AddComponent(new RagdollController
         {
             SkeletonArmature = bones[(int)FighterBone.Hips].Node,
-            BoneToAddForce = bones[(int)FighterBone.Spine].GetComponent<RigidBody>(),
+            BoneToAddForce = bodies[(int)FighterBone.Spine],
         });
-        return new FighterRig(kind, root, body, bones, trigger, animator, ragdoll);
+        return new FighterRig(kind, root, body, bones, trigger, animator, ragdoll, rootBody, bodies[(int)FighterBone.Spine]!);
     }
 
-    private static void AddRootBody(SceneObject root)
+    private static (CapsuleCollider Capsule, RigidBody Body) AddRootBody(SceneObject root)
     {
         var capsule = root.AddComponent<CapsuleCollider>();
         capsule.Radius = CapsuleRadius;
@@ -86,9 +87,11 @@ public static class FighterModel
         var body = root.AddComponent<RigidBody>();
         body.Mass = RootMass;
         body.LockRotation = true;
+        return (capsule, body);
     }
 
-    private static void AddRagdollBone(FighterBone bone, SceneObject boneObject, SceneObject[] bones)
+    /// <param name="bodies">The bodies of the bones made so far, a joint's parent among them.</param>
+    private static RigidBody AddRagdollBone(FighterBone bone, SceneObject boneObject, RigidBody?[] bodies)
     {
         var design = FighterRagdollLayout.Design(bone);
         var capsule = boneObject.AddComponent<CapsuleCollider>();
@@ -102,16 +105,17 @@ public static class FighterModel
         body.AngularDrag = FighterRagdollLayout.AngularDrag;
         if (FighterRagdollLayout.JointParent(bone) is not { } parent)
         {
-            return;
+            return body;
         }
 
         var joint = boneObject.AddComponent<BallSocketJoint>();
-        joint.ConnectedBody = bones[(int)parent].GetComponent<RigidBody>();
+        joint.ConnectedBody = bodies[(int)parent];
         joint.TwistAxis = FighterRagdollLayout.Axis(bone);
         joint.SwingAxis = FighterRagdollLayout.ConeCentre(bone);
         joint.SwingLimit = design.SwingLimit;
         joint.MinTwist = -design.Twist;
         joint.MaxTwist = design.Twist;
+        return body;
     }
 
     private static SceneObject AddAttackTrigger(SceneObject root)

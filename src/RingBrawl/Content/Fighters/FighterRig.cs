@@ -19,7 +19,9 @@ public sealed class FighterRig
         SceneObject[] bones,
         SceneObject attackTrigger,
         AnimationController animator,
-        RagdollController ragdoll)
+        RagdollController ragdoll,
+        (CapsuleCollider Capsule, RigidBody Body) rootBody,
+        RigidBody pushBone)
     {
         Kind = kind;
         Root = root;
@@ -28,6 +30,9 @@ public sealed class FighterRig
         AttackTrigger = attackTrigger;
         Animator = animator;
         Ragdoll = ragdoll;
+        RootCapsule = rootBody.Capsule;
+        RootBody = rootBody.Body;
+        PushBone = pushBone;
     }
 
     public FighterKind Kind { get; }
@@ -45,9 +50,9 @@ public sealed class FighterRig
 
     public RagdollController Ragdoll { get; }
 
-    public RigidBody RootBody => Root.GetComponent<RigidBody>()!;
+    public RigidBody RootBody { get; }
 
-    public CapsuleCollider RootCapsule => Root.GetComponent<CapsuleCollider>()!;
+    public CapsuleCollider RootCapsule { get; }
 
     public Node Hips => Bone(FighterBone.Hips);
 
@@ -58,7 +63,7 @@ public sealed class FighterRig
     public Node WatchingBone => Bone(FighterBone.Neck);
 
     /// <summary>The bone the ragdoll's push lands on: the trunk.</summary>
-    public RigidBody PushBone => BoneObject(FighterBone.Spine).GetComponent<RigidBody>()!;
+    public RigidBody PushBone { get; }
 
     /// <summary>
     /// The bone a knocked-down fighter is pulled up by (the knockdown's <c>_liftBoneRigidbody</c>): the trunk, so

@@ -35,18 +35,18 @@ public static class HealthBarsBuilder
     public static HealthBars Add(Scene scene, SceneObject player, SceneObject enemy)
     {
         var animator = BarAnimator.Value;
-        return new HealthBars(
-            AddHealthBar(scene, player, PlayerHealthBarPosition, HudPalette.Player, animator),
-            AddHealthBar(scene, enemy, EnemyHealthBarPosition, HudPalette.Enemy, animator));
+        var (playerBar, playerFrame) = AddHealthBar(scene, player, PlayerHealthBarPosition, HudPalette.Player, animator);
+        var (enemyBar, _) = AddHealthBar(scene, enemy, EnemyHealthBarPosition, HudPalette.Enemy, animator);
+        return new HealthBars(playerBar, enemyBar, playerFrame);
     }
 
     /// <summary>
     /// Adds the <see cref="HealthBar"/> to the fighter's own object, where it binds to the fighter's health, and the
     /// bar's world canvas on a turning pivot at <paramref name="localPosition"/> in the fighter's space (which the
     /// fighter's scale scales): the pivot's <see cref="UIRotater"/> keeps it facing the camera. The bar is
-    /// invisible until its controller gets "Appear".
+    /// invisible until its controller gets "Appear". Returns the bar and the rectangle of its canvas.
     /// </summary>
-    public static HealthBar AddHealthBar(Scene scene, SceneObject fighter, Vector3 localPosition, HealthBarLook look, AnimatorDefinition animator)
+    public static (HealthBar Bar, UiRect Frame) AddHealthBar(Scene scene, SceneObject fighter, Vector3 localPosition, HealthBarLook look, AnimatorDefinition animator)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(fighter);
@@ -69,13 +69,14 @@ public static class HealthBarsBuilder
         AddImage(root, "Rim", Sprite.RoundedRect(22f, 4f), HudPalette.BarRim);
         var value = AddOutlinedText(Stretch(root, "Value"), 50f, TextAlignment.MiddleCenter);
 
-        return fighter.AddComponent(new HealthBar
+        var bar = fighter.AddComponent(new HealthBar
         {
             HealthBarGO = canvas.SceneObject,
             MainSlider = main,
             TrailSlider = trail,
             Value = value,
         });
+        return (bar, root);
     }
 
     /// <summary>A slider inset in the frame, with a rounded fill that the slider stretches to its value.</summary>

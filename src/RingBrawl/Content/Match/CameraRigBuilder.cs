@@ -20,7 +20,7 @@ public static class CameraRigBuilder
     /// stays where the blow landed while the body is thrown back. The victory shot is placed round the player
     /// standing and <paramref name="fallenEnemy"/>, the knocked-out enemy's lying body.
     /// </summary>
-    public static CameraHandler Build(Scene scene, SceneObject cameraRig, SceneObject player, Node fallenPlayer, Node fallenEnemy)
+    public static CameraRigParts Build(Scene scene, SceneObject cameraRig, SceneObject player, Node fallenPlayer, Node fallenEnemy)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(cameraRig);
@@ -60,7 +60,7 @@ public static class CameraRigBuilder
             TopRopeHeight = ArenaScenery.CanvasHeight + ArenaScenery.RopeHeights[^1] + CameraRigLayout.WinCameraOverTheRopes,
             Fans = CrowdBuilder.RushStops.ToList(),
         });
-        cameraRig.AddComponent(new CameraFollower
+        var follower = cameraRig.AddComponent(new CameraFollower
         {
             MainObjToFollow = player.Node,
             DefeatObjToFollow = fallenPlayer,
@@ -68,7 +68,7 @@ public static class CameraRigBuilder
             FollowSpeed = CameraRigLayout.FollowSpeed,
             RotationFollowSpeed = CameraRigLayout.RotationFollowSpeed,
         });
-        return handler;
+        return new CameraRigParts(handler, follower);
     }
 
     private static Node AddMarker(Scene scene, string name, SceneObject parent, Vector3 localPosition, Quaternion localRotation)

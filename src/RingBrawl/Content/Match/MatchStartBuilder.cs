@@ -33,17 +33,17 @@ public static class MatchStartBuilder
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(arena);
-        var joystick = JoystickBuilder.Build(arena.ScreenCanvas);
-        var startArea = BuildStartArea(arena.ScreenCanvas);
-        var pauseButton = BuildPauseButton(arena.ScreenCanvas);
+        var joystick = JoystickBuilder.Build(arena.ScreenCanvas, arena.JoystickKeepsClearOf);
+        var (startArea, tapHint) = BuildStartArea(arena.ScreenCanvas);
+        var (pauseButton, pauseSlide) = BuildPauseButton(arena.ScreenCanvas);
         var movement = PlayerMovementBuilder.Add(arena.Player, arena.PlayerBody, arena.PlayerWatchingBone);
-        var cameraHandler = CameraRigBuilder.Build(scene, arena.CameraRig, arena.Player, arena.PlayerFallenCentre, arena.EnemyFallenCentre);
-        var matchStart = AddMatchStart(scene, startArea.SceneObject, joystick.SceneObject, arena.CoinsPanel, pauseButton.SceneObject.GetComponent<AnimationController>()!);
-        return new MatchStartParts(joystick, startArea, pauseButton, movement, cameraHandler, cameraHandler.SceneObject.GetComponent<CameraFollower>()!, matchStart);
+        var camera = CameraRigBuilder.Build(scene, arena.CameraRig, arena.Player, arena.PlayerFallenCentre, arena.EnemyFallenCentre);
+        var matchStart = AddMatchStart(scene, startArea.SceneObject, joystick.SceneObject, arena.CoinsPanel, pauseSlide);
+        return new MatchStartParts(joystick, startArea, tapHint, pauseButton, pauseSlide, movement, camera.Handler, camera.Follower, matchStart);
     }
 
     /// <summary>The start area over the whole screen, with a breathing "TAP TO FIGHT" hint.</summary>
-    public static GameplayActivatorSubstrate BuildStartArea(Canvas screenCanvas)
+    public static (GameplayActivatorSubstrate Area, UiRect TapHint) BuildStartArea(Canvas screenCanvas)
     {
         ArgumentNullException.ThrowIfNull(screenCanvas);
         var area = screenCanvas.SceneObject.CreateUiChild("Start Area");
@@ -64,14 +64,14 @@ public static class MatchStartBuilder
         text.ShadowOffset = MatchStartWidgets.TapHintShadowOffset;
         text.ShadowColor = MatchStartWidgets.TapHintShadowColor;
         hint.SceneObject.AddComponent<AnimationController>().Definition = TapHintAnimator.Value;
-        return substrate;
+        return (substrate, hint);
     }
 
     /// <summary>
     /// The pause button in the top-left corner, hidden and off screen until the bout starts; its controller
     /// plays "Slide Back L". Its click action is bound by the pause's owner.
     /// </summary>
-    public static CustomButton BuildPauseButton(Canvas screenCanvas)
+    public static (CustomButton Button, AnimationController Slide) BuildPauseButton(Canvas screenCanvas)
     {
         ArgumentNullException.ThrowIfNull(screenCanvas);
         var topLeft = new Vector2(0f, 1f);
@@ -81,7 +81,8 @@ public static class MatchStartBuilder
         background.Sprite = Sprite.RoundedRect(MatchStartWidgets.PauseButtonCornerRadius);
         background.Color = HudPalette.PanelBack;
         var button = rect.SceneObject.AddComponent<CustomButton>();
-        rect.SceneObject.AddComponent<AnimationController>().Definition = PauseButtonAnimator.Value;
+        var slide = rect.SceneObject.AddComponent<AnimationController>();
+        slide.Definition = PauseButtonAnimator.Value;
 
         var rim = rect.SceneObject.CreateUiChild("Rim");
         HudWidgets.FillParent(rim);
@@ -101,7 +102,7 @@ public static class MatchStartBuilder
         }
 
         rect.SceneObject.SetShown(false);
-        return button;
+        return (button, slide);
     }
 
     /// <summary>The match start on an object of its own, wired to the widgets it brings in.</summary>

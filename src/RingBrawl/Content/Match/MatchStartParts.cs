@@ -1,6 +1,8 @@
 using RingBrawl.Control;
 using RingBrawl.Hud;
 using RingBrawl.Match;
+using RingBrawl.Platform.Animation;
+using RingBrawl.Platform.Interface;
 
 namespace RingBrawl.Content.Match;
 
@@ -8,7 +10,9 @@ namespace RingBrawl.Content.Match;
 public sealed record MatchStartParts(
     JoystickHandler Joystick,
     GameplayActivatorSubstrate StartArea,
+    UiRect TapHint,
     CustomButton PauseButton,
+    AnimationController PauseButtonSlide,
     PlayerMovementController Movement,
     CameraHandler CameraHandler,
     CameraFollower CameraFollower,

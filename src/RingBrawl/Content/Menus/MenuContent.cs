@@ -41,11 +41,11 @@ public static class MenuContent
         controls.PauseButton.PressingDepth = MenuLayout.PauseButtonDepth;
         controls.PauseButton.Actions = ButtonActions.EnablePause;
 
-        var caption = AddLevelCaption(root);
+        var (captionRect, caption) = AddLevelCaption(root);
         var upgrades = MenuWidgets.Child(root, "Upgrades", MenuWidgets.Bottom, MenuWidgets.Bottom, MenuLayout.UpgradesPosition, new Vector2(MenuLayout.UpgradeSpacing + MenuLayout.UpgradeSize.X, MenuLayout.UpgradeSize.Y));
         var half = MenuLayout.UpgradeSpacing / 2f;
-        var health = UpgradeButtonContent.Build(upgrades.SceneObject, HealthUpgradeName, new Vector2(-half, 0f), "HEALTH", Sprite.Heart, MenuPalette.Heart, actions.UpgradeHealthLevel);
-        var strength = UpgradeButtonContent.Build(upgrades.SceneObject, StrengthUpgradeName, new Vector2(half, 0f), "STRENGTH", Sprite.Fist, MenuPalette.Fist, actions.UpgradeStrengthLevel);
+        var (health, healthCard) = UpgradeButtonContent.Build(upgrades.SceneObject, HealthUpgradeName, new Vector2(-half, 0f), "HEALTH", Sprite.Heart, MenuPalette.Heart, actions.UpgradeHealthLevel);
+        var (strength, strengthCard) = UpgradeButtonContent.Build(upgrades.SceneObject, StrengthUpgradeName, new Vector2(half, 0f), "STRENGTH", Sprite.Fist, MenuPalette.Fist, actions.UpgradeStrengthLevel);
         actions.HealthButton = health;
         actions.StrengthButton = strength;
 
@@ -53,10 +53,10 @@ public static class MenuContent
         var blackout = MenuWidgets.Image(MenuWidgets.Stretch(root, "Defeat Blackout"), Sprite.Solid, Rgba.Black.WithAlpha(0f));
         var victoryTitle = OutcomeMenuContent.Title(root, "Victory Title", "VICTORY!", MenuPalette.VictoryTitle);
         var defeatTitle = OutcomeMenuContent.Title(root, "Defeat Title", "DEFEAT", MenuPalette.DefeatTitle);
-        var victory = OutcomeMenuContent.Build(root, VictoryMenuName, "NEXT LEVEL", MenuPalette.GoButton, actions);
+        var (victory, next) = OutcomeMenuContent.Build(root, VictoryMenuName, "NEXT LEVEL", MenuPalette.GoButton, actions);
         var bonus = OutcomeMenuContent.BonusBadge(victory);
-        var defeat = OutcomeMenuContent.Build(root, DefeatMenuName, "TRY AGAIN", MenuPalette.RetryButton, actions);
-        var pauseMenu = PauseMenuContent.Build(root);
+        var (defeat, retry) = OutcomeMenuContent.Build(root, DefeatMenuName, "TRY AGAIN", MenuPalette.RetryButton, actions);
+        var (pauseMenu, resume) = PauseMenuContent.Build(root);
         var confetti = ConfettiContent.Build(scene, confettiParent);
 
         var outcome = scene.CreateObject("Match Outcome").AddComponent(new StatesManager
@@ -66,24 +66,27 @@ public static class MenuContent
             DefeatBlackout = blackout,
             BonusUI = bonus,
             DurationBeforeVictoryEnabled = DurationBeforeMenu,
-            PauseButton = controls.PauseButton.SceneObject.GetComponent<Platform.Animation.AnimationController>(),
+            PauseButton = controls.PauseButtonSlide,
             PauseMenu = pauseMenu,
             HealthUpgradeButton = health,
             StrengthUpgradeButton = strength,
-            LevelNumberUI = caption.SceneObject.GetComponent<UiRect>(),
+            LevelNumberUI = captionRect,
             VictoryTitleUI = victoryTitle,
             DefeatTitleUI = defeatTitle,
             Confetti = confetti,
         });
-        return new MenuParts(outcome, actions, caption, health, strength, victory, defeat, bonus, victoryTitle, defeatTitle, blackout, pauseMenu, confetti);
+        return new MenuParts(outcome, actions, caption, health, strength, victory, defeat, bonus, victoryTitle, defeatTitle, blackout, pauseMenu, confetti)
+        {
+            FocusFrames = [healthCard, strengthCard, resume, next, retry],
+        };
     }
 
     /// <summary>"LEVEL n" along the top edge, resting on its bottom edge, so that the outcome's slide to y = 60 takes it wholly off the top.</summary>
-    private static UiText AddLevelCaption(SceneObject canvas)
+    private static (UiRect Rect, UiText Label) AddLevelCaption(SceneObject canvas)
     {
         var rect = MenuWidgets.Child(canvas, LevelCaptionName, MenuWidgets.Top, MenuWidgets.Bottom, MenuLayout.LevelCaptionPosition, MenuLayout.LevelCaptionSize);
         var label = MenuWidgets.Label(rect, "LEVEL", MenuLayout.LevelCaptionFontSize, Rgba.White);
         rect.SceneObject.AddComponent<LevelNumber>();
-        return label;
+        return (rect, label);
     }
 }

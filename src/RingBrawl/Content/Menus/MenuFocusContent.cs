@@ -26,16 +26,13 @@ public static class MenuFocusContent
         ArgumentNullException.ThrowIfNull(controls);
         ArgumentNullException.ThrowIfNull(menus);
         ArgumentNullException.ThrowIfNull(front);
-        var start = controls.StartArea.SceneObject;
-        var resume = Face(menus.PauseMenu.SceneObject, $"{PauseMenuContent.CardName}/{PauseMenuContent.ResumeButtonName}/Face");
-        var next = Face(menus.VictoryMenu.SceneObject, "Button/Face");
-        var retry = Face(menus.DefeatMenu.SceneObject, "Button/Face");
-        SceneObject[] targets = [start, front.MenuButton.SceneObject, menus.HealthUpgrade.SceneObject, menus.StrengthUpgrade.SceneObject, resume, next, retry, .. front.Buttons];
-        UiRect[] frames =
+        SceneObject[] targets =
         [
-            start.Node.Find("Tap Hint")!.SceneObject.GetComponent<UiRect>()!,
-            .. targets[1..].Select(static target => target.GetComponent<UiRect>()!),
+            controls.StartArea.SceneObject, front.MenuButton.SceneObject, .. menus.FocusFrames.Select(static frame => frame.SceneObject), .. front.Buttons,
         ];
+
+        // The front menu hands on its buttons as objects: their rectangles are theirs.
+        UiRect[] frames = [controls.TapHint, RectOf(front.MenuButton.SceneObject), .. menus.FocusFrames, .. front.Buttons.Select(RectOf)];
 
         var ring = canvas.SceneObject.CreateUiChild(RingName).Place(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         MenuWidgets.Image(ring, Sprite.RoundedRect(RingCornerRadius, RingThickness), MenuPalette.Gold);
@@ -44,6 +41,6 @@ public static class MenuFocusContent
         return scene.CreateObject("Menu Focus").AddComponent(new MenuFocus { Targets = targets, Frames = frames, Ring = ring, FrontMenu = front.Menu });
     }
 
-    private static SceneObject Face(SceneObject menu, string path) =>
-        menu.Node.Find(path)?.SceneObject ?? throw new InvalidOperationException($"{menu.Name} has no {path}.");
+    private static UiRect RectOf(SceneObject button) =>
+        button.GetComponent<UiRect>() ?? throw new InvalidOperationException($"{button.Name} has no rectangle.");
 }

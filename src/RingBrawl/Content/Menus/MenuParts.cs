@@ -21,4 +21,8 @@ public sealed record MenuParts(
     UiRect DefeatTitle,
     UiImage Blackout,
     AnimationController PauseMenu,
-    SceneObject Confetti);
+    SceneObject Confetti)
+{
+    /// <summary>The buttons the keyboard's focus walks after the start area, in its order, each the rectangle it frames.</summary>
+    public required IReadOnlyList<UiRect> FocusFrames { get; init; }
+}

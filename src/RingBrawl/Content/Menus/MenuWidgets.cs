@@ -61,16 +61,22 @@ internal static class MenuWidgets
 
     /// <summary>
     /// A button that sinks onto a darker base of its own shape: the base stays, the face with its caption goes
-    /// down by the pressing depth. Returns the face, which carries the <see cref="CustomButton"/>.
+    /// down by the pressing depth. Returns the face's <see cref="CustomButton"/>.
     /// </summary>
     public static CustomButton SinkingButton(
-        SceneObject parent, string name, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size, string caption, (Rgba Face, Rgba Base) colors, Action action)
+        SceneObject parent, string name, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size, string caption, (Rgba Face, Rgba Base) colors, Action action) =>
+        SinkingButton(parent, name, anchor, pivot, position, size, caption, colors, action, out _);
+
+    /// <inheritdoc cref="SinkingButton(SceneObject, string, Vector2, Vector2, Vector2, Vector2, string, ValueTuple{Rgba, Rgba}, Action)"/>
+    /// <param name="face">The face's rectangle, which the keyboard's focus frames.</param>
+    public static CustomButton SinkingButton(
+        SceneObject parent, string name, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size, string caption, (Rgba Face, Rgba Base) colors, Action action, out UiRect face)
     {
         var holder = Child(parent, name, anchor, pivot, position, size);
         var radius = size.Y * 0.36f;
         Image(Child(holder.SceneObject, "Base", Centre, Centre, new Vector2(0f, -MenuLayout.ButtonDepth), size), Sprite.RoundedRect(radius), colors.Base);
 
-        var face = Stretch(holder.SceneObject, "Face");
+        face = Stretch(holder.SceneObject, "Face");
         var faceImage = face.SceneObject.AddComponent<UiImage>();
         faceImage.Sprite = Sprite.RoundedRect(radius);
         faceImage.Color = colors.Face;

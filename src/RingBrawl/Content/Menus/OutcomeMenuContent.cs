@@ -40,8 +40,9 @@ internal static class OutcomeMenuContent
     /// <summary>
     /// A menu card at the bottom of the screen, hidden until the outcome lets it slide in: "REWARD", a coin and
     /// the amount (the <see cref="Menu"/>'s counter), and the button that loads the level as the menu goes.
+    /// Returns the menu and its button's face.
     /// </summary>
-    public static Menu Build(SceneObject canvas, string name, string buttonCaption, (Rgba Face, Rgba Base) buttonColors, ButtonActions actions)
+    public static (Menu Menu, UiRect Button) Build(SceneObject canvas, string name, string buttonCaption, (Rgba Face, Rgba Base) buttonColors, ButtonActions actions)
     {
         Menu menu = null!;
         var root = MenuWidgets.Child(canvas, name, MenuWidgets.Bottom, MenuWidgets.Bottom, MenuLayout.OutcomeMenuPosition, MenuLayout.OutcomeMenuSize);
@@ -51,12 +52,12 @@ internal static class OutcomeMenuContent
 
         MenuWidgets.Label(MenuWidgets.Child(menuObject, "Caption", MenuWidgets.Top, MenuWidgets.Top, CaptionPosition, CaptionSize), "REWARD", CaptionFontSize, MenuPalette.Caption);
         var counter = AddRewardRow(menuObject);
-        MenuWidgets.SinkingButton(menuObject, "Button", MenuWidgets.Bottom, MenuWidgets.Bottom, ButtonPosition, MenuLayout.MenuButtonSize, buttonCaption, buttonColors, () => actions.LoadLevel(menu.SelfAnimator!));
+        MenuWidgets.SinkingButton(menuObject, "Button", MenuWidgets.Bottom, MenuWidgets.Bottom, ButtonPosition, MenuLayout.MenuButtonSize, buttonCaption, buttonColors, () => actions.LoadLevel(menu.SelfAnimator!), out var button);
 
         menuObject.AddComponent<AnimationController>().Definition = MenuAnimator.Value;
         menu = menuObject.AddComponent(new Menu { Counter = counter });
         menuObject.SetShown(false);
-        return menu;
+        return (menu, button);
     }
 
     /// <summary>

@@ -26,7 +26,8 @@ internal static class PauseMenuContent
     private const float HintFontSize = 44f;
     private static readonly Vector2 ButtonPosition = new(0f, -110f);
 
-    public static AnimationController Build(SceneObject canvas)
+    /// <summary>The pause menu, hidden, with its controller and the face of its resume button.</summary>
+    public static (AnimationController Animator, UiRect Resume) Build(SceneObject canvas)
     {
         var root = MenuWidgets.Stretch(canvas, "Pause Menu");
         var menuObject = root.SceneObject;
@@ -37,11 +38,11 @@ internal static class PauseMenuContent
         MenuWidgets.Card(card.SceneObject);
         MenuWidgets.Label(MenuWidgets.Child(card.SceneObject, "Title", MenuWidgets.Top, MenuWidgets.Top, TitlePosition, TitleSize), "PAUSED", TitleFontSize, Platform.Maths.Rgba.White);
         MenuWidgets.Label(MenuWidgets.Child(card.SceneObject, "Hint", MenuWidgets.Centre, MenuWidgets.Centre, HintPosition, HintSize), "the bout waits for you", HintFontSize, MenuPalette.Caption);
-        MenuWidgets.SinkingButton(card.SceneObject, ResumeButtonName, MenuWidgets.Centre, MenuWidgets.Centre, ButtonPosition, MenuLayout.MenuButtonSize, "RESUME", MenuPalette.ResumeButton, ButtonActions.DisablePause);
+        MenuWidgets.SinkingButton(card.SceneObject, ResumeButtonName, MenuWidgets.Centre, MenuWidgets.Centre, ButtonPosition, MenuLayout.MenuButtonSize, "RESUME", MenuPalette.ResumeButton, ButtonActions.DisablePause, out var resume);
 
         var animator = menuObject.AddComponent<AnimationController>();
         animator.Definition = MenuAnimator.Value;
         menuObject.SetShown(false);
-        return animator;
+        return (animator, resume);
     }
 }

@@ -36,7 +36,8 @@ internal static class UpgradeButtonContent
     private const float NoteFontSize = 40f;
     private const float CardRadius = 40f;
 
-    public static UpgradeButton Build(SceneObject parent, string name, Vector2 position, string caption, Sprite icon, Rgba iconColor, Action buy)
+    /// <summary>An upgrade card; returns its button and the card's own rectangle.</summary>
+    public static (UpgradeButton Button, UiRect Card) Build(SceneObject parent, string name, Vector2 position, string caption, Sprite icon, Rgba iconColor, Action buy)
     {
         var card = MenuWidgets.Child(parent, name, MenuWidgets.Centre, MenuWidgets.Centre, position, MenuLayout.UpgradeSize);
         var cardObject = card.SceneObject;
@@ -68,7 +69,7 @@ internal static class UpgradeButtonContent
             MissingNote = note,
         });
         cover.AddComponent(new LockedCardPress { Card = button });
-        return button;
+        return (button, card);
     }
 
     /// <summary>Above the card's top edge, in the refusal's red: the coins a locked card still lacks.</summary>

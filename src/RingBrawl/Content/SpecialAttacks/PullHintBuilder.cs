@@ -19,7 +19,7 @@ public static class PullHintBuilder
 
     public const string HintText = "DRAG DOWN TO BREAK FREE";
 
-    /// <summary>The hint's line of text, by which the joystick finds it to keep clear of.</summary>
+    /// <summary>The name of the hint's line of text, which the joystick keeps clear of.</summary>
     public const string HintTextName = "Hint Text";
 
     public const int ArrowsPerRow = 3;
@@ -35,27 +35,26 @@ public static class PullHintBuilder
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
 
-    public static HelpArrowsPointer Add(SceneObject parent, int sortOrder)
+    /// <summary>Adds the hint below <paramref name="parent"/>; returns its arrows' pointer and its line of text.</summary>
+    public static (HelpArrowsPointer Pointer, UiRect Text) Add(SceneObject parent, int sortOrder)
     {
         ArgumentNullException.ThrowIfNull(parent);
         var holder = parent.CreateChild("Pull Hint");
-        holder.AddComponent<UiRect>();
+        var root = holder.AddComponent<UiRect>();
         holder.AddComponent<Canvas>().SortOrder = sortOrder;
-        var root = holder.GetComponent<UiRect>()!;
 
-        var label = HudWidgets.AddOutlinedText(
-            root.SceneObject.CreateUiChild(HintTextName).Place(Bottom, Bottom, Bottom, new Vector2(0f, TextLift), new Vector2(1000f, 100f)),
-            60f,
-            TextAlignment.MiddleCenter);
+        var text = root.SceneObject.CreateUiChild(HintTextName).Place(Bottom, Bottom, Bottom, new Vector2(0f, TextLift), new Vector2(1000f, 100f));
+        var label = HudWidgets.AddOutlinedText(text, 60f, TextAlignment.MiddleCenter);
         label.Text = HintText;
         label.RaycastTarget = false;
 
         var pulse = PulseAnimator.Value;
-        return holder.AddComponent(new HelpArrowsPointer
+        var pointer = holder.AddComponent(new HelpArrowsPointer
         {
             LeftArrows = Row(root, "Left", -ColumnOffset, pulse),
             RightArrows = Row(root, "Right", ColumnOffset, pulse),
         });
+        return (pointer, text);
     }
 
     private static List<AnimationController> Row(UiRect root, string side, float x, AnimatorDefinition pulse)

@@ -32,15 +32,18 @@ public static class SpecialAttacksBuilder
     public const string DoubleName = "Double Slam";
     public const string PullName = "Pull";
 
-    /// <summary>Adds the attacks, gives them to the enemy in their order of preference and returns them.</summary>
-    public static IReadOnlyList<SpecialAttack> Add(FighterRig enemy, EnemyFighter enemyFighter, Canvas screenCanvas)
+    /// <summary>
+    /// Adds the attacks and gives them to the enemy in their order of preference; returns them and the pull's
+    /// line of hint text.
+    /// </summary>
+    public static (IReadOnlyList<SpecialAttack> Attacks, UiRect PullHintText) Add(FighterRig enemy, EnemyFighter enemyFighter, Canvas screenCanvas)
     {
         ArgumentNullException.ThrowIfNull(enemy);
         ArgumentNullException.ThrowIfNull(enemyFighter);
         ArgumentNullException.ThrowIfNull(screenCanvas);
-        List<SpecialAttack> attacks = [Slam(enemy), Wave(enemy), Double(enemy), Pull(enemy, screenCanvas.SortOrder + 1)];
+        List<SpecialAttack> attacks = [Slam(enemy), Wave(enemy), Double(enemy), Pull(enemy, screenCanvas.SortOrder + 1, out var hintText)];
         enemyFighter.SpecialAttacks = attacks;
-        return attacks;
+        return (attacks, hintText);
     }
 
     /// <summary>Both fists into the canvas: all around, short, slow to charge and hard-hitting.</summary>
@@ -119,11 +122,11 @@ public static class SpecialAttacksBuilder
     /// Hauls in a player who stands off in view and ends with an uppercut that throws the player up and back
     /// rather than down. Dragging down the screen breaks free; the hint says so while it pulls.
     /// </summary>
-    private static PullAttack Pull(FighterRig enemy, int hintSortOrder)
+    private static PullAttack Pull(FighterRig enemy, int hintSortOrder, out UiRect hintText)
     {
         var holder = Holder(enemy, PullName);
         var stream = AttackEffects.PullStream(holder, "Pull Stream", AttackPalette.Pull);
-        PullHintBuilder.Add(stream.SceneObject, hintSortOrder);
+        hintText = PullHintBuilder.Add(stream.SceneObject, hintSortOrder).Text;
         return holder.AddComponent(new PullAttack
         {
             ChargeTriggerName = EnemyParameters.PullCharge,
