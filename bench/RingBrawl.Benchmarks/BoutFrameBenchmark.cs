@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using RingBrawl.Autoplay;
 using RingBrawl.Content.Arena;
 using RingBrawl.Platform;
-using RingBrawl.Platform.Storage;
 using RingBrawl.Startup;
 
 namespace RingBrawl.Benchmarks;
@@ -24,7 +23,6 @@ public class BoutFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        SaveAndLoadManager.Store = new InMemoryKeyValueStore();
         _engine = new Engine(new EngineOptions { Seed = 3 });
         ArenaScene.Register(_engine, TuningFile.LoadShipped());
         _player = new AutoPlayer(3) { PausesNowAndThen = false };

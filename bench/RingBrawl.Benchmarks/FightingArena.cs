@@ -1,7 +1,6 @@
 using RingBrawl.Autoplay;
 using RingBrawl.Content.Arena;
 using RingBrawl.Platform;
-using RingBrawl.Platform.Storage;
 using RingBrawl.Startup;
 
 namespace RingBrawl.Benchmarks;
@@ -18,7 +17,6 @@ internal sealed class FightingArena
 
     public FightingArena(int seed = 3)
     {
-        SaveAndLoadManager.Store = new InMemoryKeyValueStore();
         Engine = new Engine(new EngineOptions { Seed = seed });
         var tuning = TuningFile.LoadShipped();
         _withCrowd = ArenaScene.Register(Engine, tuning, crowd: true);

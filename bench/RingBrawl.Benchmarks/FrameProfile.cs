@@ -5,7 +5,6 @@ using RingBrawl.Autoplay;
 using RingBrawl.Content.Arena;
 using RingBrawl.Platform;
 using RingBrawl.Platform.Diagnostics;
-using RingBrawl.Platform.Storage;
 using RingBrawl.Startup;
 
 namespace RingBrawl.Benchmarks;
@@ -23,7 +22,6 @@ internal static class FrameProfile
 
     public static int Run(int bouts, bool crowd)
     {
-        SaveAndLoadManager.Store = new InMemoryKeyValueStore();
         var engine = new Engine(new EngineOptions { Seed = 3 });
         ArenaScene.Register(engine, TuningFile.LoadShipped(), crowd);
         engine.LoadScene(0);

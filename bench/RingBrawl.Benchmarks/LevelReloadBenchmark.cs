@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using RingBrawl.Content.Arena;
 using RingBrawl.Platform;
-using RingBrawl.Platform.Storage;
 using RingBrawl.Startup;
 
 namespace RingBrawl.Benchmarks;
@@ -18,7 +17,6 @@ public class LevelReloadBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        SaveAndLoadManager.Store = new InMemoryKeyValueStore();
         _engine = new Engine(new EngineOptions { Seed = 3 });
         ArenaScene.Register(_engine, TuningFile.LoadShipped());
         _engine.LoadScene(0);

@@ -3,7 +3,6 @@ using System.Diagnostics.Tracing;
 using System.Globalization;
 using RingBrawl.Content.Arena;
 using RingBrawl.Platform;
-using RingBrawl.Platform.Storage;
 using RingBrawl.Startup;
 
 namespace RingBrawl.Benchmarks;
@@ -24,7 +23,6 @@ internal sealed class ReloadAllocationSampler : EventListener
 
     public static int Run(bool crowd)
     {
-        SaveAndLoadManager.Store = new InMemoryKeyValueStore();
         var engine = new Engine(new EngineOptions { Seed = 3 });
         ArenaScene.Register(engine, TuningFile.LoadShipped(), crowd);
         engine.LoadScene(0);

@@ -40,6 +40,7 @@ internal sealed class FrameTask
         Owner = null!;
         Place = null!;
         Awaited = default;
+        Until = null;
     }
 
     public WaitKind Kind { get; set; }
@@ -51,6 +52,9 @@ internal sealed class FrameTask
     public float GameTimeToWait { get; set; }
 
     public float GameTimeWaited { get; set; }
+
+    /// <summary>What ends a wait on the game clock early; null when only the time does.</summary>
+    public Func<bool>? Until { get; set; }
 
     public TaskHandle Awaited { get; set; }
 

@@ -197,6 +197,11 @@ internal sealed class FrameTaskScheduler
     /// <summary>Tested before this frame's time is counted, so the frame the wait began in counts and the frame it ends in does not.</summary>
     private bool GameTimeReached(FrameTask task)
     {
+        if (task.Until is { } until && until())
+        {
+            return true;
+        }
+
         if (task.GameTimeWaited >= task.GameTimeToWait)
         {
             return true;
@@ -245,6 +250,7 @@ internal sealed class FrameTaskScheduler
         task.WaitTick = wait.Kind == WaitKind.PhysicsStep ? _clock.PhysicsStepCount : _clock.FrameCount;
         task.ResumeAt = _clock.PreciseGameTime + Math.Max(0f, wait.Seconds);
         task.GameTimeToWait = wait.Seconds;
+        task.Until = wait.Until;
         task.GameTimeWaited = wait.Kind == WaitKind.GameTime ? _gameClock.DeltaTime : 0f;
     }
 

@@ -6,11 +6,12 @@ namespace RingBrawl.Platform.Tasks;
 /// </summary>
 public readonly struct Wait
 {
-    private Wait(WaitKind kind, float seconds, TaskHandle task)
+    private Wait(WaitKind kind, float seconds, TaskHandle task, Func<bool>? until = null)
     {
         Kind = kind;
         Seconds = seconds;
         Task = task;
+        Until = until;
     }
 
     public WaitKind Kind { get; }
@@ -18,6 +19,9 @@ public readonly struct Wait
     public float Seconds { get; }
 
     public TaskHandle Task { get; }
+
+    /// <summary>For a wait on the game clock, what ends it early; null when only the time does.</summary>
+    public Func<bool>? Until { get; }
 
     /// <summary>Resume in the next frame's task pass.</summary>
     public static Wait NextFrame => new(WaitKind.NextFrame, 0f, default);
@@ -38,6 +42,12 @@ public readonly struct Wait
     /// in the first frame whose pass finds the sum reached, and never before the next frame (also for 0).
     /// </summary>
     public static Wait ForGameTime(float seconds) => new(WaitKind.GameTime, seconds, default);
+
+    /// <summary>
+    /// <see cref="ForGameTime(float)"/>, ended early by the first frame whose pass finds <paramref name="until"/>
+    /// true; it is asked before the time is, from the next frame on. Made once by the routine, so waiting allocates nothing.
+    /// </summary>
+    public static Wait ForGameTime(float seconds, Func<bool> until) => new(WaitKind.GameTime, seconds, default, until);
 
     /// <summary>Resume once the given task has ended (an empty handle counts as ended).</summary>
     public static Wait For(TaskHandle task) => new(WaitKind.Task, 0f, task);

@@ -26,8 +26,6 @@ public sealed class DamageMultiplier : Component
     private Fighter? _fighterOpponent;
     private float _delayToDecrease;
     private float _delayToStartDecreasing;
-    private float _timePassed;
-    private float _decreaseTimer;
     private float _currentMultiplier;
 
     private float _minMultiplier = 1f;
@@ -45,6 +43,7 @@ public sealed class DamageMultiplier : Component
     private int _punchesToIncrease;
     private int _punchesLeft;
     private bool _stopDecreasing;
+    private bool _holdRestarted;
     private bool _lastTick;
     private TaskHandle _multiplierValidating;
     private long _appearedInFrame = -1;
@@ -168,7 +167,7 @@ public sealed class DamageMultiplier : Component
     {
         _currentMultiplier = Geometry.Clamp(_currentMultiplier + _multiplierStep, _minMultiplier, _maxMultiplier);
         ShowValue();
-        _timePassed = 0f;
+        _holdRestarted = true;
         _stopDecreasing = true;
         _lastTick = true;
         _textAnimator.SetTrigger(BloatTrigger);
@@ -224,56 +223,76 @@ public sealed class DamageMultiplier : Component
 
     /// <summary>
     /// Holds the combo for the start delay after each step up, then lets it fall a step at a time. A step up
-    /// during the wait between two steps down ends that wait at once and the whole start delay begins again.
-    /// The time counted is the game clock's, so paused frames count none.
+    /// during the hold starts the whole delay again; one during the wait between two steps down ends that wait at
+    /// once and the whole start delay begins again. The waits are on the game clock, so paused frames count none.
+    /// A step up sets <see cref="_holdRestarted"/>: the hold that follows is a whole one, from the frame it begins.
     /// </summary>
-    private sealed class Validating(DamageMultiplier combo) : FrameRoutine("combo fall")
+    private sealed class Validating : FrameRoutine
     {
-        private const int HoldingStage = 0;
-        private const int FallingStage = 1;
-        private const int LastBeatStage = 2;
+        private const int StartingHold = 0;
+        private const int Holding = 1;
+        private const int StartingFall = 2;
+        private const int Falling = 3;
+        private const int LastBeat = 4;
 
+        private readonly DamageMultiplier _combo;
+        private readonly Func<bool> _holdRestarted;
+        private readonly Func<bool> _fallStopped;
         private int _stage;
+
+        public Validating(DamageMultiplier combo)
+            : base("combo fall")
+        {
+            _combo = combo;
+            _holdRestarted = () => _combo._holdRestarted;
+            _fallStopped = () => _combo._stopDecreasing;
+        }
 
         protected override void OnStart()
         {
-            combo._timePassed = 0f;
-            combo._lastTick = false;
-            _stage = HoldingStage;
+            _combo._lastTick = false;
+            _stage = StartingHold;
         }
 
         protected override Wait Step()
         {
+            var combo = _combo;
             while (true)
             {
                 switch (_stage)
                 {
-                    case HoldingStage:
-                        // A step up sets the time held back to 0 (IncreaseMultiplier).
-                        if (combo._timePassed < combo._delayToStartDecreasing)
+                    case StartingHold:
+                        combo._holdRestarted = false;
+                        if (0f < combo._delayToStartDecreasing)
                         {
-                            combo._timePassed += combo.GameClock.DeltaTime;
-                            return Wait.NextFrame;
+                            _stage = Holding;
+                            return Wait.ForGameTime(combo._delayToStartDecreasing, _holdRestarted);
                         }
 
-                        combo._stopDecreasing = false;
-                        _stage = FallingStage;
+                        _stage = StartingFall;
                         break;
-                    case FallingStage:
-                        if (combo._decreaseTimer < combo._delayToDecrease)
+                    case Holding:
+                        if (combo._holdRestarted)
                         {
-                            combo._decreaseTimer += combo.GameClock.DeltaTime;
-                            if (!combo._stopDecreasing)
-                            {
-                                return Wait.NextFrame;
-                            }
+                            combo._holdRestarted = false;
+                            return Wait.ForGameTime(combo._delayToStartDecreasing, _holdRestarted);
                         }
 
-                        combo._decreaseTimer = 0f;
+                        _stage = StartingFall;
+                        break;
+                    case StartingFall:
+                        combo._stopDecreasing = false;
+                        _stage = Falling;
+                        if (0f < combo._delayToDecrease)
+                        {
+                            return Wait.ForGameTime(combo._delayToDecrease, _fallStopped);
+                        }
+
+                        break;
+                    case Falling:
                         if (combo._stopDecreasing)
                         {
                             combo._stopDecreasing = false;
-                            combo._timePassed = 0f;
                         }
                         else
                         {
@@ -281,8 +300,8 @@ public sealed class DamageMultiplier : Component
                             if (combo._currentMultiplier == combo._minMultiplier && combo._lastTick)
                             {
                                 // Back at the bottom after a real combo: one more beat, a last pulse, then the widget goes.
-                                _stage = LastBeatStage;
-                                if (combo._delayToDecrease > 0f)
+                                _stage = LastBeat;
+                                if (0f < combo._delayToDecrease)
                                 {
                                     return Wait.ForGameTime(combo._delayToDecrease);
                                 }
@@ -309,12 +328,16 @@ public sealed class DamageMultiplier : Component
             }
         }
 
-        /// <summary>Another round while the combo is above the bottom; at the bottom the widget goes and the routine ends.</summary>
+        /// <summary>
+        /// Another round while the combo is above the bottom, holding first only when a step up came since the last
+        /// hold; at the bottom the widget goes and the routine ends.
+        /// </summary>
         private bool NextRound()
         {
+            var combo = _combo;
             if (combo._currentMultiplier > combo._minMultiplier)
             {
-                _stage = HoldingStage;
+                _stage = combo._holdRestarted ? StartingHold : StartingFall;
                 return true;
             }
 

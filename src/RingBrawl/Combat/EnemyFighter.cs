@@ -391,14 +391,23 @@ public sealed class EnemyFighter : Fighter
     }
 
     /// <summary>
-    /// Counts game time up to the wait. One that ends with the charge also ends as soon as the current attack is not
-    /// charging, which is how an attack that ends its own charge cuts the wait short.
+    /// Waits game time. One that ends with the charge also ends as soon as the current attack is not charging, which
+    /// is how an attack that ends its own charge cuts the wait short.
     /// </summary>
-    private sealed class AttackTimer(EnemyFighter enemy) : FrameRoutine("special attack timer")
+    private sealed class AttackTimer : FrameRoutine
     {
+        private readonly EnemyFighter _enemy;
+        private readonly Func<bool> _chargeEnded;
         private float _duration;
-        private float _waited;
         private bool _endsWithCharge;
+        private bool _waited;
+
+        public AttackTimer(EnemyFighter enemy)
+            : base("special attack timer")
+        {
+            _enemy = enemy;
+            _chargeEnded = () => !_enemy.IsCharging;
+        }
 
         public AttackTimer For(float duration, bool endsWithCharge)
         {
@@ -409,23 +418,16 @@ public sealed class EnemyFighter : Fighter
 
         protected override Wait Step()
         {
-            if (!(_waited < _duration && !(_endsWithCharge && !enemy.IsCharging)))
+            if (_waited || !(0f < _duration) || (_endsWithCharge && !_enemy.IsCharging))
             {
                 return Wait.Done;
             }
 
-            if (!_endsWithCharge)
-            {
-                // Nothing but the time ends it: one wait on the clock, then the routine is over.
-                _waited = _duration;
-                return Wait.ForGameTime(_duration);
-            }
-
-            _waited += enemy.GameClock.DeltaTime;
-            return Wait.NextFrame;
+            _waited = true;
+            return _endsWithCharge ? Wait.ForGameTime(_duration, _chargeEnded) : Wait.ForGameTime(_duration);
         }
 
-        protected override void OnStart() => _waited = 0f;
+        protected override void OnStart() => _waited = false;
     }
 
     /// <summary>The tired pause after an attack, then its own cooldown.</summary>

@@ -55,7 +55,10 @@ public sealed class GameState
     /// <exception cref="InvalidOperationException">No engine runs on this thread.</exception>
     public static GameState Current => Of(Engine.Current);
 
-    /// <summary>The engine's game state, made the first time anything asks for it.</summary>
+    /// <summary>
+    /// The engine's game state, made the first time anything asks for it; making it ties the engine's game clock to
+    /// its pause flag, so every timer of play stands still while the game is paused.
+    /// </summary>
     public static GameState Of(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -71,6 +74,7 @@ public sealed class GameState
 
         state = new GameState();
         engine.GameState = state;
+        TieClockToPause(engine, state.GameStates);
         return state;
     }
 
@@ -108,4 +112,7 @@ public sealed class GameState
 
         _slots[slot] = value;
     }
+
+    // A method of its own: a closure in Of would be made on every call, also on the way out with the state found.
+    private static void TieClockToPause(Engine engine, GameStatesValues flags) => engine.GameClock.StopWhile(() => flags.Paused);
 }

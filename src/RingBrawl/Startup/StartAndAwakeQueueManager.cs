@@ -4,8 +4,7 @@ namespace RingBrawl.Startup;
 
 /// <summary>
 /// Runs the five start-up phases over the scene's phased components. The set is collected once, when
-/// this component is created; anything created or shown later gets no phase calls. Before them it ties the
-/// engine's game clock to the pause flag, so every timer of play stands still while the game is paused.
+/// this component is created; anything created or shown later gets no phase calls.
 /// </summary>
 /// <remarks>
 /// The awake phases run inside this component's creation callback, so the scene must add it after every
@@ -19,8 +18,6 @@ public sealed class StartAndAwakeQueueManager : Component
 
     protected override void OnCreate()
     {
-        Engine.GameClock.StopWhile(PlayIsPaused);
-
         var found = new List<MonoCustom>();
         Engine.CollectActive(found);
         _initializers = [.. found];
@@ -35,8 +32,6 @@ public sealed class StartAndAwakeQueueManager : Component
             initializer.LateAwake();
         }
     }
-
-    private static bool PlayIsPaused() => GameStates.Paused;
 
     protected override void OnSceneStart()
     {

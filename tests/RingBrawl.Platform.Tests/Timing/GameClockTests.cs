@@ -147,4 +147,23 @@ public class GameClockTests
         game.Engine.RunFrames(1);
         Assert.Equal(1 + frames, game.Waiter.ResumedInFrame);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // a paused clock does not hold it: what ends it early is asked in every frame
+    public void A_wait_on_game_time_that_something_ends_early_resumes_in_the_first_frame_that_finds_it_so(bool paused)
+    {
+        var game = new Game();
+        game.Engine.RunFrames(1);
+        var ended = false;
+        game.Waiter.Start(Wait.ForGameTime(10f, () => ended));
+        game.Paused = paused;
+
+        game.Engine.RunFrames(5);
+        ended = true;
+        Assert.Equal(-1, game.Waiter.ResumedInFrame);
+        game.Engine.RunFrames(1);
+
+        Assert.Equal(7, game.Waiter.ResumedInFrame);
+    }
 }
