@@ -58,14 +58,32 @@ internal sealed class EdgeSmoothing : IDisposable
         Raylib.SetShaderValue(_mark, _markTexelSize, texelSize, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(_smooth, _smoothTexelSize, texelSize, ShaderUniformDataType.Vec2);
 
-        // The picture covers the window, so nothing under it is read: no blending. The marks need a depth
-        // buffer that starts at the far end, so that every mark passes the test.
-        Rlgl.ClearScreenBuffers();
+        // The picture covers the window, so nothing under it is read: no blending. The copy writes every
+        // pixel's colour and depth, so with a depth test that lets every pixel through, the window needs no
+        // clearing first (a clear of its depth alone keeps the stencil beside it, which llvmpipe reads and
+        // writes back pixel by pixel). Without that test the depth has to start at the far end, so that every
+        // mark passes.
+        var overwrite = DepthFunction.IsAvailable;
+        if (!overwrite)
+        {
+            Rlgl.ClearScreenBuffers();
+        }
+
         Rlgl.DisableColorBlend();
         Rlgl.EnableDepthTest();
         Raylib.BeginShaderMode(_mark);
         DrawPicture(texture, 0f);
+        if (overwrite)
+        {
+            DepthFunction.Use(DepthFunction.Always);
+        }
+
+        // Ending the shader draws the batched quad, with the test set above.
         Raylib.EndShaderMode();
+        if (overwrite)
+        {
+            DepthFunction.Use(DepthFunction.LessOrEqual);
+        }
 
         Rlgl.DisableDepthMask();
         Raylib.BeginShaderMode(_smooth);

@@ -15,18 +15,18 @@ internal static class EdgeSmoothingSource
 
     private const string Header = """
         #version 330
-        in vec2 fragTexCoord;
         out vec4 finalColor;
         uniform sampler2D texture0;
         uniform vec2 texelSize;
         const vec3 weights = vec3(0.299, 0.587, 0.114);
-        vec3 at(vec2 offset) { return texture(texture0, fragTexCoord + offset * texelSize).rgb; }
+        // The picture is the window's size, so a pixel's own position is its texel: no coordinate to carry.
+        vec3 at(vec2 offset) { return texture(texture0, (gl_FragCoord.xy + offset) * texelSize).rgb; }
 
         """;
 
     // Unfiltered reads for the test of whether this pixel sits on an edge at all; most do not.
     private const string EdgeTest = """
-            ivec2 texel = ivec2(fragTexCoord / texelSize);
+            ivec2 texel = ivec2(gl_FragCoord.xy);
             vec3 centre = texelFetch(texture0, texel, 0).rgb;
             float c = dot(centre, weights);
             float nw = dot(texelFetchOffset(texture0, texel, 0, ivec2(-1, 1)).rgb, weights);

@@ -135,8 +135,9 @@ internal sealed class SceneRenderer : IDisposable
         _lights.Clear();
         var direction = light?.Direction ?? DefaultLightDirection;
         var fog = camera.FogEnd > camera.FogStart ? new Vector2(camera.FogStart, camera.FogEnd) : Vector2.Zero;
+        // Unit length, so that no pixel has to make it so.
         return new SceneLighting(
-            Handedness.ToRaylib(direction),
+            Vector3.Normalize(Handedness.ToRaylib(direction)),
             light is null ? new Vector3(0.9f) : ColorConversion.ToVector(light.Color, light.Intensity),
             light is null ? new Vector3(0.3f) : ColorConversion.ToVector(light.AmbientColor),
             view.RaylibEye,

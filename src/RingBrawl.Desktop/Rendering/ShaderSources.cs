@@ -59,6 +59,11 @@ internal static class ShaderSources
         "gl_Position = (viewProjection * world).xyww;",
         StringComparison.Ordinal);
 
+    /// <summary>
+    /// The lit surfaces' shading, which pays for most of a frame on a software rasteriser, so each square root
+    /// counts: the light's direction comes in unit length, and the eye's distance gives both its direction
+    /// and the fog.
+    /// </summary>
     public const string LitFragment = """
         #version 330
         in vec3 fragPosition;
@@ -74,13 +79,16 @@ internal static class ShaderSources
         void main()
         {
             vec3 n = normalize(fragNormal);
-            vec3 toLight = normalize(-lightDirection);
-            vec3 toEye = normalize(viewPosition - fragPosition);
+            vec3 toLight = -lightDirection;
+            vec3 eye = viewPosition - fragPosition;
+            float distance = length(eye);
+            vec3 toEye = eye / distance;
             float facing = dot(n, toLight);
             // Wrapped diffuse keeps the shading boundary soft, which suits the toy-like figures.
             float diffuse = clamp((facing + 0.3) / 1.3, 0.0, 1.0);
             // Powers by multiplication: the same curves as pow(), without its exp2/log2 on a software rasteriser.
-            float h = max(dot(n, normalize(toLight + toEye)), 0.0);
+            vec3 halfway = toLight + toEye;
+            float h = max(dot(n, halfway), 0.0) * inversesqrt(dot(halfway, halfway));
             float h5 = h * h;
             h5 = h5 * h5 * h;
             float h40 = h5 * h5;
@@ -97,7 +105,7 @@ internal static class ShaderSources
                 + rim * (0.5 * lightColor + ambientColor);
             if (fogRange.y > fogRange.x)
             {
-                color = mix(color, fogColor, smoothstep(fogRange.x, fogRange.y, length(viewPosition - fragPosition)));
+                color = mix(color, fogColor, smoothstep(fogRange.x, fogRange.y, distance));
             }
             finalColor = vec4(color, fragColor.a);
         }
