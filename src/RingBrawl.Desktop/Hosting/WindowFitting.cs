@@ -9,7 +9,8 @@ namespace RingBrawl.Desktop.Hosting;
 /// How big the window opens and where: the size asked for on the command line as it is; otherwise the size last
 /// chosen in the settings, or the portrait 540×960, shrunk at 9:16 until it fits the work area with room for the
 /// window manager's title bar above it, so that no panel hides its bottom and the title bar stays on screen.
-/// Also the sizes the settings screen offers: those of a list that fit.
+/// Also the sizes the settings screen offers (those of a list that fit) and, when one is chosen, where the
+/// window goes so that it stays on screen.
 /// </summary>
 internal static class WindowFitting
 {

@@ -66,7 +66,8 @@ internal static class WindowHost
             return 1;
         }
 
-        WindowFitting.Place(size, screen);
+        // Where it opens is the window manager's (or the window library's centring, without one): a size that fits
+        // the work area leaves its title bar on screen wherever it is centred.
 
         try
         {
@@ -121,6 +122,7 @@ internal static class WindowHost
         var title = new WindowTitle();
         var measured = MeasuredRun.For(engine, options.Frames);
         var diagnostics = new DiagnosticsOverlay(preferences.Preferences.ShowFrameRate);
+        var buttons = new ButtonAreas();
 
         // Only a person's game goes quiet in the background: a scripted or counted run is watched or measured.
         var pacer = new BackgroundPacer(options.PauseOnFocusLoss && !HostSession.PlaysByItself(options));
@@ -166,7 +168,9 @@ internal static class WindowHost
             Draw(engine, renderer, pacer, held);
             if (diagnostics.IsShown)
             {
-                renderer.DrawDiagnostics(diagnostics.Text, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+                var renderWidth = Raylib.GetRenderWidth();
+                var keepClear = buttons.Collect(engine, width > 0 ? (float)renderWidth / width : 1f);
+                renderer.DrawDiagnostics(diagnostics.Text, renderWidth, Raylib.GetRenderHeight(), keepClear);
             }
 
             if (autoplay is not null && !autoplay.AfterDraw())

@@ -113,8 +113,9 @@ internal sealed class SceneRenderer : IDisposable
     /// The host's diagnostics over the finished picture, in the bottom right corner (<see cref="DiagnosticsPanelLayout"/>);
     /// after <see cref="Draw"/>.
     /// </summary>
-    public void DrawDiagnostics(ReadOnlySpan<char> text, int width, int height) =>
-        _interface.DrawCornerPanel(text, DiagnosticsPanelLayout.FontSize(width, height), width, height);
+    /// <summary>The diagnostics overlay, clear of <paramref name="keepClear"/> (the buttons on screen, in pixels, y down).</summary>
+    public void DrawDiagnostics(ReadOnlySpan<char> text, int width, int height, IReadOnlyList<System.Drawing.RectangleF> keepClear) =>
+        _interface.DrawCornerPanel(text, DiagnosticsPanelLayout.FontSize(width, height), width, height, keepClear);
 
     public void Dispose()
     {

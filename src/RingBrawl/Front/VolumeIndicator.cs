@@ -50,7 +50,7 @@ public sealed class VolumeIndicator : Component
         {
             _seenRevision = preferences.SoundRevision;
             _left = HoldSeconds + FadeSeconds;
-            _value!.Text = "VOLUME " + SettingsPanel.VolumeText(preferences);
+            _value!.Text = preferences.Muted ? "SOUND MUTED" : "VOLUME " + SettingsPanel.VolumeText(preferences);
             _level!.Value = preferences.Muted ? 0f : preferences.Volume;
             _pill!.SetShown(true);
         }

@@ -69,9 +69,11 @@ internal sealed class InterfaceRenderer : IDisposable
 
     /// <summary>
     /// Lines of text on a dark panel in the window's bottom right corner, over everything: the host's own
-    /// readouts, which are not part of the game's interface. Sizes are in pixels.
+    /// readouts, which are not part of the game's interface. Sizes are in pixels. Where a button is in the way
+    /// the panel moves to a clear place; where there is none, only its first two lines are shown if they fit
+    /// somewhere, and otherwise nothing.
     /// </summary>
-    public void DrawCornerPanel(ReadOnlySpan<char> text, float fontSize, int screenWidth, int screenHeight)
+    public void DrawCornerPanel(ReadOnlySpan<char> text, float fontSize, int screenWidth, int screenHeight, IReadOnlyList<System.Drawing.RectangleF> keepClear)
     {
         if (text.IsEmpty || !(fontSize > 0f))
         {
@@ -80,7 +82,19 @@ internal sealed class InterfaceRenderer : IDisposable
 
         var atlas = _fonts.For(bold: true);
         var size = TextLayout.Measure(atlas.Glyphs, text, fontSize);
-        var place = DiagnosticsPanelLayout.Panel(size, fontSize, screenWidth, screenHeight);
+        var clear = DiagnosticsPanelLayout.Clear(size, fontSize, screenWidth, screenHeight, keepClear);
+        if (clear is null && FirstLines(text, 2) is { Length: > 0 } shorter && shorter.Length < text.Length)
+        {
+            text = shorter;
+            size = TextLayout.Measure(atlas.Glyphs, text, fontSize);
+            clear = DiagnosticsPanelLayout.Clear(size, fontSize, screenWidth, screenHeight, keepClear);
+        }
+
+        if (clear is not { } place)
+        {
+            return;
+        }
+
         var padding = fontSize * DiagnosticsPanelLayout.PaddingPerFont;
         var width = place.Width;
         var height = place.Height;
@@ -98,6 +112,24 @@ internal sealed class InterfaceRenderer : IDisposable
         EmitText(text, fontSize, TextAlignment.TopLeft, lines, atlas, Vector2.Zero, PanelTextColor);
         BatchShader.End();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>The text up to the end of its <paramref name="count"/>th line.</summary>
+    private static ReadOnlySpan<char> FirstLines(ReadOnlySpan<char> text, int count)
+    {
+        var end = 0;
+        for (var line = 0; line < count; line++)
+        {
+            var next = text[end..].IndexOf('\n');
+            if (next < 0)
+            {
+                return text;
+            }
+
+            end += next + (line + 1 < count ? 1 : 0);
+        }
+
+        return text[..end];
     }
 
     public void Dispose()

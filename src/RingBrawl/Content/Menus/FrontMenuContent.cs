@@ -115,8 +115,8 @@ public static class FrontMenuContent
         var pill = MenuWidgets.Child(canvas, IndicatorName, MenuWidgets.Top, MenuWidgets.Top, IndicatorPosition, IndicatorSize).SceneObject;
         pill.AddComponent<UiGroupAlpha>().BlocksPointer = false;
         MenuWidgets.Card(pill, IndicatorSize.Y / 2f);
-        var value = MenuWidgets.Label(MenuWidgets.Child(pill, "Value", MenuWidgets.Top, MenuWidgets.Top, new Vector2(0f, -14f), new Vector2(500f, 64f)), "VOLUME", CaptionFontSize, Rgba.White);
-        var level = Track(pill, new Vector2(0f, 30f), new Vector2(440f, 26f), MenuWidgets.Bottom);
+        var value = MenuWidgets.Label(MenuWidgets.Child(pill, "Value", MenuWidgets.Top, MenuWidgets.Top, new Vector2(0f, -10f), new Vector2(480f, 62f)), "VOLUME", CaptionFontSize, Rgba.White);
+        var level = Track(pill, new Vector2(0f, 26f), new Vector2(420f, 24f), MenuWidgets.Bottom);
         return scene.CreateObject("Volume Indicator Control").AddComponent(new VolumeIndicator { Pill = pill, Value = value, Level = level });
     }
 

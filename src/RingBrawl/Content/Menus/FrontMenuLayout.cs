@@ -19,7 +19,7 @@ internal static class FrontMenuLayout
     public static readonly Vector2 TitleSize = new(800f, 130f);
     public const float TitleFontSize = 96f;
 
-    public static readonly Vector2 ButtonSize = new(640f, 136f);
+    public static readonly Vector2 ButtonSize = new(720f, 136f);
     public const float ButtonStep = 176f;
 
     /// <summary>The first button's centre, from the card's centre; the rest follow a step lower each.</summary>
@@ -32,6 +32,7 @@ internal static class FrontMenuLayout
     public const float BodyFontSize = 50f;
     public const float CaptionFontSize = 56f;
 
-    public static readonly Vector2 IndicatorPosition = new(0f, -150f);
-    public static readonly Vector2 IndicatorSize = new(560f, 140f);
+    /// <summary>The volume indicator hangs below the top strip, clear of the menu button and the coins (which end 168 units down).</summary>
+    public static readonly Vector2 IndicatorPosition = new(0f, -196f);
+    public static readonly Vector2 IndicatorSize = new(520f, 128f);
 }
