@@ -64,12 +64,18 @@ public sealed class PngImage
         return count;
     }
 
-    public static PngImage Load(string path)
+    /// <summary>Every pixel as red, green, blue and alpha bytes, row after row.</summary>
+    public ReadOnlySpan<byte> Rgba => _rgba;
+
+    public static PngImage Load(string path) => Decode(File.ReadAllBytes(path), path);
+
+    /// <summary>A PNG held in memory, such as an entry of an icon file; <paramref name="name"/> names it in errors.</summary>
+    public static PngImage Decode(byte[] bytes, string name)
     {
-        var bytes = File.ReadAllBytes(path);
-        if (!bytes.AsSpan(0, 8).SequenceEqual(Signature))
+        ArgumentNullException.ThrowIfNull(bytes);
+        if (bytes.Length < 8 || !bytes.AsSpan(0, 8).SequenceEqual(Signature))
         {
-            throw new InvalidDataException($"{path} is not a PNG file.");
+            throw new InvalidDataException($"{name} is not a PNG file.");
         }
 
         int width = 0, height = 0, channels = 0;

@@ -15,6 +15,7 @@ public static class GameHost
     {
         ArgumentNullException.ThrowIfNull(args);
         ArgumentNullException.ThrowIfNull(extension);
+        WindowsConsole.AttachToParent();
         var output = StandardOutput.Install();
         var exitCode = Run(args, extension, output);
         if (output.Failure is { } failure)
@@ -42,6 +43,12 @@ public static class GameHost
             return 2;
         }
 
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"RingBrawl {GameVersion.Current}");
+            return 0;
+        }
+
         if (options.PoseAssetPath is { } posePath)
         {
             return PoseAssetCommand.Run(posePath);
@@ -50,6 +57,11 @@ public static class GameHost
         if (options.SoundBankFolder is { } soundFolder)
         {
             return SoundBankCommand.Run(soundFolder);
+        }
+
+        if (options.IconFolder is { } iconFolder)
+        {
+            return IconFilesCommand.Run(iconFolder);
         }
 
         if (extension.RunInstead(options, own) is { } run)

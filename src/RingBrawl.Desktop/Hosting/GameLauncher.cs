@@ -15,12 +15,11 @@ namespace RingBrawl.Desktop.Hosting;
 /// </summary>
 internal static class GameLauncher
 {
-    public const string Version = "0.1";
-
     public static LaunchResult Prepare(DesktopOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        if (!options.Headless && WindowPreflight.FindProblem(options, Environment.GetEnvironmentVariable) is { } windowProblem)
+        if (!options.Headless
+            && (WindowPreflight.FindProblem(options, Environment.GetEnvironmentVariable) ?? WindowPreflight.DisplayProblem(Environment.GetEnvironmentVariable)) is { } windowProblem)
         {
             return LaunchResult.Failed(windowProblem);
         }
@@ -65,7 +64,7 @@ internal static class GameLauncher
         GameState.Of(engine).Store = session.Store;
 
         // The game starts it once its first level is up (AnalyticsStarter); scenes played in its place do not.
-        engine.Analytics = new AnalyticsClient(session.FolderPath, Version, session.Log);
+        engine.Analytics = new AnalyticsClient(session.FolderPath, GameVersion.Current, session.Log);
 
         // An unseeded run that went strangely can only be replayed with its seed.
         session.Log.Note($"started with seed {engine.Random.Seed} (--seed {engine.Random.Seed} plays the same run again)");

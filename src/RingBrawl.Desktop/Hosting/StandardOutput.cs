@@ -33,7 +33,17 @@ internal sealed class StandardOutput : TextWriter
         TextWriter inner;
         try
         {
-            var stream = new FileStream(new SafeFileHandle(StandardOutputHandle, ownsHandle: false), FileAccess.Write, bufferSize: 0);
+            Stream stream = new FileStream(new SafeFileHandle(StandardOutputHandle, ownsHandle: false), FileAccess.Write, bufferSize: 0);
+            if (stream.CanSeek)
+            {
+                // A file behind a redirect: a file stream would write at a place of its own and leave the shared
+                // offset where it was, so whatever the shell or a script wrote after the game would overwrite the
+                // game's lines. The console's stream moves that offset, and reports a full disk all the same; only
+                // a closed pipe, which a file never is, does it pass over in silence.
+                stream.Dispose();
+                stream = Console.OpenStandardOutput();
+            }
+
             inner = new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false), bufferSize: 1024) { AutoFlush = true };
         }
         catch (Exception error) when (error is IOException or ArgumentException or UnauthorizedAccessException or NotSupportedException)

@@ -94,7 +94,7 @@ internal static class WindowHost
             audio.Apply(preferences.Preferences);
 
             // Building the font atlases is most of a start; later starts read them from the data folder.
-            using var renderer = new SceneRenderer(session.FolderPath is null ? null : Path.Combine(session.FolderPath, "cache"));
+            using var renderer = new SceneRenderer(session.FolderPath is null ? null : Path.Combine(session.FolderPath, "cache"), session.Log);
 
             // A scene that failed to build throws its own exception here, as it would have on this thread.
             sceneLoad.GetAwaiter().GetResult();

@@ -1,37 +1,27 @@
 using Raylib_cs;
+using RingBrawl.Desktop.Branding;
 
 namespace RingBrawl.Desktop.Hosting;
 
-/// <summary>The window's icon, drawn in code: a red glove with its white cuff on the ring's blue.</summary>
+/// <summary>The window's icon: the game's icon, drawn in code, at the size window systems show best.</summary>
 internal static class WindowIcon
 {
     private const int Size = 64;
 
-    private static readonly Color Ring = new(36, 64, 140, 255);
-    private static readonly Color Rope = new(230, 230, 240, 255);
-    private static readonly Color Glove = new(206, 36, 40, 255);
-    private static readonly Color Shade = new(150, 20, 26, 255);
-    private static readonly Color Cuff = new(245, 245, 245, 255);
-
-    public static void Apply()
+    public static unsafe void Apply()
     {
-        var image = Raylib.GenImageColor(Size, Size, new Color(0, 0, 0, 0));
-        try
+        var pixels = GameIcon.Draw(Size);
+        fixed (byte* data = pixels)
         {
-            Raylib.ImageDrawCircle(ref image, Size / 2, Size / 2, (Size / 2) - 1, Ring);
-            Raylib.ImageDrawRectangle(ref image, 6, 44, Size - 12, 3, Rope);
-
-            // The fist, the thumb against it, and the cuff the wrist goes into.
-            Raylib.ImageDrawCircle(ref image, 34, 26, 17, Glove);
-            Raylib.ImageDrawCircle(ref image, 19, 32, 8, Shade);
-            Raylib.ImageDrawCircle(ref image, 20, 31, 7, Glove);
-            Raylib.ImageDrawRectangle(ref image, 24, 40, 20, 12, Cuff);
-            Raylib.ImageDrawRectangle(ref image, 24, 45, 20, 2, Shade);
-            Raylib.SetWindowIcon(image);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
+            // The window system copies the pixels, so the picture need only live through the call.
+            Raylib.SetWindowIcon(new Image
+            {
+                Data = data,
+                Width = Size,
+                Height = Size,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
         }
     }
 }

@@ -1,3 +1,4 @@
+using RingBrawl.Desktop.Input;
 using RingBrawl.Desktop.Options;
 using RingBrawl.Platform.Storage;
 
@@ -31,6 +32,40 @@ internal static class WindowPreflight
         return NeedsDisplayVariable() && string.IsNullOrEmpty(getEnvironment("DISPLAY")) && string.IsNullOrEmpty(getEnvironment("WAYLAND_DISPLAY"))
             ? NoDisplay
             : null;
+    }
+
+    /// <summary>
+    /// Null when the X display that DISPLAY names can be opened (or there is none to try), else the one line that
+    /// says it cannot. The window library goes on past a display it could not open and crashes the process on its
+    /// first drawing call, so a display that is named but not there (a server that has gone, a key that is refused)
+    /// is found here first.
+    /// </summary>
+    public static string? DisplayProblem(Func<string, string?> getEnvironment)
+    {
+        ArgumentNullException.ThrowIfNull(getEnvironment);
+        if (!NeedsDisplayVariable() || getEnvironment("DISPLAY") is not { Length: > 0 } name)
+        {
+            return null;
+        }
+
+        nint display;
+        try
+        {
+            display = X11Native.XOpenDisplay(0);
+        }
+        catch (DllNotFoundException)
+        {
+            // No X library here: the window library finds its own way to a display, or says so itself.
+            return null;
+        }
+
+        if (display == 0)
+        {
+            return $"ringbrawl: cannot open the display '{name}' that DISPLAY names (is its X server running, and may this user use it?); --headless runs without one";
+        }
+
+        X11Native.XCloseDisplay(display);
+        return null;
     }
 
     // Windows and macOS always have their own window system; elsewhere the window library finds the

@@ -71,6 +71,12 @@ public sealed record DesktopOptions
     /// <summary>Write every sound of the bank as a WAV file into this folder and exit (a content command).</summary>
     public string? SoundBankFolder { get; init; }
 
+    /// <summary>Write the icon files of a release into this folder and exit (a content command).</summary>
+    public string? IconFolder { get; init; }
+
+    /// <summary>Print the game's version and exit.</summary>
+    public bool ShowVersion { get; init; }
+
     /// <summary>
     /// Registers the scenes a program built on the host plays in place of the game's arena (the tools' showcase
     /// and test scenes); null for the game. Such a run plays by itself. No option of the game's sets it.

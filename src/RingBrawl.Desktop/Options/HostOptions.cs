@@ -60,6 +60,10 @@ internal static class HostOptions
             static (options, value) => options with { PoseAssetPath = value }),
         Row.Text("--write-sound-bank", "DIR", "write every sound the game makes, and the crowd's loop, as WAV files into DIR and exit",
             static (options, value) => options with { SoundBankFolder = value }),
+        Row.Text("--write-icons", "DIR", "write the icon files a release carries (PNGs of several sizes, a Windows .ico, a macOS .icns), drawn from the game's icon, into DIR and exit",
+            static (options, value) => options with { IconFolder = value }),
+        Row.Switch("--version", "print the game's version and exit",
+            static options => options with { ShowVersion = true }),
     ];
 
     /// <summary>The command a program parses: every option above, then the program's own, and help.</summary>
@@ -69,7 +73,7 @@ internal static class HostOptions
         ArgumentNullException.ThrowIfNull(extension);
         var command = new RootCommand(extension.Description) { HelpName = extension.Name };
 
-        // The game's version lives in the launcher; the assembly's would only mislead. Help goes last.
+        // --version is one of the rows above, so that it reads as every other option does. Help goes last.
         var help = command.Options.OfType<HelpOption>().Single();
         command.Options.Clear();
         foreach (var option in All.Select(static row => row.Option).Concat(extension.Options.Select(static row => row.Option)))

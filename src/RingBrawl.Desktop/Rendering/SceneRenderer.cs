@@ -4,6 +4,7 @@ using RingBrawl.Desktop.Diagnostics;
 using RingBrawl.Desktop.Rendering.Particles;
 using RingBrawl.Desktop.Rendering.Ui;
 using RingBrawl.Platform;
+using RingBrawl.Platform.Diagnostics;
 using RingBrawl.Platform.Maths;
 using RingBrawl.Platform.Meshes;
 using RingBrawl.Platform.Rendering;
@@ -57,9 +58,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Camera3D _placeholder = new(Vector3.UnitZ, Vector3.Zero, Vector3.UnitY, 60f, CameraProjection.Perspective);
 
     /// <summary>Needs an open window; with a cache folder, the font atlases are read from and kept there.</summary>
-    public SceneRenderer(string? fontCacheFolder = null)
+    public SceneRenderer(string? fontCacheFolder = null, ErrorLog? log = null)
     {
-        _interface = new InterfaceRenderer(fontCacheFolder);
+        _interface = new InterfaceRenderer(fontCacheFolder, log);
         _blobs = new DrawBatch(PrimitiveMeshes.Disc(0.5f, 32), Shading.Transparent, null);
     }
 

@@ -92,7 +92,8 @@ public static class SavedBonesDataFile
         {
             var p = positions[i];
             var r = rotations[i];
-            text.Append("    { \"name\": ").Append(JsonSerializer.Serialize(boneNames[i]))
+            // The name quoted and escaped as the serializer would, without its reflection (a trimmed build has none).
+            text.Append("    { \"name\": \"").Append(JsonEncodedText.Encode(boneNames[i]).Value).Append('"')
                 .Append(", \"position\": [").Append(Number(p.X)).Append(", ").Append(Number(p.Y)).Append(", ").Append(Number(p.Z))
                 .Append("], \"rotation\": [").Append(Number(r.X)).Append(", ").Append(Number(r.Y)).Append(", ").Append(Number(r.Z)).Append(", ").Append(Number(r.W))
                 .Append("] }").Append(i + 1 < boneNames.Count ? ",\n" : "\n");

@@ -59,6 +59,19 @@ public class LaunchFailureTests
         Assert.False(Directory.Exists(data), "The data folder was made before the run was refused.");
     }
 
+    [Fact]
+    public void A_display_that_cannot_be_opened_is_one_line_and_exit_code_1_not_a_crash()
+    {
+        var data = Directory.CreateTempSubdirectory("ringbrawl-test-").FullName;
+
+        // A display number no X server answers on, and no Wayland beside it.
+        var (exitCode, _, errors) = HostProcess.Desktop.Run(
+            new Dictionary<string, string?> { ["DISPLAY"] = ":4093", ["WAYLAND_DISPLAY"] = null }, "--frames", "1", "--data-dir", data);
+
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith("ringbrawl: cannot open the display ':4093'", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("--screenshot", "shot.png")]
     [InlineData("--screenshot", "")]

@@ -64,4 +64,20 @@ public sealed class StandardOutputTests : IDisposable
         Assert.InRange(store.GetInt("CurrentLevel", 1), 1, 2);
         Assert.Empty(reports);
     }
+
+    [Fact]
+    public void Lines_written_into_a_file_stay_between_what_came_before_and_after_them()
+    {
+        var file = Path.Combine(_data, "out.txt");
+
+        // One redirect for the whole group: the game's lines must move the file's offset as the shell's own do.
+        var (exitCode, errors) = HostProcess.RunProgram(
+            "sh", ["-c", "{ echo before; dotnet \"$1\" --version; echo after; } > \"$2\"", "sh", HostProcess.Desktop.HostPath, file]);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");
+        var lines = File.ReadAllLines(file);
+        Assert.Equal(3, lines.Length);
+        Assert.Equal(["before", "after"], new[] { lines[0], lines[2] });
+        Assert.StartsWith("RingBrawl ", lines[1], StringComparison.Ordinal);
+    }
 }

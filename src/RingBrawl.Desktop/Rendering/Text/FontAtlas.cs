@@ -87,6 +87,11 @@ internal sealed unsafe class FontAtlas : IDisposable
             return null;
         }
 
+        if (!FontFileHeader.IsWhole(data))
+        {
+            return null;
+        }
+
         var codepoints = Codepoints;
         GlyphInfo* infos;
         fixed (byte* file = data)

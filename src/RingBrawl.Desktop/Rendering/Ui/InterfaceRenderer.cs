@@ -3,6 +3,7 @@ using Raylib_cs;
 using RingBrawl.Desktop.Diagnostics;
 using RingBrawl.Desktop.Rendering.Text;
 using RingBrawl.Platform;
+using RingBrawl.Platform.Diagnostics;
 using RingBrawl.Platform.Interface;
 using RingBrawl.Platform.Maths;
 
@@ -20,8 +21,12 @@ internal sealed class InterfaceRenderer : IDisposable
     private readonly TextShader _text = new();
     private readonly FontFaces _fonts;
 
-    /// <summary>Loads the fonts; with a cache folder, their atlases are kept there for the next start.</summary>
-    public InterfaceRenderer(string? fontCacheFolder = null) => _fonts = FontFaces.Load(fontCacheFolder);
+    /// <summary>
+    /// Loads the fonts; with a cache folder, their atlases are kept there for the next start. A face that cannot be
+    /// loaded is told to <paramref name="log"/> (standard error only when null).
+    /// </summary>
+    public InterfaceRenderer(string? fontCacheFolder = null, ErrorLog? log = null) =>
+        _fonts = FontFaces.Load(log ?? new ErrorLog(), FontFaces.ShippedFolder, fontCacheFolder);
 
     private static readonly Rgba PanelColor = new(0.02f, 0.03f, 0.05f, 0.78f);
     private static readonly Rgba PanelTextColor = new(0.86f, 0.95f, 0.86f);
