@@ -8,8 +8,9 @@ namespace RingBrawl.TestSupport;
 /// </summary>
 public sealed class HostProcess
 {
-    // Generous: a cold start on software rendering is slow, and this only guards against a hang.
-    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+    // Generous: this only guards against a hang. A window run of 900 frames on software rendering takes 15 s on a
+    // quiet machine, but past two minutes on one where the load is ten times the cores (several suites at once).
+    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(6);
 
     /// <summary>
     /// The shell words that find the game's window, started as "$game", for xdotool to send input to: they
