@@ -14,10 +14,10 @@ public sealed class ReleaseManifestTests
 {
     private static readonly Platform[] Platforms =
     [
-        new("linux-x64", "", "ringbrawl", "lib{0}.so",
+        new("linux-x64", "", "ringbrawl", "lib{0}.so", AheadOfTime: true,
             ["ringbrawl.desktop", "install-desktop-entry", .. IconFiles.PngSizes.Select(static size => $"icons/hicolor/{size}x{size}/apps/ringbrawl.png")]),
-        new("win-x64", "", "RingBrawl.exe", "{0}.dll", []),
-        new("osx-arm64", "RingBrawl.app/Contents/MacOS/", "RingBrawl", "lib{0}.dylib",
+        new("win-x64", "", "RingBrawl.exe", "{0}.dll", AheadOfTime: false, []),
+        new("osx-arm64", "RingBrawl.app/Contents/MacOS/", "RingBrawl", "lib{0}.dylib", AheadOfTime: false,
             ["RingBrawl.app/Contents/Info.plist", $"RingBrawl.app/Contents/Resources/{IconFiles.IcnsName}"]),
     ];
 
@@ -30,14 +30,20 @@ public sealed class ReleaseManifestTests
         var platform = Platforms.Single(p => p.Rid == rid);
         var files = Listing(rid);
 
+        // A build compiled ahead of time carries the game and the runtime inside its executable.
+        string[] runtime = platform.AheadOfTime ? [] :
+        [
+            string.Format(null, platform.NativeLibrary, "coreclr"),
+            "RingBrawl.Desktop.dll", "RingBrawl.dll", "RingBrawl.Platform.dll", "RingBrawl.Autoplay.dll",
+            "RingBrawl.Desktop.runtimeconfig.json",
+        ];
         string[] inGameFolder =
         [
             platform.EntryPoint,
             string.Format(null, platform.NativeLibrary, "raylib"),
             string.Format(null, platform.NativeLibrary, "e_sqlite3"),
-            string.Format(null, platform.NativeLibrary, "coreclr"),
-            "RingBrawl.Desktop.dll", "RingBrawl.dll", "RingBrawl.Platform.dll", "RingBrawl.Autoplay.dll",
-            "RingBrawl.Desktop.runtimeconfig.json", "Content/tuning.json", "Content/PlayerSavedBonesData.json",
+            .. runtime,
+            "Content/tuning.json", "Content/PlayerSavedBonesData.json",
             $"{FontFaces.FolderName}/{FontFaces.BoldFile}", $"{FontFaces.FolderName}/{FontFaces.RegularFile}", $"{FontFaces.FolderName}/LICENSE-DejaVu.txt",
         ];
         var missing = inGameFolder.Select(name => platform.GameFolder + name).Concat(platform.Extras).Where(name => !files.Contains(name)).ToList();
@@ -88,5 +94,5 @@ public sealed class ReleaseManifestTests
     private static HashSet<string> Listing(string rid) =>
         [.. File.ReadAllLines(Path.Combine(RepositoryFolder.Root, "release", "manifests", rid + ".txt")).Where(static line => line.Length > 0)];
 
-    private sealed record Platform(string Rid, string GameFolder, string EntryPoint, string NativeLibrary, string[] Extras);
+    private sealed record Platform(string Rid, string GameFolder, string EntryPoint, string NativeLibrary, bool AheadOfTime, string[] Extras);
 }
