@@ -32,9 +32,11 @@ public sealed class ReleaseArchiveTests : IDisposable
 
         // On an X server of its own, so that its window takes the focus from no other test's. The game gets the
         // display and the key to it and nothing else of this machine's environment. Two xvfb-run started at once
-        // can pick the same free display, and the one that loses it has no server: that start is tried again.
+        // can pick the same free display, and the one that loses it has no server: that start is tried again. The
+        // server can also go between the game's own check and the window library's opening of it, which the
+        // library reports on the output before it crashes.
         (int ExitCode, string Output, string Errors) run = (0, string.Empty, string.Empty);
-        for (var attempt = 0; attempt < 3 && (attempt == 0 || run.Errors.Contains("cannot open the display", StringComparison.Ordinal)); attempt++)
+        for (var attempt = 0; attempt < 3 && (attempt == 0 || LostTheDisplay(run.Output, run.Errors)); attempt++)
         {
             run = Run(
                 "xvfb-run",
@@ -57,6 +59,11 @@ public sealed class ReleaseArchiveTests : IDisposable
         Assert.True(canvas > image.Width * (image.Height - lower) / 5, $"only {canvas} pixels of the ring's canvas");
         Assert.True(ropes > 500, $"only {ropes} red pixels of the ropes and the enemy");
     }
+
+    private static bool LostTheDisplay(string output, string errors) =>
+        errors.Contains("cannot open the display", StringComparison.Ordinal)
+        || output.Contains("Failed to open display", StringComparison.Ordinal)
+        || errors.Contains("Failed to open display", StringComparison.Ordinal);
 
     public void Dispose() => _folder.Dispose();
 
