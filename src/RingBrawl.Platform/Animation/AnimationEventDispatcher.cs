@@ -10,7 +10,7 @@ namespace RingBrawl.Platform.Animation;
 internal sealed class AnimationEventDispatcher
 {
     private EventReceiver[][] _receivers = [];
-    private readonly List<EventReceiver> _found = [];
+    private readonly List<(Component Component, EventMethod Method)> _found = [];
 
     /// <summary>
     /// Looks the receivers up anew; a slot that finds the receivers it had keeps its array, so binding again
@@ -31,15 +31,21 @@ internal sealed class AnimationEventDispatcher
                     continue;
                 }
 
-                if (EventMethodCache.Find(component.GetType(), eventNames[slot]) is { } method)
+                if (EventMethodCache.Find(component, eventNames[slot]) is { } method)
                 {
-                    found.Add(new EventReceiver(component, method));
+                    found.Add((component, method));
                 }
             }
 
             if (receivers[slot] is not { } kept || !Same(kept, found))
             {
-                receivers[slot] = [.. found];
+                var bound = new EventReceiver[found.Count];
+                for (var i = 0; i < bound.Length; i++)
+                {
+                    bound[i] = found[i].Method.BindTo(found[i].Component);
+                }
+
+                receivers[slot] = bound;
             }
         }
 
@@ -47,7 +53,7 @@ internal sealed class AnimationEventDispatcher
         _receivers = receivers;
     }
 
-    private static bool Same(EventReceiver[] kept, List<EventReceiver> found)
+    private static bool Same(EventReceiver[] kept, List<(Component Component, EventMethod Method)> found)
     {
         if (kept.Length != found.Count)
         {
@@ -56,7 +62,7 @@ internal sealed class AnimationEventDispatcher
 
         for (var i = 0; i < kept.Length; i++)
         {
-            if (kept[i] != found[i])
+            if (kept[i].Component != found[i].Component || kept[i].Method != found[i].Method)
             {
                 return false;
             }
@@ -128,7 +134,7 @@ internal sealed class AnimationEventDispatcher
             var receiver = receivers[i];
             if (!receiver.Component.IsDestroyed)
             {
-                receiver.Method.Invoke(receiver.Component, clip, passesClip);
+                receiver.Invoke(clip, passesClip);
             }
 
             if (!controller.IsStillPlaying(generation))

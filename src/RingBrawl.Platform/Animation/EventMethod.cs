@@ -1,20 +1,18 @@
+using System.Reflection;
 using RingBrawl.Platform.Scenes;
 
 namespace RingBrawl.Platform.Animation;
 
-/// <summary>The compiled calls for an event name on one component type: without an argument, with the clip, or both.</summary>
-internal sealed class EventMethod(Action<Component>? withoutArgument, Action<Component, AnimationClip>? withClip)
+/// <summary>The operations an event name finds on one component type: without an argument, with the clip, or both.</summary>
+internal sealed class EventMethod(MethodInfo? withoutArgument, MethodInfo? withClip)
 {
-    /// <summary>An event that passes the clip prefers the operation taking it; one that does not prefers the bare one.</summary>
-    public void Invoke(Component component, AnimationClip clip, bool passesClip)
-    {
-        if (withClip is not null && (passesClip || withoutArgument is null))
-        {
-            withClip(component, clip);
-        }
-        else
-        {
-            withoutArgument!(component);
-        }
-    }
+    /// <summary>
+    /// Binds the operations to one component, so that firing the event is a plain delegate call. Bound delegates
+    /// need no code made at run time, which a natively compiled build could not make.
+    /// </summary>
+    public EventReceiver BindTo(Component component) => new(
+        component,
+        this,
+        withoutArgument?.CreateDelegate<Action>(component),
+        withClip?.CreateDelegate<Action<AnimationClip>>(component));
 }

@@ -1,12 +1,13 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using RingBrawl.Platform.Scenes;
 
 namespace RingBrawl.Platform.Animation;
 
 /// <summary>
-/// Finds the operation an animation event names on a component type, once per (type, name), and turns it into
-/// a delegate so that firing an event is a plain call. Operations may be public or not and may sit on a base
+/// Finds the operation an animation event names on a component type, once per (type, name), and binds it to
+/// each receiving component as a delegate so that firing an event is a plain call. Operations may be public or not and may sit on a base
 /// class; they return nothing and take either nothing or the clip.
 /// </summary>
 internal static class EventMethodCache
@@ -15,15 +16,22 @@ internal static class EventMethodCache
 
     private static readonly ConcurrentDictionary<(Type, string), EventMethod?> Cache = new();
 
-    private static readonly MethodInfo WithoutArgumentFactory =
-        typeof(EventMethodCache).GetMethod(nameof(CompileWithoutArgument), BindingFlags.Static | BindingFlags.NonPublic)!;
+    public static EventMethod? Find(Component component, string name)
+    {
+        var type = component.GetType();
+        if (!Cache.TryGetValue((type, name), out var method))
+        {
+            method = Cache.GetOrAdd((type, name), Resolve(type, name));
+        }
 
-    private static readonly MethodInfo WithClipFactory =
-        typeof(EventMethodCache).GetMethod(nameof(CompileWithClip), BindingFlags.Static | BindingFlags.NonPublic)!;
+        return method;
+    }
 
-    public static EventMethod? Find(Type componentType, string name) => Cache.GetOrAdd((componentType, name), static key => Resolve(key.Item1, key.Item2));
-
-    private static EventMethod? Resolve(Type type, string name)
+    // Every component type keeps its methods, public or not, through the annotation on Component, which
+    // reaches base classes too; the analysis cannot follow that through BaseType, hence the suppression.
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Component's annotation keeps the methods of every component type and its bases.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Component's annotation keeps the methods of every component type and its bases.")]
+    private static EventMethod? Resolve([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type, string name)
     {
         MethodInfo? bare = null;
         MethodInfo? withClip = null;
@@ -55,22 +63,6 @@ internal static class EventMethodCache
             return null;
         }
 
-        var compiledBare = bare is null ? null : (Action<Component>)WithoutArgumentFactory.MakeGenericMethod(bare.DeclaringType!).Invoke(null, [bare])!;
-        var compiledWithClip = withClip is null ? null : (Action<Component, AnimationClip>)WithClipFactory.MakeGenericMethod(withClip.DeclaringType!).Invoke(null, [withClip])!;
-        return new EventMethod(compiledBare, compiledWithClip);
-    }
-
-    private static Action<Component> CompileWithoutArgument<T>(MethodInfo method)
-        where T : Component
-    {
-        var call = method.CreateDelegate<Action<T>>();
-        return component => call((T)component);
-    }
-
-    private static Action<Component, AnimationClip> CompileWithClip<T>(MethodInfo method)
-        where T : Component
-    {
-        var call = method.CreateDelegate<Action<T, AnimationClip>>();
-        return (component, clip) => call((T)component, clip);
+        return new EventMethod(bare, withClip);
     }
 }

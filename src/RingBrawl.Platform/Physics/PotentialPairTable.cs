@@ -25,14 +25,15 @@ internal static class PotentialPairTable
             return;
         }
 
+        // Named in full so that a trimmed or natively compiled build keeps the field it is looked up by.
         var tableField = typeof(DynamicTree).GetField("potentialPairs", BindingFlags.Instance | BindingFlags.NonPublic);
+        var slotsField = Type.GetType("Jitter2.Collision.PairHashSet, Jitter2")?.GetField("Slots", BindingFlags.Instance | BindingFlags.Public);
         var table = tableField?.GetValue(tree);
-        var slotsField = table?.GetType().GetField("Slots", BindingFlags.Instance | BindingFlags.Public);
-        if (slotsField?.FieldType.GetElementType() is not { } pairType)
+        if (table is null || slotsField is null || !slotsField.DeclaringType!.IsInstanceOfType(table) || slotsField.GetValue(table) is not Array slots)
         {
             return;
         }
 
-        slotsField.SetValue(table, Array.CreateInstance(pairType, Slots));
+        slotsField.SetValue(table, Array.CreateInstanceFromArrayType(slots.GetType(), Slots));
     }
 }

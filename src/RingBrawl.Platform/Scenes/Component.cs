@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using RingBrawl.Platform.Tasks;
 using RingBrawl.Platform.Timing;
 
@@ -10,6 +11,11 @@ namespace RingBrawl.Platform.Scenes;
 /// scene start come in creation order; the three repeating callbacks in the update order of the
 /// components' types (<see cref="UpdateOrderAttribute"/>), creation order breaking ties.
 /// </summary>
+/// <remarks>
+/// The engine finds the overridden callbacks and the operations animation events name by looking at the
+/// component's type, so every component type keeps its methods in a trimmed or natively compiled build.
+/// </remarks>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     private bool _enabled = true;

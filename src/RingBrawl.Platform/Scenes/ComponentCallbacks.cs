@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace RingBrawl.Platform.Scenes;
@@ -20,9 +21,18 @@ internal static class ComponentCallbackScanner
 {
     private static readonly ConcurrentDictionary<Type, ComponentCallbacks> Cache = new();
 
-    public static ComponentCallbacks For(Type type) => Cache.GetOrAdd(type, Scan);
+    public static ComponentCallbacks For(Component component)
+    {
+        var type = component.GetType();
+        if (!Cache.TryGetValue(type, out var callbacks))
+        {
+            callbacks = Cache.GetOrAdd(type, Scan(type));
+        }
 
-    private static ComponentCallbacks Scan(Type type)
+        return callbacks;
+    }
+
+    private static ComponentCallbacks Scan([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
     {
         var result = ComponentCallbacks.None;
         if (Overrides(type, "OnFrame"))
@@ -43,7 +53,7 @@ internal static class ComponentCallbackScanner
         return result;
     }
 
-    private static bool Overrides(Type type, string name)
+    private static bool Overrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type, string name)
     {
         var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
         return method is not null && method.GetBaseDefinition().DeclaringType == typeof(Component) && method.DeclaringType != typeof(Component);

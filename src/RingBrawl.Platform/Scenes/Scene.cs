@@ -105,7 +105,7 @@ public sealed class Scene
     internal void Register(Component component)
     {
         _components.Add(component);
-        component.Callbacks = ComponentCallbackScanner.For(component.GetType());
+        component.Callbacks = ComponentCallbackScanner.For(component);
         component.UpdateOrder = UpdateOrder.Of(component.GetType());
         if ((component.Callbacks & ComponentCallbacks.Frame) != 0)
         {
