@@ -52,6 +52,7 @@ public sealed class Engine : IDisposable
         Time = new FrameClock(Options.PhysicsStepTime, Options.MaxFrameTime);
         GameClock = new GameClock(Time);
         Random = new RandomSource(Options.Seed);
+        Recycling = new ObjectRecycling(Options.KeepBuiltObjects);
         Tasks = new FrameTaskScheduler(Time, GameClock);
         PersistentScene = new Scene(this, "Kept objects", -1);
         t_current = this;
@@ -87,6 +88,9 @@ public sealed class Engine : IDisposable
 
     /// <summary>Counts the moves of this engine's nodes, the test of their cached world placements.</summary>
     internal NodeMoves NodeMoves { get; } = new();
+
+    /// <summary>Objects that every level builds alike, kept under the load for the next one to build from.</summary>
+    public ObjectRecycling Recycling { get; }
 
     public EngineOptions Options { get; }
 

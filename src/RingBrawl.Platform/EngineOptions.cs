@@ -16,4 +16,10 @@ public sealed record EngineOptions
     /// the whole-bout tests.
     /// </summary>
     public bool StrictAnimatorParameters { get; init; }
+
+    /// <summary>
+    /// Whether objects a builder makes under <see cref="Scenes.ObjectRecycling.Under"/> are kept under the load
+    /// for the next one. Off, every load makes them anew: the tests compare the two.
+    /// </summary>
+    public bool KeepBuiltObjects { get; init; } = true;
 }

@@ -292,6 +292,20 @@ public sealed class Node
         return null;
     }
 
+    /// <summary>Back to a new node's state, keeping the children list's storage for the next level.</summary>
+    internal void ClearForReuse()
+    {
+        _children.Clear();
+        _parent = null;
+        _localPosition = Vector3.Zero;
+        _localScale = Vector3.One;
+        _localRotation = Quaternion.Identity;
+        _cachedAt = -1;
+        _localToWorld = default;
+        _rotation = default;
+        Moved();
+    }
+
     internal void DetachForDestroy()
     {
         Parent?._children.Remove(this);

@@ -46,7 +46,8 @@ public sealed class Scene
 
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
-        var sceneObject = new SceneObject(this, name);
+        var sceneObject = Engine.Recycling.Take(this, name) ?? new SceneObject(this, name);
+        Engine.Recycling.Made(sceneObject);
         _roots.Add(sceneObject);
         if (parent is not null)
         {
@@ -273,6 +274,7 @@ public sealed class Scene
     /// <summary>Discards every object of the scene, as a load does.</summary>
     internal void Discard()
     {
+        Engine.Recycling.CollectFrom(this);
         for (var i = 0; i < _roots.Count; i++)
         {
             _roots[i].MarkDestroyed();
@@ -284,6 +286,7 @@ public sealed class Scene
         _physicsStep.Clear();
         _afterAnimation.Clear();
         _pendingStart.Clear();
+        Engine.Recycling.ClearKept();
     }
 
     private static void BringToLife(Component component)

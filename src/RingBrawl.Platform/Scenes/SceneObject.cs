@@ -207,6 +207,25 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>A kept object, cleared after its level was discarded, joins <paramref name="scene"/> as a new one would.</summary>
+    internal void ReviveIn(Scene scene, string name)
+    {
+        Scene = scene;
+        Name = name;
+        IsDestroyed = false;
+    }
+
+    /// <summary>After its level was discarded: no components, children, parent or placement, shown, untagged.</summary>
+    internal void ClearForReuse()
+    {
+        _components.Clear();
+        _shownSelf = true;
+        IsShownInHierarchy = true;
+        IsKeptAcrossLoads = false;
+        Tag = "Untagged";
+        Node.ClearForReuse();
+    }
+
     internal void MoveToScene(Scene scene)
     {
         if (ReferenceEquals(scene, Scene))

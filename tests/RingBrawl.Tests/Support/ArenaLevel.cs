@@ -51,9 +51,9 @@ internal sealed class ArenaLevel
     /// Loads the arena on <paramref name="store"/>; <paramref name="adjust"/> changes designer values after the
     /// arena is built and before the start-up queue runs, as a designer editing the scene would.
     /// </summary>
-    public static ArenaLevel Open(IKeyValueStore store, Action<Scene>? adjust = null, int seed = 3)
+    public static ArenaLevel Open(IKeyValueStore store, Action<Scene>? adjust = null, int seed = 3, bool keepBuiltObjects = true)
     {
-        var engine = new Engine(new EngineOptions { Seed = seed });
+        var engine = new Engine(new EngineOptions { Seed = seed, KeepBuiltObjects = keepBuiltObjects });
         GameState.Of(engine).Store = store;
         ArenaScene.Register(engine, TuningFile.LoadShipped(), adjust: adjust);
         engine.LoadScene(0);

@@ -72,6 +72,9 @@ public static class CrowdBuilder
         var palette = new CrowdPalette();
         var random = new RandomSource(LayoutSeed);
 
+        // The crowd is the same tree every load: its objects are kept under the load, its components made anew.
+        using var recycled = scene.Engine.Recycling.Under(Name);
+
         var crowd = scene.CreateObject(Name);
         var number = 0;
         for (var side = 0; side < StandLayout.Sides; side++)
