@@ -23,6 +23,9 @@ public static class ArenaSceneryBuilder
         var palette = new ArenaPalette();
         var meshes = ArenaMeshes.Shared;
 
+        // The hall, the ring and the fighters are the same trees every load: their objects are kept under the load.
+        using var recycled = scene.Engine.Recycling.Under(nameof(ArenaSceneryBuilder));
+
         BuildHall(scene, palette, meshes);
         var ring = BuildRing(scene, palette, meshes);
         RingCollidersBuilder.Add(scene, ring);
