@@ -10,8 +10,8 @@ public sealed class FolderCycleTests
     [Fact]
     public void No_folder_of_the_platform_uses_one_that_uses_it_back()
     {
-        var uses = FolderDependencies.Of(typeof(Engine).Assembly, "RingBrawl.Platform");
+        var report = FolderDependencies.CycleReport(typeof(Engine).Assembly, "RingBrawl.Platform");
 
-        Assert.True(FolderDependencies.Cycles(uses).Count == 0, string.Join("\n", FolderDependencies.Cycles(uses).Concat(FolderDependencies.TwoWayCycles(uses))));
+        Assert.True(report.Count == 0, string.Join("\n", report));
     }
 }

@@ -42,6 +42,17 @@ public static class FolderDependencies
         return uses;
     }
 
+    /// <summary>
+    /// What a failing layer test says: every cycle of the assembly's folders, then the pairs that use each other
+    /// with the types that show it; empty when the folders form layers.
+    /// </summary>
+    public static IReadOnlyList<string> CycleReport(Assembly assembly, string rootNamespace)
+    {
+        var uses = Of(assembly, rootNamespace);
+        var cycles = Cycles(uses);
+        return cycles.Count == 0 ? [] : [.. cycles, .. TwoWayCycles(uses)];
+    }
+
     /// <summary>The pairs of folders that use each other, each with what shows both directions.</summary>
     public static IReadOnlyList<string> TwoWayCycles(IReadOnlyDictionary<(string From, string To), string> uses) =>
         uses.Keys

@@ -21,8 +21,8 @@ public sealed class FolderCycleTests
     [Fact]
     public void No_folder_of_the_game_uses_one_that_uses_it_back()
     {
-        var uses = FolderDependencies.Of(typeof(Fighter).Assembly, "RingBrawl");
+        var report = FolderDependencies.CycleReport(typeof(Fighter).Assembly, "RingBrawl");
 
-        Assert.True(FolderDependencies.Cycles(uses).Count == 0, string.Join("\n", FolderDependencies.Cycles(uses).Concat(FolderDependencies.TwoWayCycles(uses))));
+        Assert.True(report.Count == 0, string.Join("\n", report));
     }
 }
